@@ -1,0 +1,56 @@
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Mendwell.Engine.Drawing;
+
+/// <summary>One vector drawing of a <see cref="Drawing.Sheet"/>. Immutable, and safe to use from any thread.</summary>
+public sealed class Sprite
+{
+    private readonly Lazy<SKPicture> _picture;
+
+    internal Sprite(Sheet sheet, string name, XElement source, Vector2 origin, Vector2 size)
+    {
+        (Sheet, Name, Source, Origin, Size) = (sheet, name, source, origin, size);
+        Border = Sheet.Numbers(source, "data-slice") is [var left, var top, var right, var bottom]
+            ? new Insets(left, top, right, bottom)
+            : default;
+        _picture = new Lazy<SKPicture>(Record);
+    }
+
+    public Sheet Sheet { get; }
+
+    public string Name { get; }
+
+    /// <summary>The natural size in canvas units.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>The nine-slice border, from <c>data-slice="left top right bottom"</c>; zero for a plain sprite.</summary>
+    public Insets Border { get; }
+
+    /// <summary>The drawing, y down, with its top left corner at the origin. The first use parses it, which is slow.</summary>
+    public SKPicture Picture => _picture.Value;
+
+    internal XElement Source { get; }
+
+    /// <summary>The top left corner of the view box.</summary>
+    internal Vector2 Origin { get; }
+
+    public override string ToString() => $"{Path.GetFileNameWithoutExtension(Sheet.File)}#{Name}";
+
+    private SKPicture Record()
+    {
+        var group = new XElement(Sheet.Svg + "g", Source.Attributes().Where(each => each.Name != "viewBox"), Source.Elements());
+        var document = Sheet.Extract([group]);
+        document.SetAttributeValue("width", Size.X);
+        document.SetAttributeValue("height", Size.Y);
+        document.SetAttributeValue("viewBox", FormattableString.Invariant($"{Origin.X} {Origin.Y} {Size.X} {Size.Y}"));
+
+        using var svg = new SKSvg();
+        using var recorder = new SKPictureRecorder();
+        var parsed = svg.FromSvg(document.ToString(SaveOptions.DisableFormatting));
+        recorder.BeginRecording(SKRect.Create(Size.X, Size.Y))
+            .DrawPicture(parsed ?? throw new InvalidDataException($"{this} is not valid SVG."));
+        return recorder.EndRecording();
+    }
+}
