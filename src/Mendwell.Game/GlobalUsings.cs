@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Mendwell.Game.Framework;
+global using static Mendwell.Game.Framework.DataConstant;
