@@ -5,7 +5,7 @@ using Svg.Skia;
 namespace Mendwell.Engine.Drawing;
 
 /// <summary>One vector drawing of a <see cref="Drawing.Sheet"/>. Immutable, and safe to use from any thread.</summary>
-public sealed class Sprite
+public sealed class Sprite : IRasterSource
 {
     private readonly Lazy<SKPicture> _picture;
 
@@ -35,6 +35,8 @@ public sealed class Sprite
 
     /// <summary>The top left corner of the view box.</summary>
     internal Vector2 Origin { get; }
+
+    public void Paint(SKCanvas canvas) => canvas.DrawPicture(Picture);
 
     public override string ToString() => $"{Path.GetFileNameWithoutExtension(Sheet.File)}#{Name}";
 

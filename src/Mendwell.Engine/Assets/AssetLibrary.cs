@@ -1,0 +1,55 @@
+namespace Mendwell.Engine.Assets;
+
+/// <summary>
+/// Finds assets by path: a registered object, a path that a manifest lists, or a file of the content folder named
+/// without its ending, such as <c>look/icons</c>. A sprite is its sheet's path, <c>#</c> and its name.
+/// </summary>
+public sealed class AssetLibrary
+{
+    private readonly Dictionary<string, object> _registered = [];
+
+    /// <summary>Gives a path to something that is made in code, such as a <see cref="Template"/>.</summary>
+    public void Register(string path, object asset) => _registered[Content.KeyOf(path)] = asset;
+
+    /// <summary>The asset, or null when the path names nothing of that type.</summary>
+    public T? Find<T>(string path)
+        where T : class
+    {
+        if (_registered.TryGetValue(Content.KeyOf(path), out var asset))
+        {
+            return asset as T;
+        }
+
+        if (typeof(T) == typeof(Sprite))
+        {
+            var hash = path.IndexOf('#');
+            return hash < 0 ? null : Find<Sheet>(path[..hash])?.Find(path[(hash + 1)..]) as T;
+        }
+
+        if (typeof(T) == typeof(Sheet))
+        {
+            return Locate(path, ".svg") is { } file ? Sheet.Open(file) as T : null;
+        }
+
+        return null;
+    }
+
+    /// <summary>Like <see cref="Find"/> for an asset that must be there: its absence is logged as an error.</summary>
+    public T? Load<T>(string path)
+        where T : class
+    {
+        var asset = Find<T>(path);
+        if (asset is null)
+        {
+            Log.Error($"Missing asset: {path}");
+        }
+
+        return asset;
+    }
+
+    private static string? Locate(string path, string ending)
+    {
+        var file = Content.FileOf(path) ?? Path.Combine(Content.Root, path + ending);
+        return file.EndsWith(ending, StringComparison.Ordinal) && File.Exists(file) ? file : null;
+    }
+}

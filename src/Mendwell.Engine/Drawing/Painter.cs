@@ -1,0 +1,202 @@
+using SkiaSharp;
+
+namespace Mendwell.Engine.Drawing;
+
+/// <summary>What a node draws with. Rectangles are in the node's own space, y up.</summary>
+public sealed class Painter : IDisposable
+{
+    private const int MaxPixels = 4096;
+
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly SKPaint _paint = new();
+    private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
+    private SKCanvas _canvas = null!;
+    private Rect _visible;
+    private Matrix3x2 _matrix;
+    private Color _color;
+    private bool _isGrey;
+
+    internal Painter(bool usesWorkers) => Art = new RasterCache(usesWorkers);
+
+    internal RasterCache Art { get; }
+
+    /// <summary>Text is quick to rasterise and changes often, so it has a cache of its own and never waits for a worker.</summary>
+    internal RasterCache Lettering { get; } = new(usesWorkers: false);
+
+    /// <summary>Pixels to a canvas unit.</summary>
+    internal float Density { get; set; } = 1;
+
+    public void Draw(IRasterSource source, Rect place) => Draw(source, place, Matrix3x2.Identity, Color.White);
+
+    /// <summary>Draws with a further transformation and colour, as the pieces of rigs and particles need.</summary>
+    public void Draw(IRasterSource source, Rect place, Matrix3x2 transform, Color color, bool additive = false) =>
+        Draw(Art, source, place, transform * _matrix, color, additive);
+
+    /// <summary>Stretches the middle of a sprite and keeps its <see cref="Sprite.Border"/> at its natural size.</summary>
+    public void DrawSliced(Sprite sprite, Rect place)
+    {
+        var pixels = PixelsFor(sprite.Size, Density * Magnification(_matrix));
+        if (!IsVisible(place, _matrix) || Art.Get(sprite, pixels) is not { } image)
+        {
+            return;
+        }
+
+        // A place too small for the borders shrinks them in both directions, so that round corners stay round.
+        var room = place.Size / Vector2.Max(sprite.Border.Total, Vector2.One);
+        var perUnit = new Vector2(image.Width, image.Height) / sprite.Size;
+        var perPlace = perUnit / Math.Min(1, Math.Min(room.X, room.Y));
+        var (left, top) = ((int)(sprite.Border.Left * perUnit.X), (int)(sprite.Border.Top * perUnit.Y));
+        var middle = new SKRectI(
+            left,
+            top,
+            Math.Max(left + 1, image.Width - (int)(sprite.Border.Right * perUnit.X)),
+            Math.Max(top + 1, image.Height - (int)(sprite.Border.Bottom * perUnit.Y)));
+        Use(ImageSpace(place, Vector2.One / perPlace) * _matrix);
+        var target = SKRect.Create(place.Size.X * perPlace.X, place.Size.Y * perPlace.Y);
+        _canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, ImagePaint(Color.White, additive: false));
+    }
+
+    public void Fill(Rect place, Color color, float cornerRadius = 0)
+    {
+        Use(_matrix);
+        (_paint.ColorFilter, _paint.BlendMode, _paint.IsAntialias) = (null, SKBlendMode.SrcOver, cornerRadius > 0);
+        _paint.Color = (color * _color).ToSkia();
+        _canvas.DrawRoundRect(ToSkia(place), cornerRadius, cornerRadius, _paint);
+    }
+
+    /// <summary>Cuts what is drawn to a rectangle, until <see cref="PopClip"/>.</summary>
+    public void PushClip(Rect place)
+    {
+        _canvas.Save();
+        Use(_matrix);
+        _canvas.ClipRect(ToSkia(place));
+    }
+
+    public void PopClip() => _canvas.Restore();
+
+    public void Dispose()
+    {
+        Art.Dispose();
+        Lettering.Dispose();
+        _paint.Dispose();
+    }
+
+    internal static SKSizeI PixelsFor(Vector2 size, float density) =>
+        new(Math.Clamp((int)MathF.Round(size.X * density), 1, MaxPixels), Math.Clamp((int)MathF.Round(size.Y * density), 1, MaxPixels));
+
+    internal void DrawLettering(IRasterSource text, Rect place) => Draw(Lettering, text, place, _matrix, Color.White, additive: false);
+
+    /// <summary>Draws a node and all below it, even if it is hidden itself.</summary>
+    internal void Paint(SKCanvas canvas, Node node, Matrix3x2 parentToPixels, Rect visiblePixels)
+    {
+        (_canvas, _visible) = (canvas, visiblePixels);
+        Paint(node, parentToPixels, Color.White, isGrey: false);
+    }
+
+    private static SKRect ToSkia(Rect rect) => SKRect.Create(rect.Min.X, rect.Min.Y, rect.Size.X, rect.Size.Y);
+
+    /// <summary>From the pixels of an image, y down, to the place where it is drawn.</summary>
+    private static Matrix3x2 ImageSpace(Rect place, Vector2 pixel) => new(pixel.X, 0, 0, -pixel.Y, place.Min.X, place.Max.Y);
+
+    private static float Stretch(Matrix3x2 m) => MathF.Sqrt(Math.Max((m.M11 * m.M11) + (m.M12 * m.M12), (m.M21 * m.M21) + (m.M22 * m.M22)));
+
+    private static SKColorFilter MakeFilter(Color tint, bool isGrey)
+    {
+        float[] Row(int channel, float gain) =>
+            isGrey ? [0.3f * gain, 0.59f * gain, 0.11f * gain, 0, 0] : [.. Enumerable.Range(0, 5).Select(i => i == channel ? gain : 0)];
+
+        return SKColorFilter.CreateColorMatrix([.. Row(0, tint.R), .. Row(1, tint.G), .. Row(2, tint.B), 0, 0, 0, 1, 0]);
+    }
+
+    private void Paint(Node node, Matrix3x2 parentMatrix, Color parentColor, bool isGrey)
+    {
+        var matrix = node.LocalMatrix * parentMatrix;
+        var color = parentColor * node.Tint.WithAlpha(node.Tint.A * Math.Min(node.Alpha, 1));
+        if (color.A <= 0 || matrix.GetDeterminant() == 0)
+        {
+            return;
+        }
+
+        (_matrix, _color, _isGrey) = (matrix, color, isGrey |= node.Grey);
+        if (node.Clips)
+        {
+            PushClip(node.Rect);
+        }
+
+        node.Draw(this);
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { Active: true, Hidden: false } child)
+            {
+                Paint(child, matrix, color, isGrey);
+            }
+        }
+
+        if (node.Clips)
+        {
+            PopClip();
+        }
+    }
+
+    private void Draw(RasterCache cache, IRasterSource source, Rect place, Matrix3x2 matrix, Color color, bool additive)
+    {
+        if (color.A <= 0 || !IsVisible(place, matrix))
+        {
+            return;
+        }
+
+        var pixels = PixelsFor(place.Size, Density * Magnification(matrix));
+        if (cache.Get(source, pixels) is not { } image)
+        {
+            return;
+        }
+
+        var space = ImageSpace(place, place.Size / new Vector2(image.Width, image.Height)) * matrix;
+        var isExact = space is { M12: 0, M21: 0 }
+            && Math.Abs(Math.Abs(space.M11) - 1) * image.Width <= 0.51f && Math.Abs(space.M22 - 1) * image.Height <= 0.51f;
+        if (isExact)
+        {
+            // Upright and at its own size, an image is sharpest and quickest on whole pixels.
+            space = new Matrix3x2(Math.Sign(space.M11), 0, 0, 1, MathF.Round(space.M31), MathF.Round(space.M32));
+        }
+
+        Use(space);
+        _canvas.DrawImage(image, 0, 0, isExact ? Exact : Stretch(space) < 0.6f ? Shrunk : Smooth, ImagePaint(color, additive));
+    }
+
+    // Scales come in a few coarse steps, so that a node that pops or pulses is not rasterised anew on every frame.
+    private float Magnification(Matrix3x2 matrix) => (Stretch(matrix) / Density) switch
+    {
+        <= 1.3f => 1,
+        <= 2.6f => 2,
+        _ => 4,
+    };
+
+    private bool IsVisible(Rect place, Matrix3x2 matrix) => place.Size is { X: > 0, Y: > 0 } && place.Transformed(matrix).Overlaps(_visible);
+
+    private void Use(Matrix3x2 m) => _canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+
+    private SKPaint ImagePaint(Color color, bool additive)
+    {
+        color *= _color;
+        var key = (Tint: color.WithAlpha(1).ToSkia(), Grey: _isGrey);
+        SKColorFilter? filter = null;
+        if (key != (SKColors.White, false) && !_filters.TryGetValue(key, out filter))
+        {
+            if (_filters.Count >= 256)
+            {
+                _filters.Clear();
+            }
+
+            _filters[key] = filter = MakeFilter(color, _isGrey);
+        }
+
+        (_paint.ColorFilter, _paint.IsAntialias) = (filter, false);
+        _paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        _paint.Color = Color.White.WithAlpha(color.A).ToSkia();
+        return _paint;
+    }
+}

@@ -1,0 +1,105 @@
+using SkiaSharp;
+
+namespace Mendwell.Engine.Drawing;
+
+/// <summary>Draws a stage on any Skia canvas: a window's GL surface or plain pixels.</summary>
+/// <param name="usesWorkers">
+/// Rasterise art off the frame thread, so that no frame stalls. Without workers every frame is complete and repeatable.
+/// </param>
+public sealed class Renderer(bool usesWorkers) : IDisposable
+{
+    private const int ArtBudgetInCanvases = 24;
+    private const int LetteringBudgetInCanvases = 2;
+
+    private static readonly Viewport Thumbnail = new(48, 80);
+    private static readonly SKColor Night = new(0x1B, 0x14, 0x10);
+    private static readonly SKColor Dusk = Night.WithAlpha(0x90);
+
+    private readonly Painter _painter = new(usesWorkers);
+    private SKImage? _backdrop;
+    private (Node? Node, int Version) _backdropOf;
+
+    /// <summary>Whether art is still being rasterised, so that the last frame may have lacked some.</summary>
+    public bool IsBusy => _painter.Art.IsBusy;
+
+    /// <summary>Whether a new frame would differ from the last one.</summary>
+    public bool NeedsDraw(Stage stage) => stage.IsDirty || _painter.Art.HasNews;
+
+    public void Draw(Stage stage, SKCanvas canvas, Viewport viewport)
+    {
+        var area = viewport.Canvas;
+        var canvasBytes = 4 * (long)(area.Size.X * area.Size.Y);
+        (_painter.Art.Budget, _painter.Lettering.Budget) = (ArtBudgetInCanvases * canvasBytes, LetteringBudgetInCanvases * canvasBytes);
+        _painter.Density = viewport.Density;
+        _painter.Art.NextFrame();
+        _painter.Lettering.NextFrame();
+        stage.IsDirty = false;
+
+        var bounds = SKRect.Create(area.Min.X, area.Min.Y, area.Size.X, area.Size.Y);
+        canvas.Clear(Night);
+        if (area.Size != new Vector2(viewport.Width, viewport.Height))
+        {
+            DrawSpareSpace(stage, canvas, viewport, bounds);
+        }
+
+        canvas.Save();
+        canvas.ClipRect(bounds);
+        _painter.Paint(canvas, stage.Root, viewport.WorldToPixels, area);
+        canvas.Restore();
+
+        while (stage.Upcoming.TryDequeue(out var upcoming) && usesWorkers)
+        {
+            _painter.Art.Prepare(upcoming, Painter.PixelsFor(upcoming.Size, viewport.Density));
+        }
+    }
+
+    public SKImage Snapshot(Stage stage, Viewport viewport)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
+        Draw(stage, surface.Canvas, viewport);
+        return surface.Snapshot();
+    }
+
+    public void Dispose()
+    {
+        _painter.Dispose();
+        _backdrop?.Dispose();
+    }
+
+    private void DrawSpareSpace(Stage stage, SKCanvas canvas, Viewport viewport, SKRect bounds)
+    {
+        if (stage.Backdrop.Exists() && _backdropOf != (stage.Backdrop, stage.BackdropVersion))
+        {
+            var misses = _painter.Art.Misses;
+            var blurred = Blur(stage.Backdrop);
+            _backdrop?.Dispose();
+            _backdrop = blurred;
+            _backdropOf = _painter.Art.Misses == misses ? (stage.Backdrop, stage.BackdropVersion) : default;
+        }
+
+        if (_backdrop is not null)
+        {
+            var cover = Stage.Size * Math.Max(viewport.Width / Stage.Width, viewport.Height / Stage.Height);
+            var place = SKRect.Create((viewport.Width - cover.X) / 2, (viewport.Height - cover.Y) / 2, cover.X, cover.Y);
+            canvas.Save();
+            canvas.ClipRect(bounds, SKClipOperation.Difference);
+            canvas.DrawImage(_backdrop, place, new SKSamplingOptions(SKFilterMode.Linear));
+            canvas.Restore();
+        }
+    }
+
+    private SKImage Blur(Node backdrop)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Thumbnail.Width, Thumbnail.Height));
+        using var blur = SKImageFilter.CreateBlur(1.6f, 1.6f, SKShaderTileMode.Mirror, null, SKRect.Create(Thumbnail.Width, Thumbnail.Height));
+        using var layer = new SKPaint { ImageFilter = blur };
+        var canvas = surface.Canvas;
+        canvas.Clear(Night);
+        canvas.SaveLayer(layer);
+        var parent = backdrop.Parent?.WorldMatrix ?? Matrix3x2.Identity;
+        _painter.Paint(canvas, backdrop, parent * Thumbnail.WorldToPixels, Thumbnail.Canvas);
+        canvas.Restore();
+        canvas.DrawColor(Dusk, SKBlendMode.SrcOver);
+        return surface.Snapshot();
+    }
+}

@@ -1,0 +1,3 @@
+global using Mendwell.Engine.Drawing;
+global using Mendwell.Engine.Hosting;
+global using Mendwell.Engine.Scene;

@@ -1,0 +1,19 @@
+using System.Globalization;
+
+namespace Mendwell.Engine.Hosting;
+
+/// <summary>The machine that the game runs on.</summary>
+public interface IDevice
+{
+    /// <summary>The system's language and region; the invariant culture when it names none.</summary>
+    CultureInfo Culture { get; }
+
+    int MemoryMegabytes { get; }
+
+    bool IsOnline { get; }
+
+    /// <summary>Hands a web or mail address to the system. False when nothing could open it.</summary>
+    bool OpenUrl(string url);
+
+    void Vibrate(long milliseconds);
+}

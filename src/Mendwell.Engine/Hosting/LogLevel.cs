@@ -1,0 +1,8 @@
+namespace Mendwell.Engine.Hosting;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

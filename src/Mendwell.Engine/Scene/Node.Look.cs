@@ -1,0 +1,65 @@
+namespace Mendwell.Engine.Scene;
+
+// Alpha, tint, grey, clipping and hiding apply to the node and to everything below it.
+public partial class Node
+{
+    public float Alpha { get; set => Change(ref field, value); } = 1;
+
+    /// <summary>Multiplies the colours.</summary>
+    public Color Tint { get; set => Change(ref field, value); } = Color.White;
+
+    public bool Grey { get; set => Change(ref field, value); }
+
+    /// <summary>Cuts drawing and hit tests to the node's rectangle.</summary>
+    public bool Clips { get; set => Change(ref field, value); }
+
+    /// <summary>A hidden node is neither drawn nor hit, but unlike an inactive one it goes on being updated.</summary>
+    public bool Hidden
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Refresh();
+            }
+        }
+    }
+
+    /// <summary>Whether the node is active in the tree and under nothing hidden.</summary>
+    public bool IsShown { get; private set; }
+
+    /// <summary>Whether its rectangle stops the pointer, which then goes to the nearest handler at or above it.</summary>
+    public bool CatchesPointer { get; set; }
+
+    /// <summary>Lets the pointer pass through this node and everything below it.</summary>
+    public bool IgnoresPointer { get; set; }
+
+    /// <summary>Draws the node itself, in its own space, before its children.</summary>
+    protected internal virtual void Draw(Painter painter)
+    {
+    }
+
+    /// <summary>Says that the node looks different now. Nothing is drawn until some node has said so.</summary>
+    protected void Invalidate()
+    {
+        if (IsShown)
+        {
+            _stage!.IsDirty = true;
+        }
+    }
+
+    /// <summary>Sets a field that affects the picture. True when the value is new.</summary>
+    protected bool Change<T>(ref T storage, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(storage, value))
+        {
+            return false;
+        }
+
+        storage = value;
+        Invalidate();
+        return true;
+    }
+}

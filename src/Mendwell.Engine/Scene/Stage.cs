@@ -1,0 +1,134 @@
+namespace Mendwell.Engine.Scene;
+
+/// <summary>The scene of one run: a tree of nodes on a fixed canvas.</summary>
+public sealed class Stage
+{
+    public const float Width = 768;
+    public const float Height = 1280;
+
+    private const int MaxUpcoming = 256;
+
+    public static readonly Vector2 Size = new(Width, Height);
+
+    private readonly List<Node> _active = [];
+    private readonly List<Node> _doomed = [];
+    private bool _isRestructured = true;
+
+    public Stage() => Root.BecomeRootOf(this);
+
+    public Node Root { get; } = new("Stage") { Size = Size };
+
+    /// <summary>Whether anything visible has changed since the last drawing.</summary>
+    public bool IsDirty { get; internal set; } = true;
+
+    /// <summary>The language tag that picks among the regional forms of CJK glyphs.</summary>
+    public string Language { get; set; } = "en";
+
+    internal Node? Backdrop { get; private set; }
+
+    internal int BackdropVersion { get; private set; }
+
+    internal Queue<IRasterSource> Upcoming { get; } = new();
+
+    /// <summary>Has a drawing rasterised at its natural size ahead of need, so that it does not appear a frame late.</summary>
+    public void Prepare(IRasterSource drawing)
+    {
+        if (Upcoming.Count < MaxUpcoming)
+        {
+            Upcoming.Enqueue(drawing);
+        }
+    }
+
+    /// <summary>Has the spare space around the canvas show this node as it looks now, blurred and darkened.</summary>
+    public void SetBackdrop(Node backdrop) => (Backdrop, BackdropVersion, IsDirty) = (backdrop, BackdropVersion + 1, true);
+
+    /// <summary>The topmost node that catches the pointer at a world point.</summary>
+    public Node? HitTest(Vector2 point) => Root.Rect.Contains(point) ? HitTest(Root, point) : null;
+
+    internal void Restructure() => _isRestructured = true;
+
+    internal void Doom(Node node) => _doomed.Add(node);
+
+    internal void Update()
+    {
+        ForEachActive(static node => node.RunStart());
+        ForEachActive(static node =>
+        {
+            node.RunStart();
+            node.RunUpdate();
+        });
+    }
+
+    internal void LateUpdate() => ForEachActive(static node => node.RunLateUpdate());
+
+    internal void NotifyPause(bool paused)
+    {
+        foreach (var node in Root.Descendants().ToList())
+        {
+            node.RunPause(paused);
+        }
+    }
+
+    internal void DestroyDoomed()
+    {
+        // A hook may doom further nodes, which go in the same step.
+        for (var i = 0; i < _doomed.Count; i++)
+        {
+            _doomed[i].RunDestruction();
+            _isRestructured = true;
+        }
+
+        _doomed.Clear();
+    }
+
+    private static Node? HitTest(Node node, Vector2 pointInParent)
+    {
+        if (!node.IsShown || node.IgnoresPointer || !Matrix3x2.Invert(node.LocalMatrix, out var inverse))
+        {
+            return null;
+        }
+
+        var point = Vector2.Transform(pointInParent, inverse);
+        var isInside = node.Rect.Contains(point);
+        for (var i = node.Children.Count - 1; i >= 0 && (isInside || !node.Clips); i--)
+        {
+            if (HitTest(node.Children[i], point) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return isInside && node.CatchesPointer ? node : null;
+    }
+
+    // Walks a snapshot, so that hooks are free to change the tree.
+    private void ForEachActive(Action<Node> visit)
+    {
+        if (_isRestructured)
+        {
+            _isRestructured = false;
+            _active.Clear();
+            Collect(Root);
+        }
+
+        foreach (var node in _active)
+        {
+            if (node.IsActiveInTree)
+            {
+                visit(node);
+            }
+        }
+    }
+
+    private void Collect(Node node)
+    {
+        if (node.IsActiveInTree)
+        {
+            _active.Add(node);
+            for (var i = 0; i < node.Children.Count; i++)
+            {
+                Collect(node.Children[i]);
+            }
+        }
+    }
+}

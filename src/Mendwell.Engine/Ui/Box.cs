@@ -1,0 +1,9 @@
+namespace Mendwell.Engine.Ui;
+
+/// <summary>A rectangle of one colour, for shades and veils.</summary>
+public class Box(Color color, float cornerRadius = 0) : Node
+{
+    public Color Color { get; set => Change(ref field, value); } = color;
+
+    protected internal override void Draw(Painter painter) => painter.Fill(Rect, Color, cornerRadius);
+}
