@@ -1,3 +1,4 @@
 global using System.Numerics;
+global using Mendwell.Engine.Hosting;
 global using Mendwell.Game.Framework;
 global using static Mendwell.Game.Framework.DataConstant;
