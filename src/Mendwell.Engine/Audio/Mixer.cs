@@ -1,0 +1,78 @@
+namespace Mendwell.Engine.Audio;
+
+/// <summary>
+/// Sums its sources for the audio device. What the game can observe moves only with <see cref="Advance"/>, so a run
+/// behaves the same with or without a device; and until a device has called <see cref="Read"/>, nothing is rendered.
+/// </summary>
+public sealed class Mixer
+{
+    public const int SampleRate = 32000;
+    public const int Channels = 2;
+
+    /// <summary>The limiter leaves everything below this level untouched.</summary>
+    private const float Knee = 0.7f;
+
+    private readonly List<AudioSource> _sources = [];
+    private volatile bool _paused;
+    private volatile bool _hasListener;
+
+    /// <summary>Silences every source and holds it where it is.</summary>
+    public bool Paused
+    {
+        get => _paused;
+        set => _paused = value;
+    }
+
+    /// <summary>Guards everything that the game's thread and the device's share.</summary>
+    internal Lock Gate { get; } = new();
+
+    internal bool HasListener => _hasListener;
+
+    public AudioSource CreateSource()
+    {
+        var source = new AudioSource(this);
+        lock (Gate)
+        {
+            _sources.Add(source);
+        }
+
+        return source;
+    }
+
+    /// <summary>Moves the game's view of every source on by one step of unscaled time.</summary>
+    public void Advance(float seconds)
+    {
+        if (Paused)
+        {
+            return;
+        }
+
+        foreach (var source in _sources)
+        {
+            source.Advance(seconds);
+        }
+    }
+
+    /// <summary>Fills the device's buffer. May be called from any thread, and allocates nothing.</summary>
+    public void Read(Span<float> interleavedStereo)
+    {
+        _hasListener = true;
+        interleavedStereo.Clear();
+        lock (Gate)
+        {
+            foreach (var source in _sources)
+            {
+                source.MixInto(interleavedStereo, Paused);
+            }
+        }
+
+        foreach (ref var sample in interleavedStereo)
+        {
+            var excess = MathF.Abs(sample) - Knee;
+            if (excess > 0)
+            {
+                sample = MathF.CopySign(Knee + ((1 - Knee) * MathF.Tanh(excess / (1 - Knee))), sample);
+            }
+        }
+    }
+}

@@ -1,0 +1,82 @@
+namespace Mendwell.Engine.Audio.Synthesis;
+
+/// <summary>Turns a score into finished samples: at the recipe's level, and with a soft end or a seamless join.</summary>
+internal static class Mastering
+{
+    private const int SamplesPerSecond = Mixer.SampleRate * Mixer.Channels;
+
+    /// <summary>Longer than any note of a loop with its echo.</summary>
+    private const int LeadInSeconds = 8;
+
+    /// <summary>The ear judges loudness over about a tenth of a second.</summary>
+    private const int LoudnessWindow = SamplesPerSecond / 10;
+    private const int BlockSamples = SamplesPerSecond / 4;
+    private const float HighestPeak = 0.7f;
+    private const float FadedShare = 0.2f;
+
+    /// <summary>Fills <paramref name="samples"/> from the front, reporting how many are ready as it goes.</summary>
+    public static void Render(Score score, short[] samples, Action<int> ready)
+    {
+        if (score.Loops)
+        {
+            RenderLoop(score, samples, ready);
+            return;
+        }
+
+        var sound = new float[samples.Length];
+        new Performance(score, 0).Fill(sound);
+        var faded = (int)(sound.Length * FadedShare);
+        for (var i = 0; i < faded; i++)
+        {
+            sound[^(i + 1)] *= (float)i / faded;
+        }
+
+        Quantise(sound, GainFor(sound, score.Recipe.Level), samples);
+        ready(samples.Length);
+    }
+
+    /// <summary>The loop's ending is played first, unheard, so that it rings on into the beginning. It also sets the level.</summary>
+    private static void RenderLoop(Score score, short[] samples, Action<int> ready)
+    {
+        var performance = new Performance(score, -LeadInSeconds * Mixer.SampleRate);
+        var block = new float[BlockSamples];
+        var gain = float.MaxValue;
+        for (var done = 0; done < LeadInSeconds * SamplesPerSecond; done += block.Length)
+        {
+            performance.Fill(block);
+            gain = Math.Min(gain, GainFor(block, score.Recipe.Level));
+        }
+
+        for (var done = 0; done < samples.Length;)
+        {
+            var part = block.AsSpan(0, Math.Min(block.Length, samples.Length - done));
+            performance.Fill(part);
+            Quantise(part, gain, samples.AsSpan(done));
+            done += part.Length;
+            ready(done);
+        }
+    }
+
+    /// <summary>The gain that brings the loudest moment to a level in decibels, as far as the peaks allow.</summary>
+    private static float GainFor(ReadOnlySpan<float> sound, float level)
+    {
+        double energy = 0, most = double.Epsilon, peak = double.Epsilon;
+        for (var i = 0; i < sound.Length; i++)
+        {
+            var leaving = i < LoudnessWindow ? 0 : sound[i - LoudnessWindow];
+            energy += (sound[i] * sound[i]) - (leaving * leaving);
+            most = Math.Max(most, energy);
+            peak = Math.Max(peak, Math.Abs(sound[i]));
+        }
+
+        return (float)Math.Min(Math.Pow(10, level / 20) / Math.Sqrt(most / LoudnessWindow), HighestPeak / peak);
+    }
+
+    private static void Quantise(ReadOnlySpan<float> sound, float gain, Span<short> samples)
+    {
+        for (var i = 0; i < sound.Length; i++)
+        {
+            samples[i] = (short)MathF.Round(Math.Clamp(sound[i] * gain, -1, 1) * short.MaxValue);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Mendwell.Engine.Audio.Synthesis;
+
+internal static class RecipeReader
+{
+    private const string SharedInstrumentsFile = "instruments.json";
+
+    private static readonly ConcurrentDictionary<string, Dictionary<string, Layer[]>> SharedByFolder = [];
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+        Converters = { new JsonStringEnumConverter<Wave>() },
+    };
+
+    public static Score Read(string file)
+    {
+        try
+        {
+            var recipe = Deserialize<Recipe>(file);
+            var folder = Path.GetDirectoryName(file)!;
+            if (recipe.Like is { } other)
+            {
+                var original = Deserialize<Recipe>(Path.Combine(folder, other));
+                recipe = original with { Transpose = original.Transpose + recipe.Transpose };
+            }
+
+            return new Score(recipe, SharedInstruments(folder));
+        }
+        catch (Exception fault) when (fault is JsonException or FormatException or KeyNotFoundException)
+        {
+            throw new InvalidDataException($"{file}: {fault.Message}", fault);
+        }
+    }
+
+    /// <summary>The nearest instrument file, in the folder or above it.</summary>
+    private static Dictionary<string, Layer[]> SharedInstruments(string? folder) =>
+        folder is null ? [] : SharedByFolder.GetOrAdd(folder, static folder =>
+        {
+            var file = Path.Combine(folder, SharedInstrumentsFile);
+            return File.Exists(file)
+                ? Deserialize<Dictionary<string, Layer[]>>(file)
+                : SharedInstruments(Path.GetDirectoryName(folder));
+        });
+
+    private static T Deserialize<T>(string file) =>
+        JsonSerializer.Deserialize<T>(File.ReadAllText(file), Options) ?? throw new JsonException("The file holds nothing.");
+}

@@ -1,0 +1,75 @@
+namespace Mendwell.Engine.Audio.Synthesis;
+
+/// <summary>A recipe worked out into every tone that it sounds. The same recipe always gives the same score.</summary>
+internal sealed class Score
+{
+    private const float ConcertAHertz = 440;
+
+    /// <summary>The last part of a tone, or of the room's echo, is too faint to keep a source busy for.</summary>
+    private const float AudibleShare = 0.85f, AudibleShareOfRoom = 0.3f;
+
+    /// <summary>How much softer than written a loosely played note may come out.</summary>
+    private const float LooseTouch = 0.25f;
+
+    private readonly List<Tone> _tones = [];
+    private readonly Random _chance = new(1);
+
+    public Score(Recipe recipe, IReadOnlyDictionary<string, Layer[]> sharedInstruments)
+    {
+        Recipe = recipe;
+        foreach (var track in recipe.Tracks)
+        {
+            Add(track, recipe.Instruments.GetValueOrDefault(track.Play) ?? sharedInstruments[track.Play]);
+        }
+
+        if (_tones.Count == 0 || recipe.Length <= 0 || (recipe.Loop && recipe.Length is null))
+        {
+            throw new FormatException("A recipe needs a note, and a loop needs a length.");
+        }
+
+        var echo = recipe.Reverb > 0 ? recipe.Room * AudibleShareOfRoom * Mixer.SampleRate : 0;
+        Frames = recipe.Length is { } beats
+            ? ToFrames(Seconds(beats))
+            : (int)(_tones.Max(tone => tone.Start + (tone.Frames * AudibleShare)) + echo);
+    }
+
+    public Recipe Recipe { get; }
+
+    public int Frames { get; }
+
+    public bool Loops => Recipe.Loop;
+
+    public IReadOnlyList<Tone> Tones => _tones;
+
+    private static int ToFrames(float seconds) => (int)MathF.Round(seconds * Mixer.SampleRate);
+
+    private float Seconds(float beats) => beats * 60 / Recipe.Tempo;
+
+    private void Add(Track track, Layer[] instrument)
+    {
+        var notes = Note.Parse(track.Notes, Recipe.Phrases).ToList();
+        var allSteps = notes.Sum(note => note.Steps);
+        var steps = 0f;
+        foreach (var note in notes)
+        {
+            var beat = track.At + (steps * track.Step) + (track.Loose * _chance.NextSingle());
+            var touch = track.Loose > 0 ? 1 - (LooseTouch * _chance.NextSingle()) : 1;
+            var gain = track.Gain * note.Gain * touch * float.Lerp(1, track.Swell, steps / allSteps);
+            var held = Seconds(note.Steps * track.Step);
+            foreach (var pitch in note.Pitches)
+            {
+                var hertz = ConcertAHertz * MathF.Pow(2, (pitch + track.Transpose + Recipe.Transpose) / 12);
+                var pan = Math.Clamp(track.Pan + (track.Spread * ((2 * _chance.NextSingle()) - 1)), -1, 1);
+                foreach (var layer in instrument)
+                {
+                    var start = ToFrames(Seconds(beat) + layer.Delay);
+                    _tones.Add(new Tone(layer, start, held, hertz * layer.Ratio, gain * layer.Gain, pan, _chance.Next()));
+                }
+
+                beat += track.Strum;
+            }
+
+            steps += note.Steps;
+        }
+    }
+}
