@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Mendwell.Engine.Text;
+
+/// <summary>A typeface that ships with the game. Glyphs that it lacks come from the system's fonts, one by one.</summary>
+public sealed class Font
+{
+    private static readonly ConcurrentDictionary<(string Language, int CodePoint), SKTypeface?> Fallbacks = new();
+
+    private readonly Lazy<SKTypeface> _typeface;
+    private readonly ConcurrentDictionary<(string Language, int CodePoint), Glyph> _glyphs = new();
+
+    private Font(string resource) =>
+        _typeface = new(() => SKTypeface.FromStream(typeof(Font).Assembly.GetManifestResourceStream(resource)));
+
+    public static Font Bold { get; } = new("OpenSans-Bold.ttf");
+
+    public static Font ExtraBold { get; } = new("OpenSans-ExtraBold.ttf");
+
+    /// <summary>Whether this machine has a glyph for every character of the text.</summary>
+    public bool CanShow(string text, string language) => text.EnumerateRunes().All(rune => !GlyphOf(rune.Value, language).IsMissing);
+
+    internal static SKFont Sized(SKTypeface typeface, float size) =>
+        new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+
+    internal Glyph GlyphOf(int codePoint, string language) =>
+        _glyphs.GetOrAdd((language, codePoint), static (key, self) => self.Find(key.Language, key.CodePoint), this);
+
+    private Glyph Find(string language, int codePoint)
+    {
+        const float measuredAt = 100;
+        using var font = Sized(_typeface.Value, measuredAt);
+        var typeface = font.GetGlyph(codePoint) != 0
+            ? _typeface.Value
+            : Fallbacks.GetOrAdd((language, codePoint), static key =>
+                SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [key.Language], key.CodePoint)) ?? _typeface.Value;
+        font.Typeface = typeface;
+        var id = font.GetGlyph(codePoint);
+        return new Glyph(typeface, id, font.MeasureText([id]) / measuredAt);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Mendwell.Engine.Text;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

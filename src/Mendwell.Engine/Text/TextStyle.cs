@@ -1,0 +1,21 @@
+namespace Mendwell.Engine.Text;
+
+/// <summary>How a label is lettered. Derive variants with <c>with</c>.</summary>
+public sealed record TextStyle(float Size, Color Color)
+{
+    public Font Font { get; init; } = Font.ExtraBold;
+
+    public TextAlign Align { get; init; } = TextAlign.Center;
+
+    /// <summary>When set, each line fades from <see cref="Color"/> at its top to this at its foot.</summary>
+    public Color? GradientBottom { get; init; }
+
+    /// <summary>The colour of the outline and of the shadow.</summary>
+    public Color Outline { get; init; } = Color.Black;
+
+    /// <summary>The outline's thickness as a fraction of the font size.</summary>
+    public float OutlineWidth { get; init; }
+
+    /// <summary>How far the shadow falls, as a fraction of the font size.</summary>
+    public float ShadowDrop { get; init; }
+}
