@@ -1,3 +1,5 @@
+using Mendwell.Engine.Audio;
+
 namespace Mendwell.Engine.Assets;
 
 /// <summary>
@@ -31,7 +33,7 @@ public sealed class AssetLibrary
             return Locate(path, ".svg") is { } file ? Sheet.Open(file) as T : null;
         }
 
-        return null;
+        return typeof(T) == typeof(AudioClip) && Locate(path, ".sound.json") is { } recipe ? AudioClip.Load(recipe) as T : null;
     }
 
     /// <summary>Like <see cref="Find"/> for an asset that must be there: its absence is logged as an error.</summary>

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Mendwell.Engine.Assets;
+using Mendwell.Engine.Audio;
 using Mendwell.Engine.Input;
 using Mendwell.Engine.Storage;
 using Mendwell.Engine.Tweens;
@@ -49,6 +50,8 @@ public sealed class Run(RunOptions options) : IDisposable
 
     public TweenPlayer Tweens { get; } = new();
 
+    public Mixer Mixer { get; } = new();
+
     public bool IsPaused { get; private set; }
 
     /// <summary>Set by the game when it wants to close or to start again; the host does so after the step.</summary>
@@ -95,6 +98,7 @@ public sealed class Run(RunOptions options) : IDisposable
         Coroutine.ResumeAll(Coroutines);
         Stage.LateUpdate();
         Stage.DestroyDoomed();
+        Mixer.Advance(StepSeconds);
         Store.Commit();
     }
 

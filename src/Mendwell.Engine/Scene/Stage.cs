@@ -21,9 +21,6 @@ public sealed class Stage
     /// <summary>Whether anything visible has changed since the last drawing.</summary>
     public bool IsDirty { get; internal set; } = true;
 
-    /// <summary>The language tag that picks among the regional forms of CJK glyphs.</summary>
-    public string Language { get; set; } = "en";
-
     internal Node? Backdrop { get; private set; }
 
     internal int BackdropVersion { get; private set; }

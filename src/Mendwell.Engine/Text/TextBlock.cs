@@ -3,14 +3,14 @@ using SkiaSharp;
 namespace Mendwell.Engine.Text;
 
 /// <summary>A text as it is to be drawn. Equal blocks share their pixels.</summary>
-internal sealed class TextBlock(string text, TextStyle style, Vector2 box, string language) : IRasterSource
+internal sealed class TextBlock(string text, TextStyle style, Vector2 box) : IRasterSource
 {
     private const float CapHeight = 0.72f;
 
-    private readonly (string Text, TextStyle Style, Vector2 Box, string Language) _key = (text, style, box, language);
+    private readonly (string Text, TextStyle Style, Vector2 Box) _key = (text, style, box);
     private int? _hash;
 
-    public TextLayout Layout => field ??= new TextLayout(_key.Text, Style, _key.Box, _key.Language);
+    public TextLayout Layout => field ??= new TextLayout(_key.Text, Style, _key.Box);
 
     /// <summary>Room around the lines for the outline, the shadow and tall accents.</summary>
     public float Margin => Layout.FontSize * (Style.OutlineWidth + Style.ShadowDrop + 0.15f);

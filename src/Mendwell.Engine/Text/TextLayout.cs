@@ -10,8 +10,9 @@ public sealed class TextLayout
 
     private readonly List<Letter> _letters;
 
-    internal TextLayout(string text, TextStyle style, Vector2 box, string language)
+    internal TextLayout(string text, TextStyle style, Vector2 box)
     {
+        var language = style.Language ?? "";
         _letters =
         [
             .. RichText.Read(text, style.Size).Select(each =>

@@ -7,6 +7,12 @@ public sealed record TextStyle(float Size, Color Color)
 
     public TextAlign Align { get; init; } = TextAlign.Center;
 
+    /// <summary>The language tag that picks among the regional forms of CJK glyphs; unset, the system picks.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>How far the text sits above the middle of its label.</summary>
+    public float Rise { get; init; }
+
     /// <summary>When set, each line fades from <see cref="Color"/> at its top to this at its foot.</summary>
     public Color? GradientBottom { get; init; }
 

@@ -10,17 +10,21 @@ public class Label(string text, TextStyle style) : Node
 {
     private TextBlock? _block;
 
-    public virtual string Text { get; set => Reset(Change(ref field, value)); } = text;
+    public virtual string Text { get; set => Relayout(Change(ref field, value)); } = text;
 
-    public TextStyle Style { get; set => Reset(Change(ref field, value)); } = style;
+    public TextStyle Style { get; set => Relayout(Change(ref field, value)); } = style;
+
+    /// <summary>Makes the label as large as its text, so that rows and columns make room for it.</summary>
+    public Hug Hug { get; set => Relayout(Change(ref field, value)); }
 
     public TextLayout Layout => Block.Layout;
 
     /// <summary>The rectangle that the lines take up, in the node's space.</summary>
     public Rect TextRect =>
-        new(Rect.Min + ((Size - Layout.Extent) * new Vector2(Block.Alignment, 0.5f)), Layout.Extent);
+        new(Rect.Min + ((Size - Layout.Extent) * new Vector2(Block.Alignment, 0.5f)) + new Vector2(0, Style.Rise), Layout.Extent);
 
-    private TextBlock Block => _block ??= new TextBlock(Text, Style, Size, Run.Current.Stage.Language);
+    private TextBlock Block =>
+        _block ??= new TextBlock(Text, Style, new Vector2(Hug == Hug.Both ? 0 : Width, Hug == Hug.None ? Height : 0));
 
     protected internal override void Draw(Painter painter)
     {
@@ -30,7 +34,14 @@ public class Label(string text, TextStyle style) : Node
         }
     }
 
-    protected override void OnResized() => _block = null;
+    protected override void OnResized() => Relayout(true);
 
-    private void Reset(bool hasChanged) => _block = hasChanged ? null : _block;
+    private void Relayout(bool hasChanged)
+    {
+        if (hasChanged)
+        {
+            _block = null;
+            Size = Hug == Hug.None ? Size : new Vector2(Hug == Hug.Both ? Layout.Extent.X : Width, Layout.Extent.Y);
+        }
+    }
 }
