@@ -12,7 +12,7 @@ var paper = new Option<string>("--paper") { Description = "The background colour
 
 var command = new RootCommand("Draws the sprites of art sheets side by side, as the game draws them.")
 {
-    files, output, only, scale, width, paper,
+    files, output, only, scale, width, paper, Easel.SoundCommand.Create(),
 };
 command.SetAction(given =>
 {

@@ -2,7 +2,7 @@ using Mendwell.Engine.Audio.Synthesis;
 
 namespace Mendwell.Engine.Audio;
 
-/// <summary>A sound made from a recipe (see content/sounds.md). Its samples are rendered on first need, in the background.</summary>
+/// <summary>A sound made from a recipe (see content/sounds.md). It is rendered on first need, in the background.</summary>
 public sealed class AudioClip
 {
     // Weak, so that the samples of a sound go when its last user lets go of it.

@@ -35,7 +35,7 @@ internal static class Mastering
         ready(samples.Length);
     }
 
-    /// <summary>The loop's ending is played first, unheard, so that it rings on into the beginning. It also sets the level.</summary>
+    /// <summary>The ending is played first, unheard: it rings on into the beginning, and it sets the level.</summary>
     private static void RenderLoop(Score score, short[] samples, Action<int> ready)
     {
         var performance = new Performance(score, -LeadInSeconds * Mixer.SampleRate);

@@ -1,6 +1,6 @@
 namespace Mendwell.Engine.Audio.Synthesis;
 
-/// <summary>Plays a score from a given frame on, one block after another. A loop may start before frame 0, in its own ending.</summary>
+/// <summary>Plays a score from a given frame on, block by block. A loop may start before frame 0, in its own ending.</summary>
 internal sealed class Performance
 {
     private readonly Queue<Tone> _waiting;

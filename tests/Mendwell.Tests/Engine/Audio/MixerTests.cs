@@ -1,0 +1,156 @@
+using Mendwell.Engine.Audio;
+
+namespace Mendwell.Tests.Engine;
+
+public sealed class MixerTests : IDisposable
+{
+    // A loud, low hum of one second: any jump between its samples is a click of the mixer's making.
+    private const string Hum = """
+        { "level": -8, "length": 1, "instruments": { "hum": [{ "attack": 0.02 }] }, "tracks": [{ "play": "hum", "notes": "A2" }] }
+        """;
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory();
+    private readonly Mixer _mixer = new();
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Fact]
+    public void Without_a_device_a_clip_plays_for_its_duration_of_unpaused_steps_and_is_never_rendered()
+    {
+        var clip = Load(Hum);
+        var (once, looping) = (Start(clip), Start(clip));
+        looping.Loop = true;
+
+        _mixer.Advance(0.9f);
+        _mixer.Paused = true;
+        _mixer.Advance(5);
+        Assert.True(once.IsPlaying);
+
+        _mixer.Paused = false;
+        _mixer.Advance(0.11f);
+        Assert.False(once.IsPlaying);
+        Assert.True(looping.IsPlaying);
+        Assert.False(SpinWait.SpinUntil(() => !clip.Rendered.IsEmpty, 100));
+    }
+
+    [Fact]
+    public void A_clip_started_before_the_device_opened_is_rendered_and_heard_once_it_has()
+    {
+        var clip = Load(Hum);
+        Start(clip);
+        Assert.Equal(0, Peak(Listen(0.1f)));
+
+        _mixer.Advance(0.01f);
+
+        Assert.True(SpinWait.SpinUntil(() => !clip.Rendered.IsEmpty, TimeSpan.FromMinutes(1)));
+        Assert.True(Peak(Listen(0.1f)) > 0.4f);
+    }
+
+    [Fact]
+    public void Volume_pause_restart_and_stop_take_effect_without_a_click()
+    {
+        var clip = Rendered(Hum);
+        var source = Start(clip);
+        var heard = Listen(0.102f).ToList();
+        var full = Peak(heard);
+        (Action Change, float Share)[] changes =
+        [
+            (() => source.Volume = 0.5f, 0.5f),
+            (() => _mixer.Paused = true, 0),
+            (() => _mixer.Paused = false, 0.5f),
+            (() => source.Play(clip), 0.5f),
+            (source.Stop, 0),
+        ];
+
+        foreach (var (change, share) in changes)
+        {
+            change();
+            heard.AddRange(Listen(0.033f));
+            var settled = Listen(0.05f);
+            Assert.Equal(full * share, Peak(settled), 0.01f);
+            heard.AddRange(settled);
+        }
+
+        Assert.InRange(Peak(heard.Zip(heard.Skip(Mixer.Channels), (a, b) => a - b)), 0, 0.025f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_looping_source_is_heard_past_the_end_of_its_clip(bool loop)
+    {
+        Start(Rendered(Hum)).Loop = loop;
+        Listen(1);
+
+        Assert.Equal(loop, Peak(Listen(0.2f)) > 0);
+    }
+
+    [Fact]
+    public void Many_loud_sources_stay_within_full_scale_and_mix_without_allocating()
+    {
+        var clip = Rendered(Hum);
+        for (var i = 0; i < 8; i++)
+        {
+            Start(clip);
+        }
+
+        var buffer = Listen(0.1f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _mixer.Read(buffer);
+        _mixer.Advance(0.1f);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.InRange(Peak(buffer), 0.9f, 1);
+    }
+
+    [Fact]
+    public void A_recipe_like_another_sounds_at_its_pitch_transposed()
+    {
+        Load(Hum, "low.sound.json");
+        var octaveUp = Rendered("""{ "like": "low.sound.json", "transpose": 12 }""").WaitForSamples().ToArray();
+
+        var cycles = octaveUp.Zip(octaveUp.Skip(Mixer.Channels)).Count(pair => pair is ( < 0, >= 0)) / Mixer.Channels;
+
+        Assert.InRange(cycles, 219, 221);
+    }
+
+    [Theory]
+    [InlineData("A2", "H2")]
+    [InlineData("A2", "$chorus")]
+    [InlineData("A2", "-")]
+    [InlineData("\"play\": \"hum\"", "\"play\": \"tuba\"")]
+    [InlineData("attack", "atack")]
+    [InlineData("\"length\": 1", "\"loop\": true")]
+    public void A_faulty_recipe_is_refused_by_name(string right, string wrong) =>
+        Assert.Contains("test.sound.json", Assert.Throws<InvalidDataException>(() => Load(Hum.Replace(right, wrong))).Message);
+
+    private static float Peak(IEnumerable<float> samples) => samples.Max(MathF.Abs);
+
+    private AudioClip Load(string recipe, string name = "test.sound.json")
+    {
+        var file = Path.Combine(_folder.FullName, name);
+        File.WriteAllText(file, recipe);
+        return AudioClip.Load(file);
+    }
+
+    private AudioClip Rendered(string recipe)
+    {
+        var clip = Load(recipe);
+        clip.WaitForSamples();
+        return clip;
+    }
+
+    private AudioSource Start(AudioClip clip)
+    {
+        var source = _mixer.CreateSource();
+        source.Play(clip);
+        return source;
+    }
+
+    private float[] Listen(float seconds)
+    {
+        var buffer = new float[(int)(seconds * Mixer.SampleRate) * Mixer.Channels];
+        _mixer.Read(buffer);
+        return buffer;
+    }
+}

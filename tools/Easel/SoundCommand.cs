@@ -1,0 +1,28 @@
+using System.CommandLine;
+using Mendwell.Engine.Audio;
+
+namespace Easel;
+
+internal static class SoundCommand
+{
+    public static Command Create()
+    {
+        var recipes = new Argument<FileInfo[]>("recipes") { Description = "Sounds to render.", Arity = ArgumentArity.OneOrMore };
+        var output = new Option<DirectoryInfo>("--out", "-o") { Description = "The folder to write to.", Required = true };
+        var command = new Command("sound", "Writes sound recipes as WAV files, as the game plays them.") { recipes, output };
+        command.SetAction(given =>
+        {
+            var folder = given.GetRequiredValue(output);
+            folder.Create();
+            foreach (var recipe in given.GetRequiredValue(recipes))
+            {
+                // Areas may use the same name: boardgame/sounds/music.sound.json becomes boardgame-music.wav.
+                var name = $"{recipe.Directory?.Parent?.Name}-{recipe.Name.Split('.')[0]}.wav";
+                var clip = AudioClip.Load(recipe.FullName);
+                WaveFile.Write(clip, Path.Combine(folder.FullName, name));
+                Console.WriteLine($"{name} {clip.Duration:0.00} s");
+            }
+        });
+        return command;
+    }
+}
