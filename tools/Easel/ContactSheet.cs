@@ -8,7 +8,7 @@ internal static class ContactSheet
     private const float Gap = 10;
     private const float CaptionHeight = 16;
 
-    public static SKImage Draw(IReadOnlyList<Sprite> sprites, float scale, int width, SKColor paper)
+    public static SKImage Draw(IReadOnlyList<(string Name, IRasterSource Art)> sprites, float scale, int width, SKColor paper)
     {
         using var font = new SKFont(SKTypeface.Default, 12);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
@@ -16,7 +16,7 @@ internal static class ContactSheet
         var (x, y, bottom) = (Gap, Gap, Gap);
         foreach (var sprite in sprites)
         {
-            var cell = Math.Max(sprite.Size.X * scale, font.MeasureText(sprite.Name));
+            var cell = Math.Max(sprite.Art.Size.X * scale, font.MeasureText(sprite.Name));
             if (x > Gap && x + cell > width)
             {
                 (x, y) = (Gap, bottom);
@@ -24,7 +24,7 @@ internal static class ContactSheet
 
             places.Add(new SKPoint(x, y));
             x += cell + Gap;
-            bottom = Math.Max(bottom, y + (sprite.Size.Y * scale) + CaptionHeight + Gap);
+            bottom = Math.Max(bottom, y + (sprite.Art.Size.Y * scale) + CaptionHeight + Gap);
         }
 
         using var surface = SKSurface.Create(new SKImageInfo(width, (int)bottom));
@@ -32,12 +32,12 @@ internal static class ContactSheet
         canvas.Clear(paper);
         foreach (var (sprite, place) in sprites.Zip(places))
         {
-            canvas.DrawText(sprite.Name, place.X, place.Y + (sprite.Size.Y * scale) + 13, SKTextAlign.Left, font, ink);
+            canvas.DrawText(sprite.Name, place.X, place.Y + (sprite.Art.Size.Y * scale) + 13, SKTextAlign.Left, font, ink);
             canvas.Save();
             canvas.Translate(place);
             canvas.Scale(scale);
-            canvas.ClipRect(SKRect.Create(sprite.Size.X, sprite.Size.Y));
-            canvas.DrawPicture(sprite.Picture);
+            canvas.ClipRect(SKRect.Create(sprite.Art.Size.X, sprite.Art.Size.Y));
+            sprite.Art.Paint(canvas);
             canvas.Restore();
         }
 

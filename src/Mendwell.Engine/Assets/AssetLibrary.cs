@@ -1,4 +1,5 @@
 using Mendwell.Engine.Audio;
+using Mendwell.Engine.Rigs;
 
 namespace Mendwell.Engine.Assets;
 
@@ -24,8 +25,12 @@ public sealed class AssetLibrary
 
         if (typeof(T) == typeof(Sprite))
         {
-            var hash = path.IndexOf('#');
-            return hash < 0 ? null : Find<Sheet>(path[..hash])?.Find(path[(hash + 1)..]) as T;
+            return FindSprite(path) as T;
+        }
+
+        if (typeof(T) == typeof(RigData))
+        {
+            return Find<Sprite>(path) is { } sprite ? RigData.Of(sprite) as T : null;
         }
 
         if (typeof(T) == typeof(Sheet))
@@ -47,6 +52,19 @@ public sealed class AssetLibrary
         }
 
         return asset;
+    }
+
+    private Sprite? FindSprite(string path)
+    {
+        if (path.IndexOf('#') is >= 0 and var hash)
+        {
+            return Find<Sheet>(path[..hash])?.Find(path[(hash + 1)..]);
+        }
+
+        // A manifest may map a path to one sprite of a sheet.
+        return Content.FileOf(path) is { } listed && listed.LastIndexOf(".svg#", StringComparison.Ordinal) is >= 0 and var ending
+            ? Sheet.Open(listed[..ending] + ".svg").Find(listed[(listed.LastIndexOf('#') + 1)..])
+            : null;
     }
 
     private static string? Locate(string path, string ending)

@@ -19,7 +19,9 @@ public sealed class Painter : IDisposable
     private Color _color;
     private bool _isGrey;
 
-    internal Painter(bool usesWorkers) => Art = new RasterCache(usesWorkers);
+    internal Painter(bool usesWorkers) => (UsesWorkers, Art) = (usesWorkers, new RasterCache(usesWorkers));
+
+    internal bool UsesWorkers { get; }
 
     internal RasterCache Art { get; }
 
@@ -31,7 +33,7 @@ public sealed class Painter : IDisposable
 
     public void Draw(IRasterSource source, Rect place) => Draw(source, place, Matrix3x2.Identity, Color.White);
 
-    /// <summary>Draws with a further transformation and colour, as the pieces of rigs and particles need.</summary>
+    /// <summary>Draws with a further transformation and colour.</summary>
     public void Draw(IRasterSource source, Rect place, Matrix3x2 transform, Color color, bool additive = false) =>
         Draw(Art, source, place, transform * _matrix, color, additive);
 
@@ -87,6 +89,14 @@ public sealed class Painter : IDisposable
     internal static SKSizeI PixelsFor(Vector2 size, float density) =>
         new(Math.Clamp((int)MathF.Round(size.X * density), 1, MaxPixels), Math.Clamp((int)MathF.Round(size.Y * density), 1, MaxPixels));
 
+    /// <summary>Draws a slice of a rig or a particle. One in motion is not put on whole pixels, which would make it jerk.</summary>
+    internal void DrawPiece(IRasterSource source, Rect place, Matrix3x2 transform, Color color, bool additive, bool isAtRest) =>
+        Draw(Art, source, place, transform * _matrix, color, additive, maySnap: isAtRest);
+
+    /// <summary>Asks for a drawing's pixels without drawing it, and tells whether there are some already.</summary>
+    internal bool IsReady(IRasterSource source, Matrix3x2 transform) =>
+        Art.Get(source, PixelsFor(source.Size, Density * Magnification(transform * _matrix))) is not null;
+
     internal void DrawLettering(IRasterSource text, Rect place) => Draw(Lettering, text, place, _matrix, Color.White, additive: false);
 
     /// <summary>Draws a node and all below it, even if it is hidden itself.</summary>
@@ -141,7 +151,7 @@ public sealed class Painter : IDisposable
         }
     }
 
-    private void Draw(RasterCache cache, IRasterSource source, Rect place, Matrix3x2 matrix, Color color, bool additive)
+    private void Draw(RasterCache cache, IRasterSource source, Rect place, Matrix3x2 matrix, Color color, bool additive, bool maySnap = true)
     {
         if (color.A <= 0 || !IsVisible(place, matrix))
         {
@@ -155,7 +165,7 @@ public sealed class Painter : IDisposable
         }
 
         var space = ImageSpace(place, place.Size / new Vector2(image.Width, image.Height)) * matrix;
-        var isExact = space is { M12: 0, M21: 0 }
+        var isExact = maySnap && space is { M12: 0, M21: 0 }
             && Math.Abs(Math.Abs(space.M11) - 1) * image.Width <= 0.51f && Math.Abs(space.M22 - 1) * image.Height <= 0.51f;
         if (isExact)
         {

@@ -47,6 +47,14 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         _painter.Paint(canvas, stage.Root, viewport.WorldToPixels, area);
         canvas.Restore();
 
+        while (stage.UpcomingRigs.TryDequeue(out var reference))
+        {
+            if (usesWorkers && reference.TryGetTarget(out var rig))
+            {
+                rig.Art.CutInBackground();
+            }
+        }
+
         while (stage.Upcoming.TryDequeue(out var upcoming) && usesWorkers)
         {
             _painter.Art.Prepare(upcoming, Painter.PixelsFor(upcoming.Size, viewport.Density));

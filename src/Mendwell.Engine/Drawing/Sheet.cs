@@ -18,6 +18,7 @@ public sealed partial class Sheet
 
     private readonly Dictionary<string, XElement> _elements = [];
     private readonly OrderedDictionary<string, Sprite> _sprites = [];
+    private readonly ConcurrentDictionary<string, Sheet> _linked = new();
 
     private Sheet(string file)
     {
@@ -66,16 +67,29 @@ public sealed partial class Sheet
             .Select(number => float.Parse(number, CultureInfo.InvariantCulture)),
     ];
 
-    /// <summary>A stand-alone SVG document of the given elements and of just the definitions that they refer to.</summary>
+    /// <summary>The element that a reference in this sheet means, and the sheet that it is in.</summary>
+    internal (Sheet Sheet, XElement Element) Resolve(string reference)
+    {
+        var hash = reference.IndexOf('#');
+        var sheet = hash <= 0 ? this : _linked.GetOrAdd(reference[..hash], file => Open(Path.Combine(Path.GetDirectoryName(File)!, file)));
+        return sheet._elements.TryGetValue(reference[(hash + 1)..], out var element)
+            ? (sheet, element)
+            : throw new InvalidDataException($"{File}: nothing is called '{reference}'.");
+    }
+
+    /// <summary>
+    /// A stand-alone SVG document of the given elements and of just the definitions that they refer to. An element that is
+    /// annotated with a sheet has its references read from there.
+    /// </summary>
     internal XElement Extract(IEnumerable<XElement> content)
     {
         var definitions = new XElement(Svg + "defs");
         var imported = new Dictionary<XElement, string>();
-        var sheets = new Dictionary<string, Sheet> { [File] = this };
         return new XElement(Svg + "svg", definitions, content.Select(element => Copy(element, this)).ToList());
 
         XElement Copy(XElement source, Sheet home)
         {
+            home = source.Annotation<Sheet>() ?? home;
             var copy = new XElement(source.Name, source.Elements().Select(child => Copy(child, home)));
             foreach (var attribute in source.Attributes().Where(each => !each.IsNamespaceDeclaration))
             {
@@ -83,7 +97,7 @@ public sealed partial class Sheet
                 if (name == "href")
                 {
                     copy.SetAttributeValue(name, Import(value, home));
-                    SizeLikeSymbol(copy, source, Resolve(value, home).Element);
+                    SizeLikeSymbol(copy, source, home.Resolve(value).Element);
                 }
                 else if (name != "id" && !name.StartsWith("data-", StringComparison.Ordinal))
                 {
@@ -96,7 +110,7 @@ public sealed partial class Sheet
 
         string Import(string reference, Sheet home)
         {
-            var (sheet, element) = Resolve(reference, home);
+            var (sheet, element) = home.Resolve(reference);
             if (!imported.TryGetValue(element, out var id))
             {
                 imported[element] = id = $"d{imported.Count}";
@@ -106,20 +120,6 @@ public sealed partial class Sheet
             }
 
             return $"#{id}";
-        }
-
-        (Sheet Sheet, XElement Element) Resolve(string reference, Sheet home)
-        {
-            var hash = reference.IndexOf('#');
-            var file = hash <= 0 ? home.File : Path.GetFullPath(reference[..hash], Path.GetDirectoryName(home.File)!);
-            if (!sheets.TryGetValue(file, out var sheet))
-            {
-                sheets[file] = sheet = Open(file);
-            }
-
-            return sheet._elements.TryGetValue(reference[(hash + 1)..], out var element)
-                ? (sheet, element)
-                : throw new InvalidDataException($"{home.File}: nothing is called '{reference}'.");
         }
     }
 

@@ -15,7 +15,8 @@ public sealed class Sprite : IRasterSource
         Border = Sheet.Numbers(source, "data-slice") is [var left, var top, var right, var bottom]
             ? new Insets(left, top, right, bottom)
             : default;
-        _picture = new Lazy<SKPicture>(Record);
+        _picture = new Lazy<SKPicture>(() =>
+            Record(new XElement(Sheet.Svg + "g", source.Attributes().Where(each => each.Name != "viewBox"), source.Elements())));
     }
 
     public Sheet Sheet { get; }
@@ -40,9 +41,9 @@ public sealed class Sprite : IRasterSource
 
     public override string ToString() => $"{Path.GetFileNameWithoutExtension(Sheet.File)}#{Name}";
 
-    private SKPicture Record()
+    /// <summary>Draws shapes as they would appear in this sprite's view box.</summary>
+    internal SKPicture Record(XElement group)
     {
-        var group = new XElement(Sheet.Svg + "g", Source.Attributes().Where(each => each.Name != "viewBox"), Source.Elements());
         var document = Sheet.Extract([group]);
         document.SetAttributeValue("width", Size.X);
         document.SetAttributeValue("height", Size.Y);

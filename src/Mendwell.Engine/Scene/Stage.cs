@@ -1,3 +1,5 @@
+using Mendwell.Engine.Rigs;
+
 namespace Mendwell.Engine.Scene;
 
 /// <summary>The scene of one run: a tree of nodes on a fixed canvas.</summary>
@@ -27,12 +29,23 @@ public sealed class Stage
 
     internal Queue<IRasterSource> Upcoming { get; } = new();
 
+    internal Queue<WeakReference<RigData>> UpcomingRigs { get; } = new();
+
     /// <summary>Has a drawing rasterised at its natural size ahead of need, so that it does not appear a frame late.</summary>
     public void Prepare(IRasterSource drawing)
     {
         if (Upcoming.Count < MaxUpcoming)
         {
             Upcoming.Enqueue(drawing);
+        }
+    }
+
+    /// <summary>Has a rig's drawing cut into its slices ahead of need.</summary>
+    public void Prepare(RigData rig)
+    {
+        if (!rig.Art.IsCut && UpcomingRigs.Count < MaxUpcoming)
+        {
+            UpcomingRigs.Enqueue(new WeakReference<RigData>(rig));
         }
     }
 
