@@ -63,6 +63,7 @@ public sealed class AssetLibrary
 
         // A manifest may map a path to one sprite of a sheet.
         return Content.FileOf(path) is { } listed && listed.LastIndexOf(".svg#", StringComparison.Ordinal) is >= 0 and var ending
+            && File.Exists(listed[..ending] + ".svg")
             ? Sheet.Open(listed[..ending] + ".svg").Find(listed[(listed.LastIndexOf('#') + 1)..])
             : null;
     }

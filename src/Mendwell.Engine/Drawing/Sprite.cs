@@ -15,8 +15,9 @@ public sealed class Sprite : IRasterSource
         Border = Sheet.Numbers(source, "data-slice") is [var left, var top, var right, var bottom]
             ? new Insets(left, top, right, bottom)
             : default;
-        _picture = new Lazy<SKPicture>(() =>
-            Record(new XElement(Sheet.Svg + "g", source.Attributes().Where(each => each.Name != "viewBox"), source.Elements())));
+        _picture = new Lazy<SKPicture>(() => Record(
+            new XElement(Sheet.Svg + "g", source.Attributes().Where(each => each.Name != "viewBox"), source.Elements()),
+            Finish.Of(source)));
     }
 
     public Sheet Sheet { get; }
@@ -42,7 +43,7 @@ public sealed class Sprite : IRasterSource
     public override string ToString() => $"{Path.GetFileNameWithoutExtension(Sheet.File)}#{Name}";
 
     /// <summary>Draws shapes as they would appear in this sprite's view box.</summary>
-    internal SKPicture Record(XElement group)
+    internal SKPicture Record(XElement group, Finish? finish)
     {
         var document = Sheet.Extract([group]);
         document.SetAttributeValue("width", Size.X);
@@ -52,8 +53,10 @@ public sealed class Sprite : IRasterSource
         using var svg = new SKSvg();
         using var recorder = new SKPictureRecorder();
         var parsed = svg.FromSvg(document.ToString(SaveOptions.DisableFormatting));
-        recorder.BeginRecording(SKRect.Create(Size.X, Size.Y))
-            .DrawPicture(parsed ?? throw new InvalidDataException($"{this} is not valid SVG."));
+        var bounds = SKRect.Create(Size.X, Size.Y);
+        var canvas = recorder.BeginRecording(bounds);
+        finish?.Begin(canvas, bounds);
+        canvas.DrawPicture(parsed ?? throw new InvalidDataException($"{this} is not valid SVG."));
         return recorder.EndRecording();
     }
 }

@@ -15,6 +15,8 @@ internal sealed record Part(int Index, string Name, Part? Parent, Matrix3x2 Rest
 
     public bool IsAdditive { get; init; }
 
+    public Finish? Finish { get; init; }
+
     /// <summary>What the part does all the time, whichever clips play.</summary>
     public Move[] Habits { get; init; } = [];
 

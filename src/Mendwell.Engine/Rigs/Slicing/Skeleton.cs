@@ -8,7 +8,7 @@ namespace Mendwell.Engine.Rigs;
 internal sealed class Skeleton
 {
     private static readonly ConditionalWeakTable<Sprite, Skeleton> Known = [];
-    private static readonly string[] Marks = ["data-part", "data-skin", "data-motion"];
+    private static readonly string[] Marks = ["data-part", "data-skin", "data-motion", "data-wash"];
     private static readonly string[] Containers = ["g", "symbol", "use"];
     private static readonly string[] Placement = ["id", "href", "x", "y", "width", "height", "viewBox"];
 
@@ -42,7 +42,8 @@ internal sealed class Skeleton
     /// <summary>The drawing cut so that these parts can move. Rigs that move the same parts share slices, and so pixels.</summary>
     public SliceSet SlicedFor(IEnumerable<Part> moved)
     {
-        var special = _parts.Where(part => part is not { Opacity: 1, Skin: null, IsAdditive: false, Habits: [], Parent: not null });
+        var special = _parts.Where(part => part is not { Opacity: 1, Skin: null, Habits: [], Parent: { } parent }
+            || (part.IsAdditive, part.Finish) != (parent.IsAdditive, parent.Finish));
         var loose = new SortedSet<int>(moved.Concat(special).Select(part => part.Index));
         return _sliceSets.GetOrAdd(string.Join(' ', loose), _ => new SliceSet(this, loose));
     }
@@ -106,6 +107,7 @@ internal sealed class Skeleton
             Opacity = (float?)element.Attribute("opacity") ?? 1,
             Skin = (string?)element.Attribute("data-skin"),
             IsAdditive = (string?)element.Attribute("data-blend") == "add" || parent is { IsAdditive: true },
+            Finish = Finish.Of(element) ?? parent?.Finish,
             Habits = HabitsOf(element),
         });
         return _parts[^1];
