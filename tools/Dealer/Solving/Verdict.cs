@@ -1,0 +1,8 @@
+namespace Mendwell.Dealer;
+
+internal enum Verdict
+{
+    Won,
+    Lost,
+    Undecided,
+}
