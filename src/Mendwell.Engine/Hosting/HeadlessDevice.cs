@@ -9,6 +9,10 @@ public sealed class HeadlessDevice : IDevice
 
     public int MemoryMegabytes { get; set; } = 16384;
 
+    public string HardwareName { get; set; } = "";
+
+    public string Model { get; set; } = "";
+
     public bool IsOnline { get; set; } = true;
 
     public List<string> OpenedUrls { get; } = [];

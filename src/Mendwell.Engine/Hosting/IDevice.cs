@@ -10,6 +10,14 @@ public interface IDevice
 
     int MemoryMegabytes { get; }
 
+    /// <summary>The name of the chip; empty when the system does not tell.</summary>
+    string HardwareName => "";
+
+    /// <summary>The maker's name for the device; empty when the system does not tell.</summary>
+    string Model => "";
+
+    bool HasNotch => false;
+
     bool IsOnline { get; }
 
     /// <summary>Hands a web or mail address to the system. False when nothing could open it.</summary>

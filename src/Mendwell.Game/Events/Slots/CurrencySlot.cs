@@ -1,0 +1,51 @@
+namespace Mendwell.Game.Events;
+
+/// <summary>A slot whose events are played with a currency that card rounds pay, and that has a daily reset.</summary>
+public abstract class CurrencySlot(string keySuffix, int winsToOpen, MessageType endMessage, int firstIndex = 0)
+    : EventSlot(keySuffix, winsToOpen, endMessage, firstIndex)
+{
+    private readonly StoredInt _currency = StoredInt.Count("ActivityMonetaryNum" + keySuffix, 3);
+    private readonly StoredInt _pending = new("ActivityMonetaryChangeNum" + keySuffix);
+
+    public int GetActivityMonetaryNum() => _currency.Value;
+
+    public void SetActivityMonetaryNum(int amount) => _currency.Value = amount;
+
+    /// <summary>A negative amount spends, down to 0 at most.</summary>
+    public void AddActivityMonetaryNum(int amount) => _currency.Add(amount);
+
+    /// <summary>Currency that is won but not yet shown. The start of another event drops it.</summary>
+    public int GetActivityMonetaryChangeNum() => _pending.Value;
+
+    public void SetActivityMonetaryChangeNum(int amount) => _pending.Value = amount;
+
+    /// <summary>Does nothing while the slot is idle.</summary>
+    public void AddActivityMonetaryChangeNum(int amount)
+    {
+        if (GetCurActivityType() != ActivityType.KActivityType_None)
+        {
+            _pending.Add(amount);
+        }
+    }
+
+    /// <summary>Moves the pending currency to the balance and answers how much it was. The garden's never gets there.</summary>
+    public int CommitPendingCurrency()
+    {
+        var amount = GetActivityMonetaryChangeNum();
+        SetActivityMonetaryChangeNum(0);
+        if (GetCurActivityType() != ActivityType.kActivityType_Garden)
+        {
+            AddActivityMonetaryNum(amount);
+        }
+
+        return amount;
+    }
+
+    /// <summary>What a won round pays while <paramref name="running"/> is the slot's event. Some events draw lots for it.</summary>
+    public abstract int CurrencyForWin(ActivityType running, bool is3Card);
+
+    /// <summary>The slot's share of the daily reset.</summary>
+    public virtual void CheckEveryDayTime() => Model?.ResetDay();
+
+    protected override void Started(ActivityType type) => SetActivityMonetaryChangeNum(0);
+}

@@ -1,0 +1,7 @@
+namespace Mendwell.Game.Solitaire;
+
+public enum EChallengeLevelState
+{
+    UnComplete = 0,
+    Completed = 1,
+}
