@@ -1,0 +1,3 @@
+namespace Mendwell.Game.Framework;
+
+public readonly record struct VqNotificationData(int num1);
