@@ -1,0 +1,54 @@
+using Mendwell.Engine.Ui;
+
+namespace Mendwell.Piloting;
+
+/// <summary>Brings up exhibits and finds what is wrong with them.</summary>
+public static class Gallery
+{
+    private const float SmallestLegible = 16;
+
+    /// <summary>Shows an exhibit in a language, saves its picture if a file is given, and returns its problems.</summary>
+    public static List<string> Visit(Exhibit exhibit, string language, string? file = null)
+    {
+        using var pilot = new Pilot(exhibit.Options);
+        try
+        {
+            Launch(pilot, exhibit, language);
+            if (file is not null)
+            {
+                pilot.Shot(file);
+            }
+
+            return [.. pilot.Visible.OfType<Label>().Select(Inspect).OfType<string>().Distinct()];
+        }
+        catch (Exception failure)
+        {
+            return [failure is PilotException ? failure.Message : failure.ToString()];
+        }
+    }
+
+    public static void Launch(Pilot pilot, Exhibit exhibit, string language)
+    {
+        var number = VQCountryNum.kVQCountryNum_En + TextTable.LanguageCodes.ToList().IndexOf(language);
+        pilot.Prepare(exhibit.Profile).Prepare(() => UserData.Instance.SetVQCountryNum((int)number)).Start(exhibit.IsDeveloper);
+        exhibit.Show(pilot);
+        pilot.Step();
+    }
+
+    private static string? Inspect(Label label)
+    {
+        var bounds = label.TextRect.Transformed(label.WorldMatrix);
+        var isCutOff = bounds.Overlaps(Run.Current.Stage.Root.Rect) && Math.Max(-bounds.Min.X, bounds.Max.X) > Stage.Width / 2;
+        var problem = label switch
+        {
+            { Text: "", Parent: not TextField } => "is empty",
+            { Layout.HasMissingGlyphs: true } => "lacks glyphs",
+            { Layout.Overflows: true } => "overflows",
+            { Layout.FontSize: < SmallestLegible } => $"shrinks to {label.Layout.FontSize}",
+            _ when label.Text.Contains("{0}", StringComparison.Ordinal) => "shows a placeholder",
+            _ when isCutOff && label.Closest<ScrollView>() is null => "runs off the canvas",
+            _ => null,
+        };
+        return problem is null ? null : $"{label.Path} {problem}: \"{label.Text.ReplaceLineEndings(" ")}\"";
+    }
+}

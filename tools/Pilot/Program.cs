@@ -1,0 +1,8 @@
+using System.CommandLine;
+using Mendwell.Piloting;
+
+return new RootCommand("Plays the real game without a window, through real pointer and key input.")
+{
+    PlayCommand.Create(),
+    GalleryCommand.Create(),
+}.Parse(args).Invoke();
