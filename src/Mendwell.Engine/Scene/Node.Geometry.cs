@@ -11,10 +11,10 @@ public partial class Node
     public float Y { get => Position.Y; set => Position = new Vector2(X, value); }
 
     /// <summary>The point of the parent's rectangle that <see cref="Position"/> is measured from.</summary>
-    public Vector2 Anchor { get; set => Change(ref field, value); } = Scene.Anchor.Center;
+    public Vector2 Anchor { get; set => Change(ref field, value); } = Anchor.Center;
 
     /// <summary>The point of its own rectangle that the node is placed by, and turns and grows around.</summary>
-    public Vector2 Pivot { get; set => Change(ref field, value); } = Scene.Anchor.Center;
+    public Vector2 Pivot { get; set => Change(ref field, value); } = Anchor.Center;
 
     public Vector2 Size
     {
@@ -97,7 +97,7 @@ public partial class Node
     {
         if (Margins is { } margins && Parent is not null)
         {
-            Anchor = Scene.Anchor.BottomLeft;
+            Anchor = Anchor.BottomLeft;
             Size = Parent.Size - margins.Total;
             Position = new Vector2(margins.Left, margins.Bottom) + (Pivot * Size);
         }

@@ -20,7 +20,7 @@ public class ScrollView : Node, IDragHandler, IWheelHandler
     public ScrollView(Node content, bool horizontal = false)
     {
         (IsHorizontal, Clips, CatchesPointer) = (horizontal, true, true);
-        var edge = horizontal ? Scene.Anchor.Left : Scene.Anchor.Top;
+        var edge = horizontal ? Anchor.Left : Anchor.Top;
         Content = Add(content.Pivoted(edge).At(edge, 0, 0));
     }
 

@@ -1,0 +1,12 @@
+namespace Mendwell.Game.Player;
+
+public sealed class PlayerArea : Area
+{
+    protected override void Register()
+    {
+        Screen<SetLayer>(LayerType.KSetLayer, (layer, _) => layer.Init());
+        Screen(LayerType.KLanguageLayer, () => new LanguageLayer());
+        Template(StatisticsLayer.TemplatePath, () => new StatisticsLayer());
+        Template(WarningLayer.TemplatePath, () => new WarningLayer());
+    }
+}
