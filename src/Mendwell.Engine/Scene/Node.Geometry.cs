@@ -3,7 +3,7 @@ namespace Mendwell.Engine.Scene;
 // All lengths are canvas units, y up. The world's origin is the middle of the canvas; a node's own origin is its pivot.
 public partial class Node
 {
-    /// <summary>Where the pivot is, measured from the <see cref="Anchor"/>.</summary>
+    /// <summary>Where the pivot is, measured from the <see cref="AnchoredTo"/>.</summary>
     public Vector2 Position { get; set => Change(ref field, value); }
 
     public float X { get => Position.X; set => Position = new Vector2(value, Y); }
@@ -11,7 +11,7 @@ public partial class Node
     public float Y { get => Position.Y; set => Position = new Vector2(X, value); }
 
     /// <summary>The point of the parent's rectangle that <see cref="Position"/> is measured from.</summary>
-    public Vector2 Anchor { get; set => Change(ref field, value); } = Anchor.Center;
+    public Vector2 AnchoredTo { get; set => Change(ref field, value); } = Anchor.Center;
 
     /// <summary>The point of its own rectangle that the node is placed by, and turns and grows around.</summary>
     public Vector2 Pivot { get; set => Change(ref field, value); } = Anchor.Center;
@@ -81,7 +81,7 @@ public partial class Node
 
     public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 
-    private Vector2 AnchorPoint => Parent is null ? Vector2.Zero : (Anchor - Parent.Pivot) * Parent.Size;
+    private Vector2 AnchorPoint => Parent is null ? Vector2.Zero : (AnchoredTo - Parent.Pivot) * Parent.Size;
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
@@ -97,7 +97,7 @@ public partial class Node
     {
         if (Margins is { } margins && Parent is not null)
         {
-            Anchor = Anchor.BottomLeft;
+            AnchoredTo = Anchor.BottomLeft;
             Size = Parent.Size - margins.Total;
             Position = new Vector2(margins.Left, margins.Bottom) + (Pivot * Size);
         }

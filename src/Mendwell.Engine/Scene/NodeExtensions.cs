@@ -17,7 +17,7 @@ public static class NodeExtensions
         /// <summary>Places the node from a point of its parent's rectangle.</summary>
         public T At(Vector2 anchor, float x, float y)
         {
-            (node.Anchor, node.Position) = (anchor, new Vector2(x, y));
+            (node.AnchoredTo, node.Position) = (anchor, new Vector2(x, y));
             return node;
         }
 
