@@ -37,6 +37,11 @@ public sealed partial class Pilot
     /// <summary>A stored whole number, which must have been written.</summary>
     public int Stored(string key) => Require(Store.HasKey(key), $"'{key}' was never stored.").Store.GetInt(key);
 
+    /// <summary>A stored value of any type as text; it must have been written.</summary>
+    public string StoredText(string key) => Require(Store.HasKey(key), $"'{key}' was never stored.").Store.GetString(key);
+
+    public Pilot Expect(string key, string value) => Require(StoredText(key) == value, $"{key} is {StoredText(key)}, not {value}.");
+
     public Pilot ExpectScreen(string screen) => Require(IsOpen(screen), $"{screen} is not open.");
 
     public Pilot ExpectText(string text) => Require(Shows(text), $"No label says \"{text}\".");

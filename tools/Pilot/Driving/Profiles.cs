@@ -13,7 +13,7 @@ public static partial class Profiles
     {
         var user = UserData.Instance;
         user.InitData();
-        user.SetNewUser(false);
+        user.SetNewUser(isOver: true);
         user.SetGoldNum(500);
     }
 }

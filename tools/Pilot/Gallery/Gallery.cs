@@ -30,7 +30,7 @@ public static class Gallery
     public static void Launch(Pilot pilot, Exhibit exhibit, string language)
     {
         var number = VQCountryNum.kVQCountryNum_En + TextTable.LanguageCodes.ToList().IndexOf(language);
-        pilot.Prepare(exhibit.Profile).Prepare(() => UserData.Instance.SetVQCountryNum((int)number)).Start(exhibit.IsDeveloper);
+        pilot.Prepare(exhibit.Profile).Prepare(() => UserData.Instance.SetVQCountryNum(number)).Start(exhibit.IsDeveloper);
         exhibit.Show(pilot);
         pilot.Step();
     }

@@ -48,6 +48,6 @@ public abstract partial class VQLayer
     private void ShowCountdown(int seconds)
     {
         m_nTimeSeconds = seconds;
-        _countdownLabel?.Text = VqUtilityClass.FormatTime(seconds);
+        _countdownLabel?.Text = VqUtilityClass.Instance.FormatTime(seconds);
     }
 }

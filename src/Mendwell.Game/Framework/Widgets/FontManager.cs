@@ -29,7 +29,7 @@ public sealed class FontManager
 
     public static FontManager Instance => Run.Singleton<FontManager>();
 
-    internal static VQCountryNum Language => (VQCountryNum)UserData.Instance.GetVQCountryNum();
+    internal static VQCountryNum Language => UserData.Instance.GetVQCountryNum();
 
     /// <summary>The tag that picks a language's own forms of the characters that Japanese, Korean and Chinese share.</summary>
     public static string TagOf(VQCountryNum language) => language switch

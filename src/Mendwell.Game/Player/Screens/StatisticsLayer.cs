@@ -19,7 +19,7 @@ public sealed partial class StatisticsLayer : VQLayer
     }
 
     private static string TimeText(int seconds) => seconds < 3600
-        ? VqUtilityClass.ToShortTimeStr(seconds)
+        ? VqUtilityClass.Instance.ToShortTimeStr(seconds)
         : string.Create(CultureInfo.InvariantCulture, $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}");
 
     private void ChooseMode(int cardPattern)
