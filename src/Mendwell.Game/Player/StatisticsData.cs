@@ -1,6 +1,6 @@
 namespace Mendwell.Game.Player;
 
-/// <summary>One mode's statistics. All but the deals begun are over won deals; a best or worst mark of 0 means none yet.</summary>
+/// <summary>One mode's statistics. All but the deals begun are over won deals; a mark of 0 means none yet.</summary>
 public sealed class StatisticsData
 {
     private readonly List<StoredInt> _values = [];

@@ -14,7 +14,8 @@ internal sealed class ThemeIdLists(string keyPrefix)
 
     public IReadOnlyList<int> Ids(ThemeLayerItem category) => _lists.GetValueOrDefault(category)?.Value ?? [];
 
-    public void Add(ThemeLayerItem category, int id) => _lists.GetValueOrDefault(category)?.Value = [.. Ids(category).Union([id])];
+    public void Add(ThemeLayerItem category, int id) =>
+        _lists.GetValueOrDefault(category)?.Value = [.. Ids(category).Union([id])];
 
     public void Remove(ThemeLayerItem category, int id) =>
         _lists.GetValueOrDefault(category)?.Value = [.. Ids(category).Except([id])];

@@ -160,7 +160,8 @@ public sealed partial class UserData
         StoredText.Numbers(UnlessBlank(text) ?? DefaultEndAnimations, '_', '[', ']')
             .Where(id => id > 0).Except(DanceIds).DefaultIfEmpty(1).ToArray();
 
-    private void SetEndAnimationType(string text) => m_pEndAnimationTypeList.Text = UnlessBlank(text) ?? m_pEndAnimationTypeList.Text;
+    private void SetEndAnimationType(string text) =>
+        m_pEndAnimationTypeList.Text = UnlessBlank(text) ?? m_pEndAnimationTypeList.Text;
 
     private bool IsPrizeOnSale(int id) => IsActivityOver(ThemeCfg.GetActivityTypeOfThemeId(id));
 

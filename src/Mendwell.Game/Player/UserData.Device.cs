@@ -6,7 +6,8 @@ public sealed partial class UserData
     private const int LowMemoryForAds = 2048;
     private const int LowMemory = 3072;
 
-    private static readonly (int Megabytes, float Percent)[] Resolutions = [(1024, 50), (2048, 60), (3072, 70), (int.MaxValue, 100)];
+    private static readonly (int Megabytes, float Percent)[] Resolutions =
+        [(1024, 50), (2048, 60), (3072, 70), (int.MaxValue, 100)];
     private static readonly string[] ModelsWithoutBanners = ["MOTO E(7)", "MOTO G PURE", "RESMI A2", "MOTO E13"];
     private static readonly string[] LowEndChips =
     [

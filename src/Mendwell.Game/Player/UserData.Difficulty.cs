@@ -81,7 +81,7 @@ public sealed partial class UserData
     public void AddFailNum() => SetFailNum(GetFailNum() + 1);
 
     /// <summary>The share of the history's deals that were won.</summary>
-    public float GetSucceedNum() => HistoryCount == 0 ? 0 : (float)History(Splice.Results).Sum(result => (long)result) / HistoryCount;
+    public float GetSucceedNum() => HistoryCount == 0 ? 0 : History(Splice.Results).Sum(won => (float)won) / HistoryCount;
 
     /// <summary>The class of the next deal, from 1 (easiest) to 3. The less a player struggles, the harder it is.</summary>
     public int GetLvCfgNum()
@@ -150,7 +150,7 @@ public sealed partial class UserData
 
     private IEnumerable<int> History(Splice measure) => Difficulty.Skip((int)measure).Take(HistoryLength);
 
-    /// <summary>The mean mark of a full history in one measure: 1 below <paramref name="mid"/>, 3 from <paramref name="high"/>.</summary>
+    /// <summary>The mean mark of a full history in one measure: each deal scores 1, 2 or 3.</summary>
     private float GetIndexScore(Splice measure, float mid, float high) =>
         (float)History(measure).Sum(value => value < mid ? 1 : value < high ? 2 : 3) / HistoryLength;
 
@@ -160,7 +160,8 @@ public sealed partial class UserData
     {
         var (drawOne, drawThree) = (CursorOf(Medium, is3Card: false), CursorOf(Medium, is3Card: true));
         var values = _difficulty.Value;
-        if (GetPlayNum(GameMode.DrawOne) + GetPlayNum(GameMode.DrawThree) > 0 && values[(int)drawOne] + values[(int)drawThree] <= 0)
+        var dealsBegun = GetPlayNum(GameMode.DrawOne) + GetPlayNum(GameMode.DrawThree);
+        if (dealsBegun > 0 && values[(int)drawOne] + values[(int)drawThree] <= 0)
         {
             SplicingData(drawOne, VeteranCursor);
             SplicingData(drawThree, VeteranCursor);

@@ -182,7 +182,8 @@ public sealed partial class UserData
         ? [.. StoredText.Numbers(text, '[', ']').Where(id => id > StoryIdBase).Distinct()]
         : [.. StoredText.Numbers(text, '-').Where(number => number > 0).Select(number => StoryIdBase + number)];
 
-    private static string FormatStoryOrder(IEnumerable<int> ids) => StoredText.Terminated(ids.Select(id => id - StoryIdBase), '-');
+    private static string FormatStoryOrder(IEnumerable<int> ids) =>
+        StoredText.Terminated(ids.Select(id => id - StoryIdBase), '-');
 
     // Of an old save's several bracket groups, the last is the story being restored.
     private static int[] ParseUnlockList(string text) =>

@@ -19,11 +19,8 @@ public sealed partial class Activity2Data
     private static readonly StoredFlag m_nImprisonment = new("m_nImprisonment");
     private static readonly StoredFlag m_nDidGuidMonopoly = new("m_nDidGuidMonopoly");
 
-    // A status that is missing or damaged reads as not claimed, and keeps its place.
-    private readonly StoredRecord<int[]> m_pMonopolyPassDic = new(
-        "m_pMonopolyPassDic",
-        text => [.. text.Split('-').Select(part => StoredText.ToInt(part) ?? 0).Concat(new int[BoardPassLength]).Take(BoardPassLength)],
-        statuses => StoredText.Joined(statuses, '-'));
+    private readonly StoredRecord<int[]> m_pMonopolyPassDic =
+        new("m_pMonopolyPassDic", ParsePassStatuses, statuses => StoredText.Joined(statuses, '-'));
 
     /// <summary>The developer's loaded die: every roll shows this while it is above 0.</summary>
     public int m_nNextDiceNum { get; set; } = -1;
@@ -94,6 +91,10 @@ public sealed partial class Activity2Data
             AddReward(id, num);
         }
     }
+
+    // A status that is missing or damaged reads as not claimed, and keeps its place.
+    private static int[] ParsePassStatuses(string text) =>
+        [.. text.Split('-').Select(part => StoredText.ToInt(part) ?? 0).Concat(new int[BoardPassLength]).Take(BoardPassLength)];
 
     private void ResetBoardGame()
     {

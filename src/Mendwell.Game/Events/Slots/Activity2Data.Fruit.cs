@@ -51,7 +51,8 @@ public sealed partial class Activity2Data
     /// <summary>Whether the offer for a player short of energy was shown today.</summary>
     public bool GetEnergyNotEnoughDate() => Read(FruitField.EnergyNotEnoughDate) == 1;
 
-    public void SetEnergyNotEnoughDate(bool wasShown) => SplicingFruitFusionData(FruitField.EnergyNotEnoughDate, wasShown ? 1 : 0);
+    public void SetEnergyNotEnoughDate(bool wasShown) =>
+        SplicingFruitFusionData(FruitField.EnergyNotEnoughDate, wasShown ? 1 : 0);
 
     /// <summary>Whether the whole track of levels has been cleared.</summary>
     public bool GetCustomsClearance() => Read(FruitField.CustomsClearance) == 1;

@@ -10,6 +10,7 @@ public sealed partial class Activity2Data() : VideoSlot(keySuffix: "2", winsToOp
 
     private static readonly StoredInt m_nMonopolyCurLevel = new("m_nMonopolyCurLevel");
     private static readonly StoredInt m_nEnd_GoldNum = new("m_nEnd_GoldNum2");
+    private static readonly StoredFlag m_bShowActivityEndLayer = new("m_nShowActivityEndLayer2");
 
     private static readonly Dictionary<ActivityType, int> StartCurrency = new()
     {
@@ -17,8 +18,6 @@ public sealed partial class Activity2Data() : VideoSlot(keySuffix: "2", winsToOp
         [KActivityType_Bingo] = 3,
         [KActivityType_FruitFusion] = 30,
     };
-
-    private bool m_bShowActivityEndLayer;
 
     public static Activity2Data Instance => Run.Singleton<Activity2Data>();
 
@@ -37,10 +36,19 @@ public sealed partial class Activity2Data() : VideoSlot(keySuffix: "2", winsToOp
 
     public void SetEndGoldNum(int gold) => m_nEnd_GoldNum.Value = gold;
 
-    /// <summary>Whether the home screen is to show the ended event's end screen. Not stored.</summary>
-    public bool GetShowActivityEndLayer() => m_bShowActivityEndLayer;
+    /// <summary>Moves that gold to the player's pending gold, and answers it.</summary>
+    public int PayEndGold()
+    {
+        var gold = GetEndGoldNum();
+        SetEndGoldNum(0);
+        UserData.Instance.AddGoldChangeNum(gold);
+        return gold;
+    }
 
-    public void SetShowActivityEndLayer(bool isDue) => m_bShowActivityEndLayer = isDue;
+    /// <summary>Whether the home screen is to show the ended event's end screen.</summary>
+    public bool GetShowActivityEndLayer() => m_bShowActivityEndLayer.Value;
+
+    public void SetShowActivityEndLayer(bool isDue) => m_bShowActivityEndLayer.Value = isDue;
 
     public override int CurrencyForWin(ActivityType running, bool is3Card) => running switch
     {
@@ -103,6 +111,6 @@ public sealed partial class Activity2Data() : VideoSlot(keySuffix: "2", winsToOp
         }
 
         SetEndGoldNum(type == KActivityType_Bingo ? GetActivityMonetaryNum() * GoldForABall : 0);
-        m_bShowActivityEndLayer |= type == KActivityType_FruitFusion || GetEndGoldNum() > 0;
+        m_bShowActivityEndLayer.Value |= type == KActivityType_FruitFusion || GetEndGoldNum() > 0;
     }
 }

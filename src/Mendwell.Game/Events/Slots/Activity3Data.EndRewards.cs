@@ -8,7 +8,8 @@ public sealed partial class Activity3Data
     private const int PaidRewardsOfALevel = 2;
 
     private static readonly RewardType[] FreeKinds = [KRewardType_Gold, KRewardType_Magic, KRewardType_Star];
-    private static readonly RewardType[] PaidKinds = [.. FreeKinds, KRewardType_GameBg, KRewardType_CardFace, KRewardType_CardBack];
+    private static readonly RewardType[] PaidKinds =
+        [.. FreeKinds, KRewardType_GameBg, KRewardType_CardFace, KRewardType_CardBack];
     private static readonly StoredFlag m_nShowActivityEndLayer3 = new("m_nShowActivityEndLayer3");
 
     private readonly StoredRecord<IntVector2[]> m_pEndRewardsList3 = new(
@@ -61,10 +62,12 @@ public sealed partial class Activity3Data
     }
 
     private static IEnumerable<IntVector2> SumByKind(IEnumerable<IntVector2> rewards, RewardType[] kinds) =>
-        kinds.Select(kind => new IntVector2(kind, rewards.Where(reward => reward.Kind == kind && reward.y > 0).Sum(reward => reward.y)));
+        from kind in kinds
+        select new IntVector2(kind, rewards.Where(reward => reward.Kind == kind && reward.y > 0).Sum(reward => reward.y));
 
     private static IntVector2? ParseEndReward(string entry) =>
-        entry.Split(',', StringSplitOptions.RemoveEmptyEntries) is [var kind, var amount] && StoredText.ToInt(amount) is { } number
+        entry.Split(',', StringSplitOptions.RemoveEmptyEntries) is [var kind, var amount]
+        && StoredText.ToInt(amount) is { } number
             ? new IntVector2(StoredText.ToInt(kind) ?? 0, number)
             : null;
 

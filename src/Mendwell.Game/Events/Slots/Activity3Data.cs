@@ -75,7 +75,9 @@ public sealed partial class Activity3Data() : CurrencySlot(keySuffix: "3", winsT
 
     // The calendar chooses the pass, not the rotation.
     protected override ActivityType TypeAt(int index) =>
-        !GetShowPassHalloween() && UserData.Instance.ActivityTimeEnd(KActivityType_PassHalloween) && Exists(KActivityType_PassHalloween)
+        !GetShowPassHalloween()
+        && UserData.Instance.ActivityTimeEnd(KActivityType_PassHalloween)
+        && Exists(KActivityType_PassHalloween)
             ? KActivityType_PassHalloween
             : KActivityType_StoryPass;
 
@@ -107,7 +109,8 @@ public sealed partial class Activity3Data() : CurrencySlot(keySuffix: "3", winsT
     private static string SplicingData(Seasons seasons)
     {
         var multiplier = decimal.Round((decimal)seasons.Multiplier, 2, MidpointRounding.ToZero);
-        return FormattableString.Invariant($"{multiplier:0.##}|{seasons.Year}|{seasons.SummerFlag}|{(seasons.HadHalloween ? 1 : 0)}");
+        var halloweenFlag = seasons.HadHalloween ? 1 : 0;
+        return FormattableString.Invariant($"{multiplier:0.##}|{seasons.Year}|{seasons.SummerFlag}|{halloweenFlag}");
     }
 
     private sealed record Seasons(float Multiplier, int Year, int SummerFlag, bool HadHalloween);

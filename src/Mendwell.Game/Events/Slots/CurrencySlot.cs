@@ -41,7 +41,7 @@ public abstract class CurrencySlot(string keySuffix, int winsToOpen, MessageType
         return amount;
     }
 
-    /// <summary>What a won round pays while <paramref name="running"/> is the slot's event. Some events draw lots for it.</summary>
+    /// <summary>What a won round pays while <paramref name="running"/> is on. Some events draw lots for it.</summary>
     public abstract int CurrencyForWin(ActivityType running, bool is3Card);
 
     /// <summary>The slot's share of the daily reset.</summary>

@@ -83,7 +83,7 @@ public abstract class EventSlot(string keySuffix, int winsToOpen, MessageType en
         return m_eCurActivityType = type;
     }
 
-    /// <summary>Starts the rotation's next event, whatever the player's wins. Answers it, or none if the start is refused.</summary>
+    /// <summary>Starts the rotation's next event, whatever the player's wins. Answers it, or none if refused.</summary>
     public ActivityType StartNewActivity()
     {
         if (!Rotation.Any(Exists) || !MayStart())

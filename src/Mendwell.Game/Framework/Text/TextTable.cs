@@ -22,17 +22,11 @@ public sealed class TextTable(string name)
 
     /// <summary>The text of a key, or the empty string when the table lacks the key or the language.</summary>
     /// <param name="key">The number of the text.</param>
-    /// <param name="countryNum">A <see cref="VQCountryNum"/>; 0 is the player's language, or English while there is none.</param>
+    /// <param name="countryNum">A <see cref="VQCountryNum"/>; 0 is the player's language.</param>
     public string Get(int key, int countryNum = 0)
     {
-        var index = (countryNum == 0 ? PlayerLanguage() : countryNum) - FirstLanguage;
+        var index = (countryNum == 0 ? (int)UserData.Instance.GetVQCountryNum() : countryNum) - FirstLanguage;
         return (uint)index < _languages.Length && _languages[index].Value.TryGetValue(key, out var text) ? text : "";
-    }
-
-    private static int PlayerLanguage()
-    {
-        var language = Run.Current.Store.GetInt("VQCountryNum", 0);
-        return language == 0 ? FirstLanguage : language;
     }
 
     private static FrozenDictionary<int, string> Read(string table, string languageCode)

@@ -13,7 +13,7 @@ internal sealed class CloudLayout(string blankWarning, CloudLayout.Number[] numb
     public string Write() =>
         string.Join('|', numbers.Select(number => StoredText.Of(number.Get())).Concat(lists.Select(list => list.Get())));
 
-    /// <summary>Whether every field that is there can be read. A short record is whole: older versions wrote fewer fields.</summary>
+    /// <summary>Whether every field that is there can be read. Older versions wrote fewer fields.</summary>
     public bool IsIntact(string text) =>
         BeginsWithNumbers(text, numbers.Length)
         && text.Split('|').Skip(numbers.Length).Take(lists.Length).All(IsIdList);

@@ -81,7 +81,10 @@ public sealed partial class UserData
             new(GetUnlockStoryNum, SetUnlockStoryNum, 1),
             Flag(GetDidGetStoryId, SetDidGetStoryId),
             new(GetShowCutSceneNum, SetShowCutSceneNum, 1),
-            new(() => m_eHelpStatusType.Value, status => m_eHelpStatusType.Value = status, (int)HelpStatusType.kHelpStatusType_New),
+            new(
+                () => (int)GetHelpStatusType(),
+                status => SetHelpStatusType((HelpStatusType)status),
+                (int)HelpStatusType.kHelpStatusType_New),
         ],
         [
             new(() => FormatStoryOrder(StoryOrder), SetStoryIdList),

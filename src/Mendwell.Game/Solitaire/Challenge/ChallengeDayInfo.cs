@@ -1,6 +1,6 @@
 namespace Mendwell.Game.Solitaire;
 
-/// <summary>Which levels of a day are won. <paramref name="Code"/> is the stored form: 4, 2 and 1 for levels 1, 2 and 3.</summary>
+/// <summary>Which levels of a day are won. The code is the stored form: 4, 2 and 1 for levels 1, 2 and 3.</summary>
 public sealed record ChallengeDayInfo(DateTime m_pDate, int Code = 0)
 {
     internal const int CrownedCode = 0b111;

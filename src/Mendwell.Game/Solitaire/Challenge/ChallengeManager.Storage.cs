@@ -75,7 +75,8 @@ public sealed partial class ChallengeManager
     private static int?[] NumbersOf(string entry) => [.. entry.Split('-').Select(StoredText.ToInt)];
 
     private static DateTime? DateOf(int? year, int? month, int day) =>
-        year is >= 1 and <= 9999 && month is >= 1 and <= MonthsInYear && day >= 1 && day <= DateTime.DaysInMonth(year.Value, month.Value)
+        year is >= 1 and <= 9999 && month is >= 1 and <= MonthsInYear
+        && day >= 1 && day <= DateTime.DaysInMonth(year.Value, month.Value)
             ? new DateTime(year.Value, month.Value, day)
             : null;
 
@@ -89,7 +90,9 @@ public sealed partial class ChallengeManager
     };
 
     private static ChallengeCup? ParseCup(string entry) =>
-        NumbersOf(entry) is [var year, var month, int index] && index < pRewardGoldNum.Length && DateOf(year, month, 1) is { } date
+        NumbersOf(entry) is [var year, var month, int index]
+        && index < pRewardGoldNum.Length
+        && DateOf(year, month, 1) is { } date
             ? new ChallengeCup(date, index)
             : null;
 

@@ -106,7 +106,7 @@ public sealed partial class ChallengeManager
 
     public ChallengeCup? GetOwedCup() => _owedCups.Value.FirstOrDefault();
 
-    /// <summary>Moves the gold of <see cref="GetOwedCup"/> to the player's pending gold and answers it; 0 when none is owed.</summary>
+    /// <summary>Moves the owed cup's gold to the player's pending gold and answers it; 0 when none is owed.</summary>
     public int PayOwedCup()
     {
         if (GetOwedCup() is not { } cup)

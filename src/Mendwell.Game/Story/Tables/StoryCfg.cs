@@ -18,7 +18,7 @@ public static partial class StoryCfg
     /// <summary>The story's three chains. An item that stands in several is offered once the player reaches it in all.</summary>
     public static IReadOnlyList<IReadOnlyList<(int ItemId, int Stars)>> ChainsOf(int map) => RowOf(map).Chains;
 
-    /// <summary>An entry of a chain: its item with <paramref name="isShow"/>, else its price in stars; -1 when there is none.</summary>
+    /// <summary>An entry of a chain: its item with <paramref name="isShow"/>, else its stars; -1 for no entry.</summary>
     public static int GetStarsNumOfStory(int map, int Chapte, int Index, bool isShow)
     {
         var chain = ChainsOf(map).ElementAtOrDefault(Chapte - 1) ?? [];
