@@ -23,7 +23,8 @@ public sealed class EventSlotTests : SlotFixture
         Win();
 
         // Slot one's first due start only arms its rotation.
-        Assert.Equal([index == 0 ? KActivityType_None : first, first], [slot.CheckCurActivityType(), slot.CheckCurActivityType()]);
+        Assert.Equal(index == 0 ? KActivityType_None : first, slot.CheckCurActivityType());
+        Assert.Equal(first, slot.CheckCurActivityType());
         Assert.True(slot.GetNewActivityDialog());
         Assert.Equal(Clock.Now.Date.AddDays(days), BaseSeconds.ToDateTime(slot.GetActivityTime()));
     }

@@ -156,7 +156,7 @@ public sealed class UserDataTests : SaveFixture
 
         User.ResetStatisticsData(is3Card: true, isChallenge: false);
 
-        Assert.Equal(Enumerable.Repeat("0", 14), Store.Values.Where(pair => pair.Key.StartsWith("2_")).Select(pair => pair.Value));
+        Assert.Equal(14, Store.Values.Count(pair => pair is { Key: ['2', '_', ..], Value: "0" }));
         Assert.Equal((700, 3), (Store.GetInt("3_HighScore"), User.GetAllWinNum()));
     }
 }

@@ -140,7 +140,7 @@ public abstract class EventSlot(string keySuffix, int winsToOpen, MessageType en
         SetEndActivityType(type);
         _type.Value = (int)KActivityType_None;
         SetWinNumOfDay(0);
-        Log.Info($"{endMessage}: {type}");
+        VqNotification.Instance.Notify(endMessage);
     }
 
     protected static bool Exists(ActivityType type) => TimedEvents.Instance.Find(type) is not null;
