@@ -38,8 +38,14 @@ public sealed partial class GameData
         }
     }
 
-    /// <summary>Marks the next card of quick collection.</summary>
-    public void CheckQuickCollection() => AimAtFoundation(Tops(columns.Prepend(Waste)))?.m_bIsQuick = true;
+    /// <summary>Marks the next card of quick collection, if the player has that setting on.</summary>
+    public void CheckQuickCollection()
+    {
+        if (UserData.Instance.GetQuickCollection())
+        {
+            AimAtFoundation(Tops(columns.Prepend(Waste)))?.m_bIsQuick = true;
+        }
+    }
 
     /// <summary>The first candidate that is low enough and due, with its foundation as its target.</summary>
     private CardData? AimAtFoundation(IEnumerable<CardData> candidates)

@@ -1,3 +1,5 @@
+using Mendwell.Game.Player;
+
 namespace Mendwell.Tests.Solitaire;
 
 public class AutoPlayTests
@@ -7,6 +9,10 @@ public class AutoPlayTests
     {
         var table = new TestTable("3c 2h | Ah | 2c | waste: As 9d Ac");
 
+        UserData.Instance.SetQuickCollection(false);
+        Assert.Empty(table.Collect(table.Game.CheckQuickCollection));
+
+        UserData.Instance.SetQuickCollection(true);
         Assert.Equal(["Ac", "Ah", "2h", "2c"], table.Collect(table.Game.CheckQuickCollection).Select(TestTable.Name));
     }
 
