@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Mendwell.Desktop;
+
+/// <summary>
+/// The log of this launch in the data folder, beside that of the launch before. Warnings and errors also go to the terminal.
+/// Safe from any thread, and never fails.
+/// </summary>
+internal sealed class LogFile(string folder) : IDisposable
+{
+    private const int MostLines = 10_000;
+
+    private readonly Lock _gate = new();
+    private readonly List<string> _unwritten = [];
+    private StreamWriter? _writer;
+    private int _lines;
+
+    public string Path { get; } = System.IO.Path.Combine(folder, "log.txt");
+
+    /// <summary>Opens the file. Called once the save is ours, so that a second copy leaves the first one's log alone.</summary>
+    public void Begin(string heading)
+    {
+        lock (_gate)
+        {
+            Attempt(() =>
+            {
+                if (File.Exists(Path))
+                {
+                    File.Move(Path, System.IO.Path.ChangeExtension(Path, "old.txt"), overwrite: true);
+                }
+
+                _writer = new StreamWriter(new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
+            });
+            Write(LogLevel.Info, heading);
+        }
+    }
+
+    public void Write(LogLevel level, string message)
+    {
+        lock (_gate)
+        {
+            if (++_lines > MostLines)
+            {
+                return;
+            }
+
+            if (level != LogLevel.Info)
+            {
+                Console.Error.WriteLine(message);
+            }
+
+            _unwritten.Add(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:s} {level}: {message}"));
+            if (_writer is not null)
+            {
+                Attempt(() => _unwritten.ForEach(_writer.WriteLine));
+                Attempt(_writer.Flush);
+                _unwritten.Clear();
+            }
+        }
+    }
+
+    public void Dispose() => Attempt(() => _writer?.Dispose());
+
+    private static void Attempt(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The store tells the player about a folder that cannot be written.
+        }
+    }
+}

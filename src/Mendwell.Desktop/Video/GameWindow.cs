@@ -1,0 +1,138 @@
+using Mendwell.Engine.Drawing;
+using Mendwell.Engine.Scene;
+using SkiaSharp;
+
+namespace Mendwell.Desktop;
+
+/// <summary>A resizable window at the display's real pixel density. This file opens it and draws in it.</summary>
+public sealed unsafe partial class GameWindow : IDisposable
+{
+    public const string Title = "Mendwell Solitaire";
+
+    private const float ShareOfWorkArea = 0.9f;
+    private const SDL_WindowFlags Style =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    private static readonly Viewport Smallest = new(240, 400);
+    private static readonly Viewport Usual = new(540, 900);
+
+    private readonly SDL_Window* _window;
+    private readonly IWindowSurface _surface;
+    private Task<SKImage>? _icon;
+
+    /// <param name="size">In the desktop's units. Without one the window is upright and nearly as high as the work area.</param>
+    /// <param name="waitsForMonitor">Whether showing a frame waits for the monitor's refresh.</param>
+    /// <exception cref="NoDisplayException">There is nowhere to open a window.</exception>
+    public GameWindow(Viewport? size, bool waitsForMonitor = true)
+    {
+        StartVideo();
+        var (width, height) = size ?? FitToDisplay();
+        GlSurface.RequestFormat();
+        _window = SDL_CreateWindow(Title, width, height, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (_window is not null && GlSurface.TryCreate(_window, waitsForMonitor) is { } gl)
+        {
+            _surface = gl;
+        }
+        else
+        {
+            SDL_DestroyWindow(_window);
+            _window = SDL_CreateWindow(Title, width, height, Style);
+            _surface = _window is null ? throw new NoDisplayException(SDL_GetError()) : new RasterSurface(_window);
+        }
+
+        SDL_SetWindowMinimumSize(_window, Smallest.Width, Smallest.Height);
+    }
+
+    public string Description => $"{SDL_GetCurrentVideoDriver()} with {_surface.Name}";
+
+    /// <summary>The size in pixels.</summary>
+    public Viewport Viewport
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new Viewport(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>Whether the window has lost its picture, by being resized or uncovered.</summary>
+    public bool NeedsDraw { get; private set; } = true;
+
+    /// <summary>The canvas for a frame, which <see cref="Present"/> then shows. The first frame brings the window up.</summary>
+    public SKCanvas BeginFrame()
+    {
+        if (Is(SDL_WindowFlags.SDL_WINDOW_HIDDEN))
+        {
+            SDL_ShowWindow(_window);
+        }
+
+        NeedsDraw = false;
+        return _surface.Begin(Viewport);
+    }
+
+    public void Present() => _surface.Present();
+
+    public void Draw(Renderer renderer, Stage stage)
+    {
+        renderer.Draw(stage, BeginFrame(), Viewport);
+        Present();
+    }
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        SDL_DestroyWindow(_window);
+    }
+
+    internal void SetIconWhenReady(Task<SKImage> icon) => _icon = icon;
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "mendwell");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new NoDisplayException(SDL_GetError());
+        }
+
+        // SDL's last resort is a window that nobody can see.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new NoDisplayException("No desktop was found.");
+        }
+    }
+
+    private static Viewport FitToDisplay()
+    {
+        SDL_Rect area;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &area))
+        {
+            return Usual;
+        }
+
+        var size = Vector2.Round(Stage.Size * ShareOfWorkArea * new Viewport(area.w, area.h).Density);
+        return new Viewport((int)size.X, (int)size.Y);
+    }
+
+    private bool Is(SDL_WindowFlags flag) => (SDL_GetWindowFlags(_window) & flag) != 0;
+
+    private void TakeIcon()
+    {
+        if (_icon is not { IsCompletedSuccessfully: true })
+        {
+            return;
+        }
+
+        using var image = _icon.Result;
+        _icon = null;
+        var icon = SDL_CreateSurface(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        image.ReadPixels(new SKImageInfo(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul), icon->pixels, icon->pitch);
+        SDL_SetWindowIcon(_window, icon);
+        SDL_DestroySurface(icon);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Mendwell.Desktop;
+
+public sealed class NoDisplayException(string? reason) : Exception(reason);
