@@ -22,6 +22,9 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     /// <summary>Whether art is still being rasterised, so that the last frame may have lacked some.</summary>
     public bool IsBusy => _painter.Art.IsBusy;
 
+    /// <summary>Whether the last frame had all of its art.</summary>
+    public bool IsComplete { get; private set; }
+
     /// <summary>Whether a new frame would differ from the last one.</summary>
     public bool NeedsDraw(Stage stage) => stage.IsDirty || _painter.Art.HasNews;
 
@@ -34,6 +37,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         _painter.Art.NextFrame();
         _painter.Lettering.NextFrame();
         stage.IsDirty = false;
+        var misses = _painter.Art.Misses;
 
         var bounds = SKRect.Create(area.Min.X, area.Min.Y, area.Size.X, area.Size.Y);
         canvas.Clear(Night);
@@ -46,6 +50,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         canvas.ClipRect(bounds);
         _painter.Paint(canvas, stage.Root, viewport.WorldToPixels, area);
         canvas.Restore();
+        IsComplete = _painter.Art.Misses == misses;
 
         while (stage.UpcomingRigs.TryDequeue(out var reference))
         {
