@@ -21,7 +21,9 @@ public sealed partial class Pilot : IDisposable
     {
         _options = options ?? new PilotOptions();
         Clock = new ManualClock(_options.Clock);
-        _store = new MemoryStore();
+        _store = _options.DataDirectory is { } folder
+            ? new SqliteStore(folder, Clock, (trouble, detail) => Record(LogLevel.Error, $"{trouble}: {detail}"))
+            : new MemoryStore();
     }
 
     public ManualClock Clock { get; }
@@ -123,6 +125,7 @@ public sealed partial class Pilot : IDisposable
     {
         _run = null;
         _renderer?.Dispose();
+        (_store as IDisposable)?.Dispose();
         if (_scratch.IsValueCreated)
         {
             Directory.Delete(_scratch.Value, recursive: true);
