@@ -62,10 +62,9 @@ public sealed class AssetLibrary
         }
 
         // A manifest may map a path to one sprite of a sheet.
-        return Content.FileOf(path) is { } listed && listed.LastIndexOf(".svg#", StringComparison.Ordinal) is >= 0 and var ending
-            && File.Exists(listed[..ending] + ".svg")
-            ? Sheet.Open(listed[..ending] + ".svg").Find(listed[(listed.LastIndexOf('#') + 1)..])
-            : null;
+        var listed = Content.FileOf(path) ?? "";
+        var split = listed.LastIndexOf('#');
+        return split > 0 && File.Exists(listed[..split]) ? Sheet.Open(listed[..split]).Find(listed[(split + 1)..]) : null;
     }
 
     private static string? Locate(string path, string ending)

@@ -13,11 +13,11 @@ internal sealed record Finish(SKColor? Wash, float Blur)
 
     private static readonly float[] Luminance = [0.3f, 0.59f, 0.11f];
 
-    public static Finish? Of(XElement element) => ((string?)element.Attribute("data-wash"), (float?)element.Attribute("data-blur")) switch
+    public static Finish? Of(XElement element)
     {
-        (null, null) => null,
-        var (wash, blur) => new Finish(wash is null ? null : SKColor.Parse(wash), blur ?? 0),
-    };
+        var (wash, blur) = ((string?)element.Attribute("data-wash"), (float?)element.Attribute("data-blur"));
+        return wash is null && blur is null ? null : new Finish(wash is null ? null : SKColor.Parse(wash), blur ?? 0);
+    }
 
     /// <summary>Opens a layer that gets the treatment when it is restored.</summary>
     public void Begin(SKCanvas canvas, SKRect bounds)

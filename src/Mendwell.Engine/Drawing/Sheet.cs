@@ -71,7 +71,7 @@ public sealed partial class Sheet
     internal (Sheet Sheet, XElement Element) Resolve(string reference)
     {
         var hash = reference.IndexOf('#');
-        var sheet = hash <= 0 ? this : _linked.GetOrAdd(reference[..hash], file => Open(Path.Combine(Path.GetDirectoryName(File)!, file)));
+        var sheet = hash <= 0 ? this : _linked.GetOrAdd(Path.Combine(Path.GetDirectoryName(File)!, reference[..hash]), Open);
         return sheet._elements.TryGetValue(reference[(hash + 1)..], out var element)
             ? (sheet, element)
             : throw new InvalidDataException($"{File}: nothing is called '{reference}'.");

@@ -1,6 +1,8 @@
 namespace Mendwell.Engine.Particles;
 
-/// <summary>What an emitter throws and how it flies. Lengths are canvas units, y up; each particle draws from the ranges.</summary>
+/// <summary>
+/// What an emitter throws and how it flies. Lengths are canvas units, y up; each particle draws from the ranges.
+/// </summary>
 /// <param name="Sprites">Paths such as <c>look/effects#spark</c>; each particle takes one.</param>
 public sealed record ParticleStyle(params IReadOnlyList<string> Sprites)
 {

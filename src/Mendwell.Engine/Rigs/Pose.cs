@@ -1,6 +1,8 @@
 namespace Mendwell.Engine.Rigs;
 
-/// <summary>Where every part of a drawing is at one moment: <see cref="Begin"/>, add the clips, then <see cref="Finish"/>.</summary>
+/// <summary>
+/// Where every part of a drawing is at one moment: <see cref="Begin"/>, add the clips, then <see cref="Finish"/>.
+/// </summary>
 internal sealed class Pose(Skeleton skeleton)
 {
     private readonly Offset[] _offsets = new Offset[skeleton.Parts.Count];
@@ -19,7 +21,9 @@ internal sealed class Pose(Skeleton skeleton)
         }
     }
 
-    /// <summary>Adds the habits and places children on their parents. True when anything visible differs from the last pose.</summary>
+    /// <summary>
+    /// Adds the habits and places children on their parents. True when anything visible differs from the last pose.
+    /// </summary>
     public bool Finish(double clock, string? skin)
     {
         var hasChanged = false;
@@ -52,7 +56,8 @@ internal sealed class Pose(Skeleton skeleton)
                     offset.Degrees += shift;
                     break;
                 case Channel.Scale or Channel.ScaleX or Channel.ScaleY:
-                    offset.Scale *= new Vector2(curve.Channel == Channel.ScaleY ? 1 : factor, curve.Channel == Channel.ScaleX ? 1 : factor);
+                    offset.Scale.X *= curve.Channel == Channel.ScaleY ? 1 : factor;
+                    offset.Scale.Y *= curve.Channel == Channel.ScaleX ? 1 : factor;
                     break;
                 case Channel.Alpha:
                     offset.Alpha = (offset.Alpha ?? 1) * Math.Clamp(value, 0, 1);

@@ -71,7 +71,8 @@ public partial class Rig
         {
             var (matrix, alpha) = _pose![slice.Part];
             var color = Color.White.WithAlpha(alpha);
-            painter.DrawPiece(slice, PlaceOf(slice), Flip * matrix * toNode, color, slice.Part.IsAdditive, isAtRest: matrix.IsIdentity);
+            painter.DrawPiece(
+                slice, PlaceOf(slice), Flip * matrix * toNode, color, slice.Part.IsAdditive, isAtRest: matrix.IsIdentity);
         }
     }
 
@@ -110,7 +111,9 @@ public partial class Rig
         return new Rect(new Vector2(corner.X, -corner.Y - slice.Size.Y), slice.Size);
     }
 
-    /// <summary>Has every slice rasterised, the hidden ones too, so that the drawing appears whole and nothing comes late.</summary>
+    /// <summary>
+    /// Has every slice rasterised, the hidden ones too, so that the drawing appears whole and nothing comes late.
+    /// </summary>
     private bool Prepare(Painter painter, Matrix3x2 toNode)
     {
         var isReady = true;

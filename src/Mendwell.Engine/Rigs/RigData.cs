@@ -37,7 +37,10 @@ public sealed class RigData
     /// <summary>A clip's length in seconds; 0 when there is no such clip.</summary>
     public float DurationOf(string clip) => Find(clip)?.Duration ?? 0;
 
-    /// <summary>Where the first part of that name has its pivot in the still drawing: from the middle, y up, as nodes are placed.</summary>
+    /// <summary>
+    /// Where the first part of that name has its pivot in the still drawing: from the middle, y up, as nodes are
+    /// placed.
+    /// </summary>
     public Vector2? PlaceOf(string part) => Skeleton.Find(part) is [var first, ..] ? FromMiddle(first.Place) : null;
 
     /// <summary>One moment of some clips as a plain drawing.</summary>

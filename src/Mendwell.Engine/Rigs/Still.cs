@@ -15,7 +15,8 @@ internal sealed class Still(RigData data, Pose pose) : IRasterSource
         {
             var (matrix, alpha) = pose[slice.Part];
             var m = Matrix3x2.CreateTranslation(origin + slice.Corner) * matrix * Matrix3x2.CreateTranslation(-origin);
-            (layer.Color, layer.BlendMode) = (Color.White.WithAlpha(alpha).ToSkia(), slice.Part.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
+            layer.Color = Color.White.WithAlpha(alpha).ToSkia();
+            layer.BlendMode = slice.Part.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
             var depth = canvas.Save();
             canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
             canvas.ClipRect(SKRect.Create(slice.Size.X, slice.Size.Y));

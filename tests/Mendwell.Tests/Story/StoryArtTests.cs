@@ -20,7 +20,8 @@ public sealed class StoryArtTests : RigFixture
         var sheet = Game.Assets.Find<Sheet>($"story/{id}/story")!;
         var scene = RigData.Of(sheet.Find("scene")!);
 
-        Assert.All([$"GameLayerBG{id}", $"GameLayerBlurBG{id}", $"Map{id}", $"Map{id}_1"], name => Assert.NotNull(sheet.Find(name)));
+        Assert.All(
+            [$"GameLayerBG{id}", $"GameLayerBlurBG{id}", $"Map{id}", $"Map{id}_1"], name => Assert.NotNull(sheet.Find(name)));
         Assert.True(RigData.Of(sheet.Find("badge")!).Has($"{id}"));
         Assert.True(RigData.Of(sheet.Find("celebration")!).Has($"{id}_play"));
         Assert.All(Enumerable.Range(1, StoryCfg.GetAllStoryNum(id)), item =>

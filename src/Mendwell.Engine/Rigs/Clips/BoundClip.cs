@@ -11,14 +11,16 @@ internal sealed class BoundClip
             var parts = skeleton.Find(move.Part);
             if (parts.Count == 0 && !clip.IsFromTemplate)
             {
-                throw new InvalidDataException($"{skeleton.Sprite}: the clip '{clip.Name}' moves '{move.Part}', which is no part of it.");
+                throw new InvalidDataException(
+                    $"{skeleton.Sprite}: the clip '{clip.Name}' moves '{move.Part}', which is no part of it.");
             }
 
             moves.AddRange(parts.Select((part, index) => (part, move with { At = move.At + (index * move.Stagger) })));
         }
 
         (Name, Moves, Cues) = (clip.Name, [.. moves], [.. clip.Cues]);
-        Duration = clip.Duration ?? moves.Select(each => each.Move.End).Concat(Cues.Select(cue => cue.Time)).DefaultIfEmpty().Max();
+        Duration = clip.Duration
+            ?? moves.Select(each => each.Move.End).Concat(Cues.Select(cue => cue.Time)).DefaultIfEmpty().Max();
     }
 
     public string Name { get; }

@@ -3,14 +3,18 @@ using System.Text.Json.Nodes;
 
 namespace Mendwell.Engine.Rigs;
 
-/// <summary>Reads the clips of a sprite from the <c>.clips.json</c> file beside its sheet. The content README has the format.</summary>
+/// <summary>
+/// Reads the clips of a sprite from the <c>.clips.json</c> file beside its sheet. The content README has the
+/// format.
+/// </summary>
 internal static class ClipFile
 {
     private const string Ending = ".clips.json";
     private const string Placeholder = "{}";
 
     private static readonly string[] MoveSettings = ["part", "motion", "at", "seconds", "amount", "repeat", "stagger"];
-    private static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonDocumentOptions Lenient =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     public static IReadOnlyList<Clip> Read(Sprite sprite)
     {
@@ -33,8 +37,10 @@ internal static class ClipFile
         {
             var hash = reference.IndexOf('#');
             var home = hash <= 0 ? file : Path.GetFullPath(reference[..hash] + Ending, Path.GetDirectoryName(file)!);
-            var template = Entry(home, reference[(hash + 1)..]) ?? throw new FormatException($"There is no template '{reference}'.");
-            foreach (var clip in ((string)arguments!).Replace(Placeholder, argument).Split(' ').SelectMany(each => ReadEntry(template, home, each)))
+            var template = Entry(home, reference[(hash + 1)..])
+                ?? throw new FormatException($"There is no template '{reference}'.");
+            var words = ((string)arguments!).Replace(Placeholder, argument).Split(' ');
+            foreach (var clip in words.SelectMany(word => ReadEntry(template, home, word)))
             {
                 yield return clip with { IsFromTemplate = true };
             }

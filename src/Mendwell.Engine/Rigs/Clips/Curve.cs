@@ -38,7 +38,8 @@ internal sealed class Curve
             if (time < to.Time)
             {
                 var from = _keys[Math.Max(i - 1, 0)];
-                return i == 0 ? to.Value : from.Value + ((to.Value - from.Value) * to.Arrival((time - from.Time) / (to.Time - from.Time)));
+                var share = i == 0 ? 0 : to.Arrival((time - from.Time) / (to.Time - from.Time));
+                return from.Value + ((to.Value - from.Value) * share);
             }
         }
 

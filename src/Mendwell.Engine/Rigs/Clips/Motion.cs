@@ -3,7 +3,7 @@ namespace Mendwell.Engine.Rigs;
 /// <summary>Keyframes that belong to no part yet. <see cref="Motions"/> has the ready-made ones.</summary>
 public sealed class Motion
 {
-    /// <param name="curves">Keys such as <c>"0 0, 0.3 -40 outBack, 1 0"</c>: seconds, value and the ease that leads there.</param>
+    /// <param name="curves">Keys such as <c>"0 0, 0.3 -40 outBack, 1 0"</c>: seconds, value and the ease to it.</param>
     public Motion(params IEnumerable<(Channel Channel, string Keys)> curves)
     {
         Curves = [.. curves.Select(curve => new Curve(curve.Channel, curve.Keys))];

@@ -62,6 +62,7 @@ public static class Motions
         (Rotation, "0 0, 0.3 2.5, 0.7 -2.5, 1 0"));
 
     internal static Motion Named(string name) =>
-        typeof(Motions).GetField(name, BindingFlags.Public | BindingFlags.Static | BindingFlags.IgnoreCase)?.GetValue(null) as Motion
+        typeof(Motions).GetField(name, BindingFlags.Public | BindingFlags.Static | BindingFlags.IgnoreCase)
+            ?.GetValue(null) as Motion
         ?? throw new FormatException($"There is no motion called '{name}'.");
 }

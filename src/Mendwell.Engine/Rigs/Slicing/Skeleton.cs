@@ -20,8 +20,9 @@ internal sealed class Skeleton
     private Skeleton(Sprite sprite)
     {
         Sprite = sprite;
-        var root = AddPart(sprite.Source, null, Matrix3x2.Identity, PivotOf(sprite.Source) ?? (sprite.Origin + (sprite.Size / 2)));
-        ReadChildren(sprite.Source, new Scope(null, ShellOf(sprite.Source, isPart: true), sprite.Sheet, Matrix3x2.Identity, root));
+        var source = sprite.Source;
+        var root = AddPart(source, null, Matrix3x2.Identity, PivotOf(source) ?? MiddleOf(source));
+        ReadChildren(source, new Scope(null, ShellOf(source, isPart: true), sprite.Sheet, Matrix3x2.Identity, root));
     }
 
     public Sprite Sprite { get; }
@@ -39,7 +40,9 @@ internal sealed class Skeleton
         return path.Length == 0 ? [_parts[0]] : _parts.FindAll(part => part.Matches(names));
     }
 
-    /// <summary>The drawing cut so that these parts can move. Rigs that move the same parts share slices, and so pixels.</summary>
+    /// <summary>
+    /// The drawing cut so that these parts can move. Rigs that move the same parts share slices, and so pixels.
+    /// </summary>
     public SliceSet SlicedFor(IEnumerable<Part> moved)
     {
         var special = _parts.Where(part => part is not { Opacity: 1, Skin: null, Habits: [], Parent: { } parent }
@@ -55,7 +58,11 @@ internal sealed class Skeleton
     private static string? HrefOf(XElement element) =>
         IsA(element, "use") ? element.Attributes().FirstOrDefault(each => each.Name.LocalName == "href")?.Value : null;
 
-    private static Vector2? PivotOf(XElement element) => Sheet.Numbers(element, "data-pivot") is [var x, var y] ? new(x, y) : null;
+    private static Vector2? PivotOf(XElement element) =>
+        Sheet.Numbers(element, "data-pivot") is [var x, var y] ? new(x, y) : null;
+
+    private static Vector2 MiddleOf(XElement symbol) =>
+        Sheet.Numbers(symbol, "viewBox") is [var x, var y, var w, var h] ? new Vector2(x + (w / 2), y + (h / 2)) : default;
 
     // A part's own opacity is applied when it is drawn, so that clips can bring in what the still drawing hides.
     private static XElement ShellOf(XElement element, bool isPart) => new(
@@ -96,8 +103,7 @@ internal sealed class Skeleton
         }
 
         var target = home.Resolve(href).Element;
-        var middle = Sheet.Numbers(target, "viewBox") is [var x, var y, var w, var h] ? new Vector2(x + (w / 2), y + (h / 2)) : default;
-        return Vector2.Transform(PivotOf(target) ?? middle, Fit(use, target));
+        return Vector2.Transform(PivotOf(target) ?? MiddleOf(target), Fit(use, target));
     }
 
     private Part AddPart(XElement element, Part? parent, Matrix3x2 rest, Vector2 pivot)
@@ -143,7 +149,9 @@ internal sealed class Skeleton
 
         var matrix = SvgTransform.Parse((string?)element.Attribute("transform")) * outer.Matrix;
         var isPart = IsPart(element);
-        var part = isPart ? AddPart(element, outer.Part, matrix, PivotOf(element) ?? DefaultPivot(element, outer.Home)) : outer.Part;
+        var part = isPart
+            ? AddPart(element, outer.Part, matrix, PivotOf(element) ?? DefaultPivot(element, outer.Home))
+            : outer.Part;
         if (!Containers.Contains(element.Name.LocalName))
         {
             var shape = new XElement(element);
@@ -162,6 +170,7 @@ internal sealed class Skeleton
         var (home, target) = outer.Home.Resolve(href);
         var fit = Fit(element, target);
         var transform = FormattableString.Invariant($"matrix({fit.M11} 0 0 {fit.M22} {fit.M31} {fit.M32})");
-        Read(target, new Scope(scope, new XElement(Sheet.Svg + "g", new XAttribute("transform", transform)), home, fit * matrix, part));
+        var shell = new XElement(Sheet.Svg + "g", new XAttribute("transform", transform));
+        Read(target, new Scope(scope, shell, home, fit * matrix, part));
     }
 }

@@ -24,7 +24,7 @@ internal sealed class Slice(Part part, SKPicture picture, Vector2 corner, Vector
     {
         var picture = sprite.Record(shapes, part.Finish);
         var unit = Math.Max(1, Math.Max(sprite.Size.X, sprite.Size.Y) / ProbeSide);
-        var info = new SKImageInfo((int)MathF.Ceiling(sprite.Size.X / unit), (int)MathF.Ceiling(sprite.Size.Y / unit), SKColorType.Rgba8888);
+        var info = new SKImageInfo((int)MathF.Ceiling(sprite.Size.X / unit), (int)MathF.Ceiling(sprite.Size.Y / unit));
         using var probe = new SKBitmap(info);
         using var canvas = new SKCanvas(probe);
         canvas.Clear();

@@ -9,7 +9,7 @@ internal static partial class SvgTransform
         Function().Matches(text ?? "").Aggregate(Matrix3x2.Identity, (outer, function) => Step(function) * outer);
 
     private static Matrix3x2 Step(Match function) =>
-        (function.Groups[1].Value, Number().Matches(function.Groups[2].Value).Select(each => Curve.Number(each.Value)).ToArray()) switch
+        (function.Groups[1].Value, Numbers(function.Groups[2].Value)) switch
         {
             ("translate", [var x]) => Matrix3x2.CreateTranslation(x, 0),
             ("translate", [var x, var y]) => Matrix3x2.CreateTranslation(x, y),
@@ -22,6 +22,8 @@ internal static partial class SvgTransform
             ("matrix", [var a, var b, var c, var d, var e, var f]) => new Matrix3x2(a, b, c, d, e, f),
             _ => throw new InvalidDataException($"'{function.Value}' is not a transformation."),
         };
+
+    private static float[] Numbers(string text) => [.. Number().Matches(text).Select(each => Curve.Number(each.Value))];
 
     [GeneratedRegex(@"(\w+)\s*\(([^)]*)\)")]
     private static partial Regex Function();

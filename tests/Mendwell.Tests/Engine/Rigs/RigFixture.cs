@@ -25,7 +25,8 @@ public abstract class RigFixture : IDisposable
     protected Sprite Draw(string shapes, string name = "sheet", string? clips = null)
     {
         var file = Path.Combine(_folder.FullName, name + ".svg");
-        File.WriteAllText(file, $"""<svg xmlns="http://www.w3.org/2000/svg"><symbol id="art" viewBox="0 0 200 200">{shapes}</symbol></svg>""");
+        File.WriteAllText(
+            file, $"""<svg xmlns="http://www.w3.org/2000/svg"><symbol id="art" viewBox="0 0 200 200">{shapes}</symbol></svg>""");
         File.WriteAllText(Path.ChangeExtension(file, ".clips.json"), clips ?? "{}");
         return Sheet.Open(file).Find("art")!;
     }

@@ -16,7 +16,8 @@ public sealed class RigTests : RigFixture
     [Fact]
     public void Clips_complete_on_time_in_the_order_queued_and_a_replaced_one_never_does()
     {
-        var rig = Show(Square, new Clip("a", Slide.On("box")), new Clip("b", Slide.On("box")) { Cues = [("start", 0), ("half", 0.25f)] });
+        var rig = Show(
+            Square, new Clip("a", Slide.On("box")), new Clip("b", Slide.On("box")) { Cues = [("start", 0), ("half", 0.25f)] });
         rig.Play("a").Queue("a");
         Step(29);
         rig.Play("a").Queue("b", loop: true).Play("unknown");
@@ -42,7 +43,8 @@ public sealed class RigTests : RigFixture
     [Fact]
     public void A_part_in_another_sheet_moves_in_its_own_coordinates_and_keeps_its_place_in_the_painting_order()
     {
-        Draw("""<linearGradient id="ink"><stop stop-color="lime"/></linearGradient>""" + Square.Replace("red", "url(#ink)"), "prop");
+        Draw(
+            """<linearGradient id="ink"><stop stop-color="lime"/></linearGradient>""" + Square.Replace("red", "url(#ink)"), "prop");
         var rig = Show(
             """
             <rect width="200" height="200" fill="white"/>
@@ -56,7 +58,8 @@ public sealed class RigTests : RigFixture
 
         Step(60);
 
-        Assert.Equal([SKColors.White, SKColors.Lime, SKColors.Blue, SKColors.Lime], [ColorAt(180, 20), ColorAt(110, 20), ColorAt(85, 20), ColorAt(10, 110)]);
+        Assert.Equal([SKColors.White, SKColors.Lime, SKColors.Blue, SKColors.Lime],
+            [ColorAt(180, 20), ColorAt(110, 20), ColorAt(85, 20), ColorAt(10, 110)]);
         Assert.Equal(new Vector2(0, 80), label.WorldPosition);
         Assert.Equal(3, rig.Data!.Art.Slices.Length);
         Assert.InRange(rig.Data.Art.Slices[1].Size.X, 40, 46);
