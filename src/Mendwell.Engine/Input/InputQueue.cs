@@ -102,6 +102,9 @@ public sealed class InputQueue
             case Kind.Key when receiver is not null && report.Key != Key.Escape:
                 receiver.OnKey(report.Key);
                 break;
+            case Kind.Key when stage.Root.Children.OfType<IModal>().LastOrDefault() is { } modal:
+                modal.OnKey(report.Key);
+                break;
             case Kind.Key:
                 _keys.Add(report.Key);
                 break;

@@ -6,6 +6,9 @@ public static partial class Kit
     public static TextButton Button(Phrase caption, Tone tone, Action? onClick = null, Node? icon = null) =>
         new TextButton(caption, tone, icon).OnClick(onClick);
 
+    /// <summary>A button that offers a rewarded video, and calls <paramref name="onPaid"/> once for each that is finished.</summary>
+    public static VideoButton VideoButton(Phrase caption, Action onPaid) => new(caption, onPaid);
+
     /// <summary>A square button with a white sign, named after the sign.</summary>
     public static VqButton GlyphButton(string glyph, Tone tone, Action? onClick = null, float size = 92) =>
         Pressable(Piece($"button-{tone.Name}", size, size).With(Glyph(glyph, size * 0.54f).At(0, 5)), onClick).Named(glyph);

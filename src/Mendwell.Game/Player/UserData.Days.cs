@@ -57,6 +57,7 @@ public sealed partial class UserData
             return;
         }
 
+        VQFirebaseHelper.Instance.ResetTaiChiOneDayAds();
         ResetEveryDayTime();
         ChallengeManager.Inst.ResetEveryDay();
         SetEveryDayBestScore(0);

@@ -1,5 +1,4 @@
 using Mendwell.Engine.Storage;
-using Mendwell.StandIns;
 
 namespace Mendwell.Piloting;
 
@@ -57,7 +56,7 @@ public sealed partial class Pilot : IDisposable
 
     public Pilot Start(bool developer = false)
     {
-        Launcher.Start(_run = NewRun(developer));
+        Launcher.Start(_run = NewRun(developer), Services);
         return Step();
     }
 
@@ -97,27 +96,28 @@ public sealed partial class Pilot : IDisposable
 
     public Pilot Wait(float seconds) => Step((int)MathF.Round(seconds * Run.StepsPerSecond));
 
-    /// <summary>Steps until something holds, for at most so many game seconds.</summary>
+    /// <summary>Steps until something holds, for at most so many game seconds. Interstitials on the way are closed.</summary>
     public Pilot WaitUntil(Func<bool> condition, string what, float seconds = 60)
     {
         for (var steps = 0; !condition(); steps++)
         {
             Require(steps < seconds * Run.StepsPerSecond, $"Waited {seconds} s in vain for {what}.");
-            Step();
+            StepPastInterstitial();
         }
 
         return this;
     }
 
     /// <summary>Steps until a screen takes input.</summary>
-    public Pilot WaitFor(string screen) => WaitUntil(() => Screens.Any(each => each.Name == screen && each.TakesInput), screen);
+    public Pilot WaitFor(string screen) => WaitUntil(() => Screens.Any(each => each.Name == screen && each.TakesInput && !IsUnderAd(each)), screen);
 
     /// <summary>Moves the wall clock as a sleep of the machine does: a running game is paused before and resumed after.</summary>
     public Pilot SetClock(DateTime time)
     {
+        var wasPaused = _run?.IsPaused == true;
         _run?.SetPaused(true);
         Clock.Now = time;
-        _run?.SetPaused(false);
+        _run?.SetPaused(wasPaused);
         return this;
     }
 

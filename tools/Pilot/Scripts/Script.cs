@@ -45,6 +45,8 @@ public sealed partial class Script(Pilot pilot, TextWriter output)
         ("set", [var key, var value]) => Set(key.Text, value),
         ("profile", [var name]) => pilot.Prepare(Profile(name.Text)),
         ("system-language", [var tag]) => Do(() => pilot.Device.Culture = CultureInfo.GetCultureInfo(tag.Text)),
+        ("service", [var name, var mode]) => pilot.Service(name.Text, Enum.Parse<ServiceMode>(mode.Text, ignoreCase: true)),
+        ("consent-required", []) => Do(() => pilot.Services.ConsentRequired = true),
 
         ("start", []) => pilot.Start(),
         ("start", [{ Text: "developer" }]) => pilot.Start(developer: true),
@@ -60,6 +62,10 @@ public sealed partial class Script(Pilot pilot, TextWriter output)
         ("wheel", [var target, var notches]) => pilot.Wheel(target.Text, notches.Number),
         ("key", [var name]) => pilot.Key(Enum.Parse<Key>(name.Text, ignoreCase: true)),
         ("type", [_, ..]) => pilot.Type(string.Join(' ', arguments.Select(word => word.Text))),
+        ("watch", [var target]) => pilot.WatchVideo(target.Text),
+        ("video", [var target]) => pilot.StartVideo(target.Text),
+        ("ad", [{ Text: "finish" }]) => pilot.FinishAd(),
+        ("ad", [{ Text: "close" }]) => pilot.CloseAd(),
 
         ("expect", [var key, var value]) => pilot.Expect(key.Text, value.Text),
         ("expect-screen", [var screen]) => pilot.ExpectScreen(screen.Text),

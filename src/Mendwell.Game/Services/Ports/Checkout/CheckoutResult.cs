@@ -1,0 +1,8 @@
+namespace Mendwell.Game.Services;
+
+public enum CheckoutResult
+{
+    Confirmed,
+    Cancelled,
+    Failed,
+}

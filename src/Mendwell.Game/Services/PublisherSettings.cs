@@ -1,0 +1,19 @@
+namespace Mendwell.Game.Services;
+
+/// <summary>The addresses and accounts of whoever publishes the game. An empty address is one that is not set.</summary>
+public sealed record PublisherSettings
+{
+    /// <summary>The site that holds the privacy policy and the terms of use.</summary>
+    public string WebSite { get; init; } = "";
+
+    public string SupportMail { get; init; } = "";
+
+    /// <summary>Where a story comes from when its folder is missing.</summary>
+    public string ContentServer { get; init; } = "";
+
+    public string InterstitialId { get; init; } = "mendwell-interstitial";
+
+    public string BannersId { get; init; } = "mendwell-banner";
+
+    public string VideoId { get; init; } = "mendwell-rewarded";
+}

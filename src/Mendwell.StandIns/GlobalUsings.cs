@@ -1,0 +1,10 @@
+global using System.Numerics;
+global using Mendwell.Engine.Drawing;
+global using Mendwell.Engine.Hosting;
+global using Mendwell.Engine.Input;
+global using Mendwell.Engine.Scene;
+global using Mendwell.Engine.Tweens;
+global using Mendwell.Engine.Ui;
+global using Mendwell.Game.Framework;
+global using Mendwell.Game.Look;
+global using Mendwell.Game.Services;

@@ -1,0 +1,70 @@
+namespace Mendwell.StandIns;
+
+/// <summary>A line of advice along the bottom of the canvas. It steps aside whenever the game has a control there.</summary>
+internal sealed class BannerStrip : Node
+{
+    private const string NextTipKey = "NextBannerTip";
+    private const int RenewalSteps = 30 * Run.StepsPerSecond;
+    private const int LookEverySteps = 6;
+    private const float SlideSeconds = 0.25f;
+
+    private static readonly Rect Strip = new(-Stage.Size / 2, new Vector2(Stage.Width, VQADHelper.BannerHeight - 1));
+
+    private readonly TextEx _advice = Kit.Label("", Lettering.Body(22).Left, 660, 60);
+    private readonly Action _onImpression;
+    private int _stepsShown;
+
+    public BannerStrip(Action onImpression)
+    {
+        _onImpression = onImpression;
+        this.Named("Banner").Sized(Stage.Width, VQADHelper.BannerHeight).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, 0).With(
+            Kit.Piece("inset").Filling(),
+            _advice.At(40, -2));
+        Hidden = true;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Run.Current.IsPaused)
+        {
+            return;
+        }
+
+        if (Time.Frame % LookEverySteps == 0 && Hidden != HasControlInStrip(Run.Current.Stage.Root))
+        {
+            Hidden = !Hidden;
+            this.KillTweens();
+            this.Set(strip => strip.Y = -Height).MoveYTo(0, SlideSeconds);
+        }
+
+        if (!Hidden && _stepsShown++ % RenewalSteps == 0)
+        {
+            _advice.Phrase = Tip.Next(NextTipKey).Advice;
+            _onImpression();
+        }
+    }
+
+    // A tap catcher as large as the canvas is no control that could be covered, but a list of any size holds some.
+    private static bool HasControlInStrip(Node node)
+    {
+        if (!node.IsShown || node.IgnoresPointer || node.Alpha == 0)
+        {
+            return false;
+        }
+
+        if (node is ScrollView || (node is IPointerHandler && node.Height < Stage.Height / 2))
+        {
+            return node.WorldBounds.Overlaps(Strip);
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (HasControlInStrip(node.Children[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
