@@ -77,6 +77,7 @@ public sealed class LevelCfgHelper
             var length = (is3Card ? ThreeCardLists : OneCardLists)[difficulty - 1].Length;
             var index = UserData.Instance.GetDifficultyNum(difficulty, length, is3Card);
             m_nOldLevelId = is3Card ? GetDifficultyLvId_3(difficulty, index) : GetDifficultyLvId_1(difficulty, index);
+            VQFirebaseHelper.Instance.LogEvent_1Parameter("DifficultyLv", difficulty);
         }
 
         return m_nOldLevelId;
