@@ -1,48 +1,42 @@
+using System.Collections.Concurrent;
 using Mendwell.Engine.Storage;
+using Mendwell.Game.Framework;
+using Mendwell.Game.Player;
+using Mendwell.Game.Shell;
+using Mendwell.StandIns;
 
 namespace Mendwell.Desktop;
 
 /// <summary>The process from start to exit: opens the save and the window, plays, and says what went wrong.</summary>
-public static class Application
+public sealed class Application
 {
+    private readonly HostOptions _options;
+    private readonly LogFile _log;
+    private readonly ConcurrentQueue<SaveTrouble> _troubles = new();
+
+    private Application(HostOptions options, LogFile log) => (_options, _log) = (options, log);
+
     public static ExitCode Run(HostOptions options)
     {
         using var log = new LogFile(options.DataDirectory);
-        var notices = new Notices(log, options.DataDirectory);
+        return new Application(options, log).Run();
+    }
 
+    private ExitCode Run()
+    {
         // The art, the save and the window each take a while to start, so they do it side by side.
         var icon = Task.Run(AppIcon.Draw);
-        var opening = Task.Run(() => new SqliteStore(options.DataDirectory, TimeProvider.System, notices.Add));
+        var opening = Task.Run(() => new SqliteStore(_options.DataDirectory, TimeProvider.System, Report));
         try
         {
-            using var window = new GameWindow(options.WindowSize);
-            var store = opening.GetAwaiter().GetResult();
-            log.Begin($"{GameWindow.Title} {typeof(Application).Assembly.GetName().Version?.ToString(3)}, {window.Description}");
-            using var host = new GameHost(options, window, store, notices, log);
-            host.Play(icon);
-            while (!store.IsSaved && !store.Flush() && notices.AskToSaveAgain())
-            {
-                log.Write(LogLevel.Info, "Trying once more to save.");
-            }
-
-            return ExitCode.Success;
+            using var window = new GameWindow(_options.WindowSize) { Icon = icon };
+            using var host = new GameHost(window, _log, _options.FrameShown);
+            return Play(host, opening, window.Description);
         }
         catch (NoDisplayException failure)
         {
             Console.Error.WriteLine($"{GameWindow.Title} needs a display and could not open a window: {failure.Message}");
             return ExitCode.NoDisplay;
-        }
-        catch (SaveInUseException)
-        {
-            notices.TellAlreadyRunning();
-            return ExitCode.AlreadyRunning;
-        }
-        catch (Exception failure)
-        {
-            // The step that failed was never committed, so the save is as the step before left it.
-            log.Write(LogLevel.Error, failure.ToString());
-            notices.TellCrash();
-            return ExitCode.Crashed;
         }
         finally
         {
@@ -55,5 +49,97 @@ public static class Application
 
             SDL_Quit();
         }
+    }
+
+    private ExitCode Play(GameHost host, Task<SqliteStore> opening, string display)
+    {
+        try
+        {
+            var store = opening.GetAwaiter().GetResult();
+            _log.Begin($"{GameWindow.Title} {GameWindow.Version}, {display}");
+            while (PlayOneRun(host, store) == RunEnding.Restart && !host.IsClosing)
+            {
+                _log.Write(LogLevel.Info, "The game starts again.");
+            }
+
+            while (!store.IsSaved && !store.Flush())
+            {
+                host.KeepOpen();
+                if (!Tell(host, Notice.StillUnsaved, _options.DataDirectory, store.Values))
+                {
+                    break;
+                }
+            }
+
+            return ExitCode.Success;
+        }
+        catch (SaveInUseException)
+        {
+            Tell(host, Notice.AlreadyRunning, _options.DataDirectory, SavedValues());
+            return ExitCode.AlreadyRunning;
+        }
+        catch (Exception failure)
+        {
+            // The step that failed was never committed, so the save is as the step before left it.
+            _log.Write(LogLevel.Error, failure.ToString());
+            Tell(host, Notice.Crashed, _log.Path, SavedValues());
+            return ExitCode.Crashed;
+        }
+    }
+
+    private RunEnding PlayOneRun(GameHost host, SqliteStore store)
+    {
+        // Not disposed after an exception: that would commit half a step.
+        var run = NewRun(store);
+        Launcher.Start(run);
+        while (run.Ending == RunEnding.None && !host.IsClosing)
+        {
+            if (_troubles.TryDequeue(out var trouble))
+            {
+                TellWhilePaused(host, run, Notice.Of(trouble), store);
+            }
+            else
+            {
+                host.Turn(run);
+            }
+        }
+
+        run.Dispose();
+        return run.Ending;
+    }
+
+    private void TellWhilePaused(GameHost host, Run run, Notice notice, SqliteStore store) =>
+        host.WhilePaused(run, _ => Tell(host, notice, _options.DataDirectory, store.Values));
+
+    /// <summary>Shows a notice in a run of its own, on a copy of the player's settings. True if it was accepted.</summary>
+    private bool Tell(GameHost host, Notice notice, string path, IReadOnlyDictionary<string, string>? settings)
+    {
+        using var run = NewRun(new MemoryStore(settings)).Enter();
+
+        // A player who has not chosen a language yet gets the system's.
+        UserData.Instance.GetVQCountryNum();
+        _log.Write(LogLevel.Warning, GameText.Format(notice.Message, path).ReplaceLineEndings(" "));
+        var screen = run.Stage.Root.Add(new NoticeScreen(notice, path));
+        while (run.Ending == RunEnding.None && !host.IsClosing)
+        {
+            host.Turn(run);
+        }
+
+        return screen.IsAccepted;
+    }
+
+    private Run NewRun(IStore store) => new(new RunOptions(store, TimeProvider.System, new DesktopDevice(), _options.DataDirectory)
+    {
+        Seed = Random.Shared.Next(),
+        IsDeveloper = _options.IsDeveloper,
+        Log = _log.Write,
+    });
+
+    private Dictionary<string, string>? SavedValues() => SaveFile.Read(Path.Combine(_options.DataDirectory, SqliteStore.FileName));
+
+    private void Report(SaveTrouble trouble, string detail)
+    {
+        _log.Write(LogLevel.Warning, detail);
+        _troubles.Enqueue(trouble);
     }
 }

@@ -1,67 +1,45 @@
 using System.Runtime.InteropServices;
 using Mendwell.Engine.Drawing;
-using Mendwell.Engine.Storage;
-using Mendwell.StandIns;
-using SkiaSharp;
 
 namespace Mendwell.Desktop;
 
-/// <summary>Plays the game in a window: feeds it input, steps it at 60 Hz, and draws it when it has changed.</summary>
-internal sealed class GameHost(HostOptions options, GameWindow window, IStore store, Notices notices, LogFile log) : IDisposable
+/// <summary>Plays a run in a window: feeds it input, steps it at 60 Hz, and draws it when it has changed.</summary>
+internal sealed class GameHost : IDisposable
 {
+    private readonly GameWindow _window;
+    private readonly Func<bool, bool>? _frameShown;
+    private readonly Speaker _speaker;
+    private readonly PosixSignalRegistration[] _signals;
     private readonly Renderer _renderer = new(usesWorkers: true);
-    private readonly Speaker _speaker = new(log);
     private readonly Pacer _pacer = new(TimeProvider.System);
+    private Run? _shown;
     private volatile bool _isSignalled;
 
-    private bool IsClosing => window.IsClosing || _isSignalled;
-
-    /// <summary>Returns when the window is closed or the game quits. A restart is a new run in the same window.</summary>
-    public void Play(Task<SKImage> icon)
+    public GameHost(GameWindow window, LogFile log, Func<bool, bool>? frameShown)
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Close);
-        window.SetIconWhenReady(icon);
-        while (PlayOneRun() == RunEnding.Restart && !IsClosing)
+        (_window, _frameShown, _speaker) = (window, frameShown, new Speaker(log));
+        PosixSignal[] endings = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
+        _signals = [.. endings.Select(signal => PosixSignalRegistration.Create(signal, Close))];
+    }
+
+    /// <summary>Whether the player has closed the window, or the system has asked the process to end.</summary>
+    public bool IsClosing => _window.IsClosing || _isSignalled;
+
+    /// <summary>Takes back the player's closing of the window, to ask a last question. The system's wish still holds.</summary>
+    public void KeepOpen() => _window.IsClosing = false;
+
+    /// <summary>One round of the main loop. Returns when the next step is due.</summary>
+    public void Turn(Run run)
+    {
+        var isNew = run != _shown;
+        if (isNew)
         {
-            log.Write(LogLevel.Info, "The game starts again.");
+            _shown = run;
+            _pacer.Reset();
         }
-    }
 
-    public void Dispose()
-    {
-        _speaker.Dispose();
-        _renderer.Dispose();
-    }
-
-    private void Close(PosixSignalContext signal) => (signal.Cancel, _isSignalled) = (true, true);
-
-    private RunEnding PlayOneRun()
-    {
-        // Not disposed after an exception: that would commit half a step.
-        var run = new Run(new RunOptions(store, TimeProvider.System, new DesktopDevice(), options.DataDirectory)
-        {
-            Seed = Random.Shared.Next(),
-            IsDeveloper = options.IsDeveloper,
-            Log = log.Write,
-        });
-        Launcher.Start(run);
         _speaker.Play(run.Mixer);
-        _pacer.Reset();
-        while (run.Ending == RunEnding.None && !IsClosing)
-        {
-            Turn(run);
-        }
-
-        _speaker.Play(null);
-        run.Dispose();
-        return run.Ending;
-    }
-
-    private void Turn(Run run)
-    {
-        window.Poll(run.Input);
+        _window.Poll(run.Input);
         if (_pacer.HasWallClockJumped())
         {
             // Countdowns resynchronise when the game resumes.
@@ -73,19 +51,14 @@ internal sealed class GameHost(HostOptions options, GameWindow window, IStore st
             run.Step();
         }
 
-        window.AcceptText(run.Input.Focus);
-        if (window.NeedsDraw || _renderer.NeedsDraw(run.Stage))
+        _window.AcceptText(run.Input.Focus);
+        if (isNew || _window.NeedsDraw || _renderer.NeedsDraw(run.Stage))
         {
-            window.Draw(_renderer, run.Stage);
-            options.FrameShown?.Invoke(_renderer.IsComplete);
+            _window.Draw(_renderer, run.Stage);
+            _window.IsClosing |= _frameShown?.Invoke(_renderer.IsComplete) == true;
         }
 
-        if (notices.AreWaiting)
-        {
-            WhilePaused(run, _ => notices.ShowWaiting());
-        }
-
-        if (window.IsMinimised)
+        if (_window.IsMinimised)
         {
             WhilePaused(run, WaitForRestore);
         }
@@ -93,27 +66,38 @@ internal sealed class GameHost(HostOptions options, GameWindow window, IStore st
         SDL_DelayNS((ulong)_pacer.UntilNextStep.TotalNanoseconds);
     }
 
-    private void WaitForRestore(Run run)
-    {
-        while (window.IsMinimised && !IsClosing)
-        {
-            GameWindow.WaitForEvents();
-            window.Poll(run.Input);
-            store.Commit();
-        }
-    }
-
-    private void WhilePaused(Run run, Action<Run> absence)
+    /// <summary>Has the player leave the game for as long as <paramref name="absence"/> takes.</summary>
+    public void WhilePaused(Run run, Action<Run> absence)
     {
         // The game may have paused itself, as it does behind an advertisement, and then stays so.
         var wasPaused = run.IsPaused;
         run.Input.PointerCancel();
         run.SetPaused(true);
-        store.Commit();
+        run.Store.Commit();
         _speaker.Play(null);
         absence(run);
-        _speaker.Play(run.Mixer);
-        run.SetPaused(wasPaused);
+        run.Enter().SetPaused(wasPaused);
         _pacer.Reset();
+    }
+
+    public void Dispose()
+    {
+        Array.ForEach(_signals, signal => signal.Dispose());
+        _speaker.Dispose();
+        _renderer.Dispose();
+    }
+
+    private void Close(PosixSignalContext signal) => (signal.Cancel, _isSignalled) = (true, true);
+
+    private void WaitForRestore(Run run)
+    {
+        while (_window.IsMinimised && !IsClosing)
+        {
+            GameWindow.WaitForEvents();
+            _window.Poll(run.Input);
+
+            // A write that failed is still retried.
+            run.Store.Commit();
+        }
     }
 }

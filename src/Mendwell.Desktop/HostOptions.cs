@@ -13,6 +13,6 @@ public sealed record HostOptions(string DataDirectory)
     /// <summary>The window's size at first. Without one it fits the display.</summary>
     public Viewport? WindowSize { get; init; }
 
-    /// <summary>Called after each frame that is shown, with whether all of its art was ready.</summary>
-    public Action<bool>? FrameShown { get; init; }
+    /// <summary>Called after each frame that is shown, with whether all of its art was ready. True closes the window.</summary>
+    public Func<bool, bool>? FrameShown { get; init; }
 }

@@ -5,4 +5,5 @@ return new RootCommand("Plays the real game without a window, through real point
 {
     PlayCommand.Create(),
     GalleryCommand.Create(),
+    BenchCommand.Create(),
 }.Parse(args).Invoke();

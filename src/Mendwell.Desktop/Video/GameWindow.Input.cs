@@ -10,7 +10,7 @@ public sealed unsafe partial class GameWindow
 
     private Node? _typingInto;
 
-    public bool IsClosing { get; private set; }
+    public bool IsClosing { get; internal set; }
 
     public bool IsMinimised => Is(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 

@@ -18,7 +18,6 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly IWindowSurface _surface;
-    private Task<SKImage>? _icon;
 
     /// <param name="size">In the desktop's units. Without one the window is upright and nearly as high as the work area.</param>
     /// <param name="waitsForMonitor">Whether showing a frame waits for the monitor's refresh.</param>
@@ -43,6 +42,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(_window, Smallest.Width, Smallest.Height);
     }
 
+    public static string? Version => typeof(GameWindow).Assembly.GetName().Version?.ToString(3);
+
     public string Description => $"{SDL_GetCurrentVideoDriver()} with {_surface.Name}";
 
     /// <summary>The size in pixels.</summary>
@@ -58,6 +59,9 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     /// <summary>Whether the window has lost its picture, by being resized or uncovered.</summary>
     public bool NeedsDraw { get; private set; } = true;
+
+    /// <summary>A picture on its way, which becomes the icon when it is ready.</summary>
+    internal Task<SKImage>? Icon { private get; set; }
 
     /// <summary>The canvas for a frame, which <see cref="Present"/> then shows. The first frame brings the window up.</summary>
     public SKCanvas BeginFrame()
@@ -85,11 +89,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_DestroyWindow(_window);
     }
 
-    internal void SetIconWhenReady(Task<SKImage> icon) => _icon = icon;
-
     private static void StartVideo()
     {
-        SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "mendwell");
+        SDL_SetAppMetadata(Title, Version, "mendwell");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
@@ -123,13 +125,13 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     private void TakeIcon()
     {
-        if (_icon is not { IsCompletedSuccessfully: true })
+        if (Icon is not { IsCompletedSuccessfully: true })
         {
             return;
         }
 
-        using var image = _icon.Result;
-        _icon = null;
+        using var image = Icon.Result;
+        Icon = null;
         var icon = SDL_CreateSurface(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
         image.ReadPixels(new SKImageInfo(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul), icon->pixels, icon->pitch);
         SDL_SetWindowIcon(_window, icon);

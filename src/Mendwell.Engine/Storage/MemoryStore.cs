@@ -3,11 +3,12 @@ using System.Globalization;
 namespace Mendwell.Engine.Storage;
 
 /// <summary>Values in memory, each as invariant text. Writing a value that is already there costs nothing.</summary>
-public class MemoryStore : IStore
+/// <param name="committed">What the store holds at first.</param>
+public class MemoryStore(IReadOnlyDictionary<string, string>? committed = null) : IStore
 {
     private const int MaxNumberLength = 32;
 
-    private readonly Dictionary<string, string> _values = [];
+    private readonly Dictionary<string, string> _values = committed?.ToDictionary() ?? [];
 
     /// <summary>What each key written since the last commit held before; null where it was absent.</summary>
     private readonly Dictionary<string, string?> _before = [];

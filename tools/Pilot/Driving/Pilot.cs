@@ -25,6 +25,9 @@ public sealed partial class Pilot : IDisposable
             : new MemoryStore();
     }
 
+    /// <summary>Raised after every step of the game.</summary>
+    public event Action? Stepped;
+
     public ManualClock Clock { get; }
 
     public HeadlessDevice Device { get; } = new();
@@ -83,6 +86,7 @@ public sealed partial class Pilot : IDisposable
         {
             Clock.Advance(StepLength);
             run.Step();
+            Stepped?.Invoke();
             ThrowOnErrors();
             if (run.Ending != RunEnding.None)
             {

@@ -1,0 +1,189 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Mendwell.Desktop;
+using Mendwell.Engine.Drawing;
+using Mendwell.Engine.Input;
+
+namespace Mendwell.Piloting;
+
+/// <summary>The measurements themselves. Each has a process to itself, and prints figures of which less is better.</summary>
+internal sealed class Probes : IDisposable
+{
+    private const int SteadyFrames = 300;
+    private const int FramesOfAScreen = 15;
+    private const int OpeningFrames = 20;
+    private const int IdleSeconds = 20;
+    private const int HeadlessSeconds = 120;
+
+    private readonly GameWindow _window = new(Pilot.Window, waitsForMonitor: false);
+    private readonly Renderer _renderer = new(usesWorkers: true);
+    private readonly InputQueue _ignored = new();
+
+    private static double Megabytes => Environment.WorkingSet / 1e6;
+
+    public static int Measure(Probe probe, Regex exhibits, string dataDirectory)
+    {
+        if (probe == Probe.Start)
+        {
+            return (int)Application.Run(new HostOptions(dataDirectory) { WindowSize = Pilot.Window, FrameShown = EndIfComplete });
+        }
+
+        using var probes = new Probes();
+        var figures = probe switch
+        {
+            Probe.Floor => probes.MeasureFloor(),
+            Probe.Round => probes.MeasureRound(),
+            _ => probes.MeasureTour(exhibits),
+        };
+        Array.ForEach(figures, Console.WriteLine);
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _window.Dispose();
+    }
+
+    private static bool EndIfComplete(bool isComplete)
+    {
+        if (isComplete)
+        {
+            Console.WriteLine("first_frame_ms");
+        }
+
+        return isComplete;
+    }
+
+    private static double Milliseconds(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static double Median(int frames, Action frame) =>
+        Enumerable.Range(0, frames).Select(_ => Milliseconds(frame)).Order().ElementAt(frames / 2);
+
+    private Figure[] MeasureFloor()
+    {
+        using var floor = new Floor(_window.Viewport);
+        void Frame()
+        {
+            _window.Poll(_ignored);
+            floor.Draw(_window.BeginFrame());
+            _window.Present();
+        }
+
+        Frame();
+        Console.WriteLine("floor_first_frame_ms");
+        return [new("floor_frame_ms", Median(SteadyFrames, Frame)), new("floor_memory_mb", Megabytes)];
+    }
+
+    private Figure[] MeasureRound()
+    {
+        using var flying = Show(BenchScenes.CardsInFlight);
+        var frame = MedianFrame(flying, SteadyFrames);
+        var headless = Milliseconds(() => flying.Wait(HeadlessSeconds)) / HeadlessSeconds;
+
+        using var resting = Show(BenchScenes.RoundAtRest);
+        var (draws, bytes) = (0, 0L);
+        for (var step = 0; step < IdleSeconds * Run.StepsPerSecond; step++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            resting.Step();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (_renderer.NeedsDraw(resting.Run.Stage))
+            {
+                draws++;
+                Draw(resting);
+            }
+        }
+
+        return
+        [
+            new("round_frame_ms", frame),
+            new("headless_ms_per_s", headless),
+            new("idle_draws_per_s", (double)draws / IdleSeconds),
+            new("idle_bytes_per_step", (double)bytes / IdleSeconds / Run.StepsPerSecond),
+        ];
+    }
+
+    private Figure[] MeasureTour(Regex pattern)
+    {
+        var exhibits = GalleryRoom.All
+            .SelectMany(room => room.Exhibits.Select(exhibit => exhibit with { Name = $"{room.Area}/{exhibit.Name}" }))
+            .Where(exhibit => pattern.IsMatch(exhibit.Name))
+            .ToList();
+        if (exhibits.Count == 0)
+        {
+            throw new PilotException("No exhibit matches.");
+        }
+
+        var visits = exhibits.Concat(exhibits).Select(Visit).ToList();
+
+        // A steady frame is judged by the better visit; an opening by the worse, since a player meets the first one too.
+        var heaviest = visits.GroupBy(visit => visit.Name).Select(both => both.MinBy(visit => visit.Frame)).MaxBy(visit => visit.Frame);
+        var slowest = visits.MaxBy(visit => visit.Opening);
+        return
+        [
+            new("worst_screen_ms", heaviest.Frame, heaviest.Name),
+            new("longest_open_ms", slowest.Opening, slowest.Name),
+            new("memory_mb", Megabytes),
+        ];
+    }
+
+    /// <summary>Plays up to an exhibit, drawing the frames that follow each new screen, and then holds it for a while.</summary>
+    private (string Name, double Opening, double Frame) Visit(Exhibit exhibit)
+    {
+        using var pilot = new Pilot(exhibit.Options);
+        var (opening, framesLeft, frameStart) = (0.0, 0, 0L);
+        var seen = new HashSet<IScreen>();
+        void AfterStep()
+        {
+            var step = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+            var hasOpened = pilot.Screens.Count(seen.Add) > 0;
+            if (Time.Frame == 1)
+            {
+                // The launch is the business of another figure.
+                DrawUntilComplete(pilot);
+            }
+            else if ((framesLeft = hasOpened ? OpeningFrames : framesLeft - 1) > 0)
+            {
+                opening = Math.Max(opening, step + Milliseconds(() => Draw(pilot)));
+            }
+
+            frameStart = Stopwatch.GetTimestamp();
+        }
+
+        pilot.Stepped += AfterStep;
+        Gallery.Launch(pilot, exhibit, "en");
+        pilot.Stepped -= AfterStep;
+        DrawUntilComplete(pilot);
+        return (exhibit.Name, opening, MedianFrame(pilot, FramesOfAScreen));
+    }
+
+    private Pilot Show(Exhibit exhibit)
+    {
+        var pilot = new Pilot(exhibit.Options);
+        Gallery.Launch(pilot, exhibit, "en");
+        DrawUntilComplete(pilot);
+        return pilot;
+    }
+
+    private double MedianFrame(Pilot pilot, int frames) => Median(frames, () => Draw(pilot.Step()));
+
+    private void DrawUntilComplete(Pilot pilot)
+    {
+        for (Draw(pilot); _renderer.IsBusy; Draw(pilot))
+        {
+            Thread.Sleep(10);
+        }
+    }
+
+    private void Draw(Pilot pilot)
+    {
+        _window.Poll(_ignored);
+        _window.Draw(_renderer, pilot.Run.Stage);
+    }
+}
