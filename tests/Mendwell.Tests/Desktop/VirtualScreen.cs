@@ -1,0 +1,111 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Mendwell.Engine.Drawing;
+using SkiaSharp;
+
+namespace Mendwell.Tests.Desktop;
+
+/// <summary>An X server of the test's own, with a hand on its mouse and an eye on its pixels.</summary>
+internal sealed class VirtualScreen : IDisposable
+{
+    private const string X11 = "libX11.so.6";
+
+    private readonly ScratchFolder _folder;
+    private readonly ChildProcess _server;
+
+    public VirtualScreen()
+    {
+        var folders = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator);
+        if (new[] { "Xvfb", "xdotool" }.FirstOrDefault(tool => !folders.Any(each => File.Exists(Path.Combine(each, tool)))) is { } missing)
+        {
+            Assert.SkipUnless(Environment.GetEnvironmentVariable("CI") == "true", $"{missing} is not installed.");
+            Assert.Fail($"{missing} is not installed.");
+        }
+
+        _folder = new ScratchFolder();
+        _server = new ChildProcess(["Xvfb", "-displayfd", "1", "-screen", "0", "1280x1000x24", "-fbdir", _folder.Path, "-nocursor", "-noreset"]);
+        _server.WaitUntil(() => Number() is not null, "the X server");
+        Display = $":{Number()}";
+
+        string? Number() => _server.Lines.FirstOrDefault(line => int.TryParse(line, CultureInfo.InvariantCulture, out _));
+    }
+
+    public string Display { get; }
+
+    /// <summary>Runs a chain of xdotool commands, and returns what they print.</summary>
+    public string[] Do(FormattableString commands)
+    {
+        using var tool = new ChildProcess(["xdotool", .. commands.ToString(CultureInfo.InvariantCulture).Split(' ')], ("DISPLAY", Display));
+        tool.WaitForExit();
+        return tool.Lines;
+    }
+
+    public long WindowOf(ChildProcess game)
+    {
+        var window = 0L;
+        game.WaitUntil(
+            () => Do($"search --all --onlyvisible --pid {game.Id} --name Mendwell") is [var id] && long.TryParse(id, out window), "a window");
+        return window;
+    }
+
+    /// <summary>How far the screen's top left corner is from a picture: the mean difference of a colour channel, 0 to 255.</summary>
+    public double DistanceTo(SKImage picture)
+    {
+        // The server keeps its pixels in a file, after a header and a table of colours whose sizes the header gives.
+        var dump = File.ReadAllBytes(_folder["Xvfb_screen0"]);
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+        var (start, stride) = (Field(0) + (Field(19) * 12), Field(12));
+        using var expected = new SKBitmap(picture.Width, picture.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        picture.ReadPixels(expected.PeekPixels());
+        var pixels = expected.GetPixelSpan();
+        var sum = 0L;
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var (y, x) = Math.DivRem(i, expected.RowBytes);
+            sum += x % 4 == 3 ? 0 : Math.Abs(pixels[i] - dump[start + (y * stride) + x]);
+        }
+
+        return sum / (pixels.Length * 0.75);
+    }
+
+    public void Place(long window, Viewport size) => Do($"windowmove {window} 0 0 windowsize {window} {size.Width} {size.Height}");
+
+    /// <summary>Asks a window to close as its title bar's cross would, which xdotool cannot do.</summary>
+    public void Close(long window)
+    {
+        const int clientMessage = 33;
+        var display = XOpenDisplay(Display);
+
+        // An XClientMessageEvent, in fields of 64 bits: type, serial, sent, display, window, message, format, data.
+        var message = new long[24];
+        (message[0], message[4], message[6]) = (clientMessage, window, 32);
+        (message[5], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
+        XSendEvent(display, window, 0, 0, message);
+        XCloseDisplay(display);
+    }
+
+    public void Dispose()
+    {
+        // Asked to end, the server takes its socket with it; killed, it would not.
+        _ = kill(_server.Id, 15);
+        _server.WaitForExit();
+        _server.Dispose();
+        _folder.Dispose();
+    }
+
+    [DllImport("libc")]
+    private static extern int kill(int process, int signal);
+
+    [DllImport(X11)]
+    private static extern nint XOpenDisplay(string name);
+
+    [DllImport(X11)]
+    private static extern long XInternAtom(nint display, string name, int onlyIfExists);
+
+    [DllImport(X11)]
+    private static extern void XSendEvent(nint display, long window, int propagate, long mask, long[] message);
+
+    [DllImport(X11)]
+    private static extern void XCloseDisplay(nint display);
+}
