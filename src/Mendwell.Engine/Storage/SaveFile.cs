@@ -69,6 +69,9 @@ public sealed class SaveFile : IDisposable
         {
             // A commit survives the death of the process without waiting for the disk; a power cut loses only whole steps.
             file.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+
+            // SQLite opens a read-only file without complaint, so only a write finds out.
+            file.Execute("PRAGMA user_version = 1");
             return file;
         }
         catch

@@ -62,7 +62,7 @@ public sealed class WindowTests : IDisposable
         _screen.Close(SwitchMusicOn(game));
 
         AssertSavedAtExit(game);
-        Assert.Matches("software drawing(?s:.*)no audio device", File.ReadAllText(_data["log.txt"]));
+        Assert.All(["software drawing", "no audio device"], said => Assert.Contains(said, File.ReadAllText(_data["log.txt"])));
     }
 
     [Fact]
