@@ -1,0 +1,95 @@
+using Mendwell.Engine.Drawing;
+using Mendwell.Engine.Scene;
+using Mendwell.Engine.Text;
+using Mendwell.Engine.Ui;
+using SkiaSharp;
+
+namespace Mendwell.Tests.Engine;
+
+public sealed class DrawingTests : BareRun
+{
+    private static readonly TextStyle Style = new(40, Color.White);
+
+    [Fact]
+    public void Only_a_visible_change_asks_for_a_new_frame()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var shown = Root.Add(new Box(Color.White).Sized(50));
+        var covered = Root.Add(new Node { Hidden = true }).Add(new Box(Color.White).Sized(50));
+        renderer.Snapshot(Run.Stage, new Viewport(54, 90)).Dispose();
+
+        (shown.X, covered.X) = (0, 10);
+        Step();
+        Assert.False(renderer.NeedsDraw(Run.Stage));
+
+        shown.X = 10;
+        Assert.True(renderer.NeedsDraw(Run.Stage));
+    }
+
+    [Fact]
+    public void A_wide_window_shows_the_canvas_upright_in_the_middle_and_the_darkened_backdrop_beside_it()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        Run.Stage.SetBackdrop(Root.Add(new Box(Color.Hex(0x00FF00)).Filling()));
+        Root.Add(new Box(Color.Hex(0xFF0000)).Sized(2000, 200).At(Anchor.Top, 0, 0));
+
+        using var picture = renderer.Snapshot(Run.Stage, new Viewport(400, 128));
+        using var pixels = picture.PeekPixels();
+
+        Assert.Equal(SKColors.Red, pixels.GetPixelColor(200, 4));
+        Assert.Equal(SKColors.Lime, pixels.GetPixelColor(200, 120));
+        Assert.True(pixels.GetPixelColor(20, 4) is { Red: < 40, Green: > 80 and < 180 });
+    }
+
+    [Theory]
+    [InlineData("one two three four", 240, 0, 2, 40)]
+    [InlineData("one\n\ntwo", 0, 0, 3, 40)]
+    [InlineData("<size=20>one <color=#FF0000>two</color> three four</size>", 200, 0, 1, 40)]
+    [InlineData("one two three four", 200, 40, 1, 21)]
+    [InlineData("Unbreakable", 130, 0, 1, 19)]
+    public void Text_wraps_at_blanks_and_then_shrinks_to_fit(string text, float width, float height, int lines, float size)
+    {
+        var layout = new Label(text, Style).Sized(width, height).Layout;
+
+        Assert.False(layout.Overflows);
+        Assert.Equal(lines, layout.Lines.Count);
+        Assert.Equal(size, layout.FontSize, tolerance: 1);
+    }
+
+    [Fact]
+    public void Japanese_wraps_without_blanks_but_never_before_a_full_stop()
+    {
+        var character = new Label("あ", Style).Layout.Extent.X;
+
+        var lines = new Label("あいうえ。かき", Style).Sized(character * 4.5f, 0).Layout.Lines;
+
+        Assert.Equal([3, 4], lines.Select(line => line.Letters.Count));
+    }
+
+    [Fact]
+    public void The_raster_cache_drops_the_longest_unused_pixels_to_keep_its_budget()
+    {
+        using var cache = new RasterCache(usesWorkers: false) { Budget = 3 * 400 };
+        var (favourite, other) = (new Counted(), new Counted());
+        cache.Get(other, new SKSizeI(10, 10));
+        for (var frame = 0; frame < 10; frame++)
+        {
+            cache.NextFrame();
+            cache.Get(favourite, new SKSizeI(10, 10));
+            cache.Get(new Counted(), new SKSizeI(10, 10));
+        }
+
+        cache.Get(other, new SKSizeI(10, 10));
+
+        Assert.Equal((1, 2), (favourite.Paintings, other.Paintings));
+    }
+
+    private sealed class Counted : IRasterSource
+    {
+        public int Paintings { get; private set; }
+
+        public Vector2 Size => Vector2.One;
+
+        public void Paint(SKCanvas canvas) => Paintings++;
+    }
+}
