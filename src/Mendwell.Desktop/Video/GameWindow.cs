@@ -34,6 +34,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
         else
         {
+            // Left to itself SDL looks for OpenGL again, and overruns its buffer if the window is resized meanwhile.
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, SDL_GetCurrentVideoDriver() == "x11" ? "0"u8 : "1"u8);
             SDL_DestroyWindow(_window);
             _window = SDL_CreateWindow(Title, width, height, Style);
             _surface = _window is null ? throw new NoDisplayException(SDL_GetError()) : new RasterSurface(_window);

@@ -19,6 +19,9 @@ public sealed class Painter : IDisposable
     private Color _color;
     private bool _isGrey;
 
+    /// <summary>The node that hides all that comes before it, until painting has reached it.</summary>
+    private Node? _cover;
+
     internal Painter(bool usesWorkers) => (UsesWorkers, Art) = (usesWorkers, new RasterCache(usesWorkers));
 
     internal bool UsesWorkers { get; }
@@ -103,6 +106,7 @@ public sealed class Painter : IDisposable
     internal void Paint(SKCanvas canvas, Node node, Matrix3x2 parentToPixels, Rect visiblePixels)
     {
         (_canvas, _visible) = (canvas, visiblePixels);
+        _cover = FindCover(node, parentToPixels);
         Paint(node, parentToPixels, Color.White, isGrey: false);
     }
 
@@ -121,6 +125,32 @@ public sealed class Painter : IDisposable
         return SKColorFilter.CreateColorMatrix([.. Row(0, tint.R), .. Row(1, tint.G), .. Row(2, tint.B), 0, 0, 0, 1, 0]);
     }
 
+    /// <summary>The topmost node whose picture is opaque and fills the view, as that of a page does.</summary>
+    private Node? FindCover(Node node, Matrix3x2 parentMatrix)
+    {
+        var matrix = node.LocalMatrix * parentMatrix;
+        if (node.Alpha < 1 || node.Tint.A < 1 || matrix is not { M12: 0, M21: 0, M11: not 0, M22: not 0 })
+        {
+            return null;
+        }
+
+        var bounds = node.Rect.Transformed(matrix);
+        var margin = Vector2.Min(_visible.Min - bounds.Min, bounds.Max - _visible.Max);
+        var fillsView = Math.Min(margin.X, margin.Y) >= -0.5f;
+        for (var i = node.Children.Count - 1; i >= 0 && (fillsView || !node.Clips); i--)
+        {
+            if (node.Children[i] is { Active: true, Hidden: false } child && FindCover(child, matrix) is { } cover)
+            {
+                return cover;
+            }
+        }
+
+        return fillsView && node.WholePicture is { } picture
+            && Art.Get(picture, PixelsFor(node.Size, Density * Magnification(matrix)))?.AlphaType == SKAlphaType.Opaque
+            ? node
+            : null;
+    }
+
     private void Paint(Node node, Matrix3x2 parentMatrix, Color parentColor, bool isGrey)
     {
         var matrix = node.LocalMatrix * parentMatrix;
@@ -136,7 +166,12 @@ public sealed class Painter : IDisposable
             PushClip(node.Rect);
         }
 
-        node.Draw(this);
+        if (_cover is null || _cover == node)
+        {
+            _cover = null;
+            node.Draw(this);
+        }
+
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i] is { Active: true, Hidden: false } child)

@@ -62,7 +62,10 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         surface.Canvas.Scale(size.Width / source.Size.X, size.Height / source.Size.Y);
         source.Paint(surface.Canvas);
-        return surface.Snapshot();
+
+        // An image that is known to be opaque is drawn without blending, and hides whatever lies beneath it.
+        using var pixels = surface.PeekPixels();
+        return pixels.ComputeIsOpaque() ? SKImage.FromPixelCopy(pixels.WithAlphaType(SKAlphaType.Opaque)) : surface.Snapshot();
     }
 
     private Entry Request(IRasterSource source, SKSizeI size)

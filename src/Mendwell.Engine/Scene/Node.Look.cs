@@ -36,6 +36,9 @@ public partial class Node
     /// <summary>Lets the pointer pass through this node and everything below it.</summary>
     public bool IgnoresPointer { get; set; }
 
+    /// <summary>The drawing that the node plainly stretches over its whole rectangle, if that is what it does.</summary>
+    internal virtual IRasterSource? WholePicture => null;
+
     /// <summary>Draws the node itself, in its own space, before its children.</summary>
     protected internal virtual void Draw(Painter painter)
     {

@@ -41,6 +41,11 @@ public class Image : Node
     /// <summary>Adds its light to what lies beneath, as glows do.</summary>
     public bool IsAdditive { get; set => Change(ref field, value); }
 
+    internal override IRasterSource? WholePicture =>
+        this is { FillAmount: 1, IsAdditive: false, Sprite: { } sprite } && sprite.Border == default && (!KeepsAspect || Size == sprite.Size)
+            ? sprite
+            : null;
+
     public void Show(string path) => Sprite = Run.Current.Assets.Load<Sprite>(path);
 
     protected internal override void Draw(Painter painter)
