@@ -16,6 +16,9 @@ public interface IDevice
     /// <summary>The maker's name for the device; empty when the system does not tell.</summary>
     string Model => "";
 
+    /// <summary>What the game is drawn through; empty without a window.</summary>
+    string GraphicsInterface => "";
+
     bool HasNotch => false;
 
     bool IsOnline { get; }

@@ -6,6 +6,7 @@ public sealed class PlayerArea : Area
     {
         Screen<SetLayer>(LayerType.KSetLayer, (layer, _) => layer.Init());
         Screen(LayerType.KLanguageLayer, () => new LanguageLayer());
+        Template(PrivacyLayer.TemplatePath, () => new PrivacyLayer());
         Template(StatisticsLayer.TemplatePath, () => new StatisticsLayer());
         Template(WarningLayer.TemplatePath, () => new WarningLayer());
     }

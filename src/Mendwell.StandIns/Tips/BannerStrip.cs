@@ -10,7 +10,7 @@ internal sealed class BannerStrip : Node
 
     private static readonly Rect Strip = new(-Stage.Size / 2, new Vector2(Stage.Width, VQADHelper.BannerHeight - 1));
 
-    private readonly TextEx _advice = Kit.Label("", Lettering.Body(22).Left, 660, 60);
+    private readonly TextEx _advice = Kit.Label("", Lettering.Body(22), 660, 60);
     private readonly Action _onImpression;
     private int _stepsShown;
 
@@ -18,8 +18,8 @@ internal sealed class BannerStrip : Node
     {
         _onImpression = onImpression;
         this.Named("Banner").Sized(Stage.Width, VQADHelper.BannerHeight).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, 0).With(
-            Kit.Piece("inset").Filling(),
-            _advice.At(40, -2));
+            new Image("services/tips#banner"),
+            _advice.At(36, -1));
         Hidden = true;
     }
 

@@ -20,6 +20,11 @@ public sealed partial class SetLayer
             Kit.Column(RowGap,
                 new SetItem("language", Texts.Language, LanguageItemAction, new TextEx(Texts.LanguageName, Lettering.Body(28).Right)),
                 new SetItem("statistics", Texts.Statistics, StatisticsItemAction)),
+            Kit.Column(RowGap,
+                new SetItem("privacy", Texts.PrivacyPolicy, PrivacyItemAction),
+                VQADHelper.IsPrivacyOptionsRequired() ? new SetItem("lock", Texts.PrivacySettings, VQADHelper.ShowPrivacyOptionsForm) : null,
+                new SetItem("terms", Texts.TermsOfService, TtermsItemAction),
+                new SetItem("support", Texts.Support, SupportItemAction)),
             Kit.Label($"Ver {GameInfo.Version}", Lettering.Note()),
             Kit.Gap(8))));
 }

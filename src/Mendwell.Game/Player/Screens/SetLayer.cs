@@ -10,6 +10,7 @@ public sealed partial class SetLayer : VQLayer
         InitLayer();
         ApplyMusic();
         LanguageLayer.LanguageChange.Subscribe(this, LanguageChange);
+        VQADHelper.m_pDelegateUMP_ShowTip.Subscribe(this, ShowTips);
         return true;
     }
 

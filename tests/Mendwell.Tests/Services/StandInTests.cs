@@ -1,0 +1,125 @@
+using Mendwell.Engine.Hosting;
+using Mendwell.Engine.Input;
+using Mendwell.Engine.Scene;
+using Mendwell.Game.Framework;
+using Mendwell.Game.Look;
+using Mendwell.Game.Services;
+using Mendwell.Piloting;
+using Mendwell.StandIns;
+using static Mendwell.Game.Framework.DataConstant;
+
+namespace Mendwell.Tests.Services;
+
+public sealed class StandInTests
+{
+    [Fact]
+    public void A_video_pauses_the_game_keeps_its_keys_and_unlocks_its_screen_afterwards()
+    {
+        using var game = InSettings();
+        var paid = 0;
+        var screen = game.Find<VQLayer>();
+        screen.Add(Kit.VideoButton(Texts.Ok, () => paid++));
+
+        game.StartVideo("Video").Wait(1);
+        Assert.True(game.Run.IsPaused && screen.m_bLock);
+        game.Key(Key.Escape).Wait(2);
+        Assert.Equal((0, false, true), (paid, game.Run.IsPaused, screen.TakesInput));
+
+        game.WatchVideo("Video");
+        Assert.Equal((1, true), (paid, screen.TakesInput));
+
+        foreach (var mode in new[] { ServiceMode.CloseEarly, ServiceMode.Fail })
+        {
+            game.WaitUntil(() => game.CanTap("Video"), "a video").Service("ads", mode).Tap("Video").Wait(3);
+            Assert.Equal((1, true), (paid, screen.TakesInput));
+        }
+    }
+
+    [Fact]
+    public void Consent_is_passed_on_as_chosen_and_a_withdrawal_stops_the_log()
+    {
+        using var game = InSettings("""{ "consentRequired": true }""");
+        bool IsLogged(string name)
+        {
+            VQFirebaseHelper.Instance.LogEvent_1Parameter(name, 1);
+            var file = Path.Combine(game.DataDirectory, AnalyticsLog.FileName);
+            return File.Exists(file) && File.ReadAllText(file).Contains(name, StringComparison.Ordinal);
+        }
+
+        game.WaitFor("ConsentForm");
+        Assert.False(IsLogged("unasked"));
+        game.Tap("Allow");
+        Assert.True(IsLogged("allowed"));
+
+        OpenSettings(game.Quit().Start()).Tap("Privacy Settings").WaitFor("ConsentForm").Tap("Decline");
+        Assert.False(IsLogged("withdrawn"));
+        Assert.Equal(
+            ["True", "True", "True", "False", "False", "False"],
+            game.LogLines.Where(line => line.Contains("Adapter", StringComparison.Ordinal)).Select(line => line.Split(' ')[^1]));
+
+        game.Service("network", ServiceMode.Fail).Tap("Privacy Settings").Wait(0.5f).ExpectText("Please check your network and try again.");
+    }
+
+    [Theory]
+    [InlineData(ServiceMode.Ok, "Confirm", CheckoutResult.Confirmed)]
+    [InlineData(ServiceMode.Ok, "Cancel", CheckoutResult.Cancelled)]
+    [InlineData(ServiceMode.Fail, "Confirm", CheckoutResult.Failed)]
+    [InlineData(ServiceMode.Stall, "Confirm Cancel", CheckoutResult.Cancelled)]
+    public void The_checkout_answers_exactly_once(ServiceMode mode, string taps, CheckoutResult expected)
+    {
+        using var game = InSettings().Service("checkout", mode);
+        List<CheckoutResult> answers = [];
+        Run.Service<ICheckout>().Buy(new CheckoutOffer("gold", "$1.99", [new("look/icons#coin", "500")]), answers.Add);
+
+        Array.ForEach(taps.Split(' '), button => game.WaitFor("Checkout").Tap(button).Wait(1));
+        game.Service("checkout", ServiceMode.Ok).Wait(1);
+
+        Assert.Equal([expected], answers);
+    }
+
+    [Fact]
+    public void The_banner_steps_aside_for_a_control()
+    {
+        using var game = InSettings().Wait(11);
+        VQADHelper.ShowBanner();
+        Assert.Empty(game.Wait(1).FindAll("Banner"));
+
+        game.Find<Mendwell.Engine.Ui.ScrollView>().Active = false;
+        Assert.Equal(VQADHelper.BannerHeight - (Stage.Height / 2), game.Wait(1).Find("Banner").WorldBounds.Max.Y);
+    }
+
+    [Fact]
+    public void The_settings_open_the_configured_addresses()
+    {
+        using var game = InSettings("""{ "publisher": { "webSite": "https://example.org/", "supportMail": "help@example.org" } }""");
+
+        game.Tap("privacy").Tap("terms").Tap("support");
+
+        Assert.Equal(["https://example.org/PrivacyPolicy.html", "https://example.org/TermsOfUse.html"], game.Device.OpenedUrls[..2]);
+        Assert.StartsWith($"mailto:help@example.org?subject=Mendwell{GameInfo.Version}%20Support&body=%0A%0A", game.Device.OpenedUrls[2]);
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("""{ "publisher": null }""")]
+    public void A_damaged_settings_file_leaves_the_defaults(string json)
+    {
+        using var game = InSettings(json);
+
+        game.Tap("terms").Wait(0.2f).ExpectText("No address has been set for this.").Tap("privacy").WaitFor("PrivacyLayer");
+    }
+
+    private static Pilot InSettings(string settings = "{}")
+    {
+        var game = new Pilot();
+        File.WriteAllText(Path.Combine(game.DataDirectory, ServiceSettings.FileName), settings);
+        return OpenSettings(game.Prepare(Profiles.Regular).Start());
+    }
+
+    private static Pilot OpenSettings(Pilot game)
+    {
+        VQFirebaseHelper.Instance.InitFirebase();
+        VQADHelper.InitAd();
+        return game.Open(LayerType.KSetLayer);
+    }
+}
