@@ -13,6 +13,7 @@ public sealed class Application
     private readonly HostOptions _options;
     private readonly LogFile _log;
     private readonly ConcurrentQueue<SaveTrouble> _troubles = new();
+    private readonly DesktopDevice _device = new();
 
     private Application(HostOptions options, LogFile log) => (_options, _log) = (options, log);
 
@@ -31,7 +32,8 @@ public sealed class Application
         {
             using var window = new GameWindow(_options.WindowSize) { Icon = icon };
             using var host = new GameHost(window, _log, _options.FrameShown);
-            return Play(host, opening, window.Description);
+            _device.GraphicsInterface = window.Description;
+            return Play(host, opening);
         }
         catch (NoDisplayException failure)
         {
@@ -51,12 +53,12 @@ public sealed class Application
         }
     }
 
-    private ExitCode Play(GameHost host, Task<SqliteStore> opening, string display)
+    private ExitCode Play(GameHost host, Task<SqliteStore> opening)
     {
         try
         {
             var store = opening.GetAwaiter().GetResult();
-            _log.Begin($"{GameWindow.Title} {GameWindow.Version}, {display}");
+            _log.Begin($"{GameWindow.Title} {GameWindow.Version}, {_device.GraphicsInterface}");
             while (PlayOneRun(host, store) == RunEnding.Restart && !host.IsClosing)
             {
                 _log.Write(LogLevel.Info, "The game starts again.");
@@ -128,7 +130,7 @@ public sealed class Application
         return screen.IsAccepted;
     }
 
-    private Run NewRun(IStore store) => new(new RunOptions(store, TimeProvider.System, new DesktopDevice(), _options.DataDirectory)
+    private Run NewRun(IStore store) => new(new RunOptions(store, TimeProvider.System, _device, _options.DataDirectory)
     {
         Seed = Random.Shared.Next(),
         IsDeveloper = _options.IsDeveloper,

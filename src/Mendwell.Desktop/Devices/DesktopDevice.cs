@@ -11,6 +11,8 @@ internal sealed class DesktopDevice : IDevice
 
     public int MemoryMegabytes => PlentyOfMegabytes;
 
+    public string GraphicsInterface { get; set; } = "";
+
     public bool IsOnline => true;
 
     // Addresses come from configuration, and the system would open a file or start a program just as readily.

@@ -30,11 +30,11 @@ public sealed partial class TipScreen
 
     private static Node Speech(Tip tip) =>
         Kit.Piece("bubble", 440, 372).With(
-            Kit.Piece("bubble-tail").Rotated(-90).At(Anchor.Left, -4, 10),
+            Kit.Piece("bubble-tail").Rotated(-90).At(Anchor.Left, 0, 10),
             Kit.Icon(tip.Emblem, 92).At(Anchor.Top, 0, -8),
             Kit.Label(tip.Title, Lettering.Strong(36), 390, 84).At(0, 88),
-            Kit.Piece("divider", 300, 12).At(0, 40),
-            Kit.Label(tip.Advice, Lettering.Body(28), 384, 180).At(0, -62));
+            Kit.Piece("divider", 300, 12).At(0, 36),
+            Kit.Label(tip.Advice, Lettering.Body(31), 384, 180).At(0, -62));
 
     // She breathes, blinks and taps the board.
     private static Node Owl()
