@@ -44,6 +44,7 @@ public sealed class WinShow
             Life = (Seconds + 2, Seconds + 2),
             Speed = default,
             Colors = [_light],
+            IsAdditive = true,
             AlphaOverLife = [0, 0.6f, 0.45f, 0.6f, 0.45f, 0.6f, 0],
         };
         return new Node("Dressing").With(
