@@ -25,15 +25,16 @@ public sealed class Application
 
     private ExitCode Run()
     {
-        // The art, the save and the window each take a while to start, so they do it side by side.
+        // The art, the game and the window each take a while to start, so they do it side by side.
         var icon = Task.Run(AppIcon.Draw);
         var opening = Task.Run(() => new SqliteStore(_options.DataDirectory, TimeProvider.System, Report));
+        var launching = opening.ContinueWith(opened => Launch(opened.GetAwaiter().GetResult()));
         try
         {
             using var window = new GameWindow(_options.WindowSize) { Icon = icon };
             using var host = new GameHost(window, _log, _options.FrameShown);
             _device.GraphicsInterface = window.Description;
-            return Play(host, opening);
+            return Play(host, opening, launching);
         }
         catch (NoDisplayException failure)
         {
@@ -43,7 +44,7 @@ public sealed class Application
         finally
         {
             // A worker that is still inside native code when the process ends can bring it down.
-            Task.WhenAll(icon, opening).ContinueWith(static _ => { }).Wait();
+            Task.WhenAll(icon, launching).ContinueWith(static _ => { }).Wait();
             if (opening.IsCompletedSuccessfully)
             {
                 opening.Result.Dispose();
@@ -53,15 +54,16 @@ public sealed class Application
         }
     }
 
-    private ExitCode Play(GameHost host, Task<SqliteStore> opening)
+    private ExitCode Play(GameHost host, Task<SqliteStore> opening, Task<Run> launching)
     {
         try
         {
             var store = opening.GetAwaiter().GetResult();
             _log.Begin($"{GameWindow.Title} {GameWindow.Version}, {_device.GraphicsInterface}");
-            while (PlayOneRun(host, store) == RunEnding.Restart && !host.IsClosing)
+            var run = launching.GetAwaiter().GetResult().Enter();
+            while (PlayToEnd(host, run, store) == RunEnding.Restart && !host.IsClosing)
             {
-                _log.Write(LogLevel.Info, "The game starts again.");
+                run = Launch(store);
             }
 
             while (!store.IsSaved && !store.Flush())
@@ -89,11 +91,15 @@ public sealed class Application
         }
     }
 
-    private RunEnding PlayOneRun(GameHost host, SqliteStore store)
+    private Run Launch(SqliteStore store)
     {
-        // Not disposed after an exception: that would commit half a step.
         var run = NewRun(store);
         Launcher.Start(run);
+        return run;
+    }
+
+    private RunEnding PlayToEnd(GameHost host, Run run, SqliteStore store)
+    {
         while (run.Ending == RunEnding.None && !host.IsClosing)
         {
             if (_troubles.TryDequeue(out var trouble))
@@ -106,6 +112,7 @@ public sealed class Application
             }
         }
 
+        // Not reached after an exception, when it would commit half a step.
         run.Dispose();
         return run.Ending;
     }

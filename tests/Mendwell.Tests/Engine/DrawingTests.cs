@@ -26,6 +26,24 @@ public sealed class DrawingTests : BareRun
         Assert.True(renderer.NeedsDraw(Run.Stage));
     }
 
+    [Theory]
+    [InlineData("page", 1, 0, false, 0)]
+    [InlineData("page", 0.9f, 0, false, 1)]
+    [InlineData("page", 1, 30, false, 1)]
+    [InlineData("page", 1, 0, true, 1)]
+    [InlineData("close", 1, 0, false, 1)]
+    public void Only_an_opaque_picture_over_the_whole_canvas_spares_what_is_beneath(string sprite, float alpha, float x, bool clips, int draws)
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var beneath = Root.Add(new Watched());
+        var cover = Root.Add(new Node { Alpha = alpha, X = x, Clips = clips }.Sized(100)).Add(new Image($"look/kit#{sprite}") { Size = Stage.Size });
+        var above = cover.Add(new Watched());
+
+        renderer.Snapshot(Run.Stage, new Viewport(54, 90)).Dispose();
+
+        Assert.Equal((draws, 1), (beneath.Draws, above.Draws));
+    }
+
     [Fact]
     public void A_wide_window_shows_the_canvas_upright_in_the_middle_and_the_darkened_backdrop_beside_it()
     {
@@ -82,6 +100,13 @@ public sealed class DrawingTests : BareRun
         cache.Get(other, new SKSizeI(10, 10));
 
         Assert.Equal((1, 2), (favourite.Paintings, other.Paintings));
+    }
+
+    private sealed class Watched : Node
+    {
+        public int Draws { get; private set; }
+
+        protected internal override void Draw(Painter painter) => Draws++;
     }
 
     private sealed class Counted : IRasterSource
