@@ -144,7 +144,8 @@ public sealed class Application
         Log = _log.Write,
     });
 
-    private Dictionary<string, string>? SavedValues() => SaveFile.Read(Path.Combine(_options.DataDirectory, SqliteStore.FileName));
+    private Dictionary<string, string>? SavedValues() =>
+        SaveFile.Read(Path.Combine(_options.DataDirectory, SqliteStore.FileName));
 
     private void Report(SaveTrouble trouble, string detail)
     {

@@ -29,7 +29,8 @@ internal sealed class LogFile(string folder) : IDisposable
                     File.Move(Path, System.IO.Path.ChangeExtension(Path, "old.txt"), overwrite: true);
                 }
 
-                _writer = new StreamWriter(new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
+                _writer =
+                    new StreamWriter(new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
             });
             Write(LogLevel.Info, heading);
         }

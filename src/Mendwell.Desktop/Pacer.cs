@@ -12,7 +12,8 @@ internal sealed class Pacer(TimeProvider clock)
     private TimeSpan _owed;
     private DateTimeOffset _lastSeen;
 
-    public TimeSpan UntilNextStep => TimeSpan.FromTicks(Math.Max(0, (StepLength - _owed - clock.GetElapsedTime(_countedAt)).Ticks));
+    public TimeSpan UntilNextStep =>
+        TimeSpan.FromTicks(Math.Max(0, (StepLength - _owed - clock.GetElapsedTime(_countedAt)).Ticks));
 
     /// <summary>Forgets the time that has passed. One step is due at once.</summary>
     public void Reset() => (_countedAt, _owed, _lastSeen) = (clock.GetTimestamp(), StepLength, clock.GetLocalNow());

@@ -35,7 +35,8 @@ public sealed unsafe partial class GameWindow
         {
             var toDesktop = Viewport.WorldToPixels * Matrix3x2.CreateScale(1 / SDL_GetWindowPixelDensity(_window));
             var bounds = field.WorldBounds.Transformed(toDesktop);
-            var area = new SDL_Rect { x = (int)bounds.Min.X, y = (int)bounds.Min.Y, w = (int)bounds.Size.X, h = (int)bounds.Size.Y };
+            var area =
+                new SDL_Rect { x = (int)bounds.Min.X, y = (int)bounds.Min.Y, w = (int)bounds.Size.X, h = (int)bounds.Size.Y };
             SDL_SetTextInputArea(_window, &area, 0);
         }
 
@@ -87,7 +88,8 @@ public sealed unsafe partial class GameWindow
                 break;
 
             // A held Backspace goes on deleting, but a held Escape must not close one screen after another.
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(happened.key.key) is { } key && (!happened.key.repeat || key == Key.Backspace):
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(happened.key.key) is { } key
+                && (!happened.key.repeat || key == Key.Backspace):
                 input.KeyDown(key);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:

@@ -135,7 +135,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         using var image = Icon.Result;
         Icon = null;
         var icon = SDL_CreateSurface(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
-        image.ReadPixels(new SKImageInfo(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul), icon->pixels, icon->pitch);
+        var format = new SKImageInfo(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        image.ReadPixels(format, icon->pixels, icon->pitch);
         SDL_SetWindowIcon(_window, icon);
         SDL_DestroySurface(icon);
     }

@@ -41,7 +41,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
 
         // GLX answers for any name at all, and Skia would crash calling what it took for EGL.
-        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (functions is null || GRContext.CreateGl(functions) is not { } skia)
         {
             SDL_GL_DestroyContext(gl);
@@ -57,7 +58,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         if (_surface is null || _size != size)
         {
             _surface?.Dispose();
-            using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            using var target =
+                new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             (_surface, _size) = (SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), size);
         }
 

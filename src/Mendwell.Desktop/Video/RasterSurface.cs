@@ -17,7 +17,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         {
             Dispose();
             _pixels = SDL_CreateSurface(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
-            _surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888), _pixels->pixels, _pixels->pitch);
+            _surface =
+                SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888), _pixels->pixels, _pixels->pitch);
         }
 
         return _surface.Canvas;

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Mendwell.Engine.Storage;
 
-/// <summary>One SQLite file of keys and values, open for writing; and what can be done to such a file while it is closed.</summary>
+/// <summary>An SQLite file of keys and values: open for writing, or handled whole while it is closed.</summary>
 public sealed class SaveFile : IDisposable
 {
     private const int CorruptError = 11;
@@ -114,7 +114,8 @@ public sealed class SaveFile : IDisposable
 
     private static SqliteConnection Connect(string source, SqliteOpenMode mode)
     {
-        var settings = new SqliteConnectionStringBuilder { DataSource = source, Mode = mode, Pooling = false, DefaultTimeout = 1 };
+        var settings =
+            new SqliteConnectionStringBuilder { DataSource = source, Mode = mode, Pooling = false, DefaultTimeout = 1 };
         var connection = new SqliteConnection(settings.ConnectionString);
         connection.Open();
         return connection;

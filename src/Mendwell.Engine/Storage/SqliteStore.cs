@@ -29,7 +29,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
 
     /// <param name="folder">Made if it is missing.</param>
     /// <param name="clock">Times the retries.</param>
-    /// <param name="tell">Hears of each trouble once, with a detail for the log; of a failed write, again after a good one.</param>
+    /// <param name="tell">Hears of each trouble once, with a detail for the log.</param>
     /// <exception cref="SaveInUseException">Another copy of the game is running on this folder.</exception>
     public SqliteStore(string folder, TimeProvider clock, Action<SaveTrouble, string> tell)
     {

@@ -15,7 +15,8 @@ internal sealed class ChildProcess : IDisposable
     /// <param name="environment">Variables to set; a null value removes one.</param>
     public ChildProcess(string[] command, params (string Name, string? Value)[] environment)
     {
-        var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start =
+            new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var (name, value) in environment)
         {
             start.Environment[name] = value;
@@ -39,7 +40,8 @@ internal sealed class ChildProcess : IDisposable
         }
     }
 
-    public void WaitForLine(string part) => WaitUntil(() => _lines.Any(line => line.Contains(part, StringComparison.Ordinal)), $"\"{part}\"");
+    public void WaitForLine(string part) =>
+        WaitUntil(() => _lines.Any(line => line.Contains(part, StringComparison.Ordinal)), $"\"{part}\"");
 
     public int WaitForExit()
     {

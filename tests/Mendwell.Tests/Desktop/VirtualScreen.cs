@@ -17,14 +17,16 @@ internal sealed class VirtualScreen : IDisposable
     public VirtualScreen()
     {
         var folders = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator);
-        if (new[] { "Xvfb", "xdotool" }.FirstOrDefault(tool => !folders.Any(each => File.Exists(Path.Combine(each, tool)))) is { } missing)
+        string[] tools = ["Xvfb", "xdotool"];
+        if (tools.FirstOrDefault(tool => !folders.Any(each => File.Exists(Path.Combine(each, tool)))) is { } missing)
         {
             Assert.SkipUnless(Environment.GetEnvironmentVariable("CI") == "true", $"{missing} is not installed.");
             Assert.Fail($"{missing} is not installed.");
         }
 
         _folder = new ScratchFolder();
-        _server = new ChildProcess(["Xvfb", "-displayfd", "1", "-screen", "0", "1280x1000x24", "-fbdir", _folder.Path, "-nocursor", "-noreset"]);
+        _server =
+            new ChildProcess(["Xvfb", "-displayfd", "1", "-screen", "0", "1280x1000x24", "-fbdir", _folder.Path, "-nocursor", "-noreset"]);
         _server.WaitUntil(() => Number() is not null, "the X server");
         Display = $":{Number()}";
 
@@ -36,7 +38,8 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>Runs a chain of xdotool commands, and returns what they print.</summary>
     public string[] Do(FormattableString commands)
     {
-        using var tool = new ChildProcess(["xdotool", .. commands.ToString(CultureInfo.InvariantCulture).Split(' ')], ("DISPLAY", Display));
+        using var tool =
+            new ChildProcess(["xdotool", .. commands.ToString(CultureInfo.InvariantCulture).Split(' ')], ("DISPLAY", Display));
         tool.WaitForExit();
         return tool.Lines;
     }
@@ -45,11 +48,12 @@ internal sealed class VirtualScreen : IDisposable
     {
         var window = 0L;
         game.WaitUntil(
-            () => Do($"search --all --onlyvisible --pid {game.Id} --name Mendwell") is [var id] && long.TryParse(id, out window), "a window");
+            () => Do($"search --all --onlyvisible --pid {game.Id} --name Mendwell") is [var id] && long.TryParse(id, out window),
+            "a window");
         return window;
     }
 
-    /// <summary>How far the screen's top left corner is from a picture: the mean difference of a colour channel, 0 to 255.</summary>
+    /// <summary>The mean difference of a colour channel, 0 to 255, between a picture and the screen's top left.</summary>
     public double DistanceTo(SKImage picture)
     {
         // The server keeps its pixels in a file, after a header and a table of colours whose sizes the header gives.
@@ -69,7 +73,8 @@ internal sealed class VirtualScreen : IDisposable
         return sum / (pixels.Length * 0.75);
     }
 
-    public void Place(long window, Viewport size) => Do($"windowmove {window} 0 0 windowsize {window} {size.Width} {size.Height}");
+    public void Place(long window, Viewport size) =>
+        Do($"windowmove {window} 0 0 windowsize {window} {size.Width} {size.Height}");
 
     /// <summary>Asks a window to close as its title bar's cross would, which xdotool cannot do.</summary>
     public void Close(long window)

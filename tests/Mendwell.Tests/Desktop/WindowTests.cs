@@ -68,7 +68,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void Without_a_display_there_is_one_line_and_a_failure()
     {
-        using var game = Launch([], ("DISPLAY", null), ("XDG_RUNTIME_DIR", _data.Path));
+        using var game = Launch([], ("DISPLAY", null));
 
         Assert.Equal(ExitCode.NoDisplay, (ExitCode)game.WaitForExit());
         Assert.Contains("needs a display", Assert.Single(game.Lines));
@@ -108,7 +108,8 @@ public sealed class WindowTests : IDisposable
     {
         // Permissions bind the superuser only without the capability to override them.
         SetMode(ReadOnly);
-        using var game = Launch(Environment.IsPrivilegedProcess ? ["setpriv", "--bounding-set=-dac_override", "--inh-caps=-dac_override"] : []);
+        using var game = Launch(
+            Environment.IsPrivilegedProcess ? ["setpriv", "--bounding-set=-dac_override", "--inh-caps=-dac_override"] : []);
 
         Accept(game, "cannot be saved");
         _screen.Close(SwitchMusicOn(game));
@@ -122,8 +123,10 @@ public sealed class WindowTests : IDisposable
 
     private ChildProcess Launch(string[] wrapper, params (string, string?)[] environment) => new(
         [.. wrapper, Path.Combine(AppContext.BaseDirectory, "Mendwell.Desktop"), "--data-dir", _data.Path],
-        [("DISPLAY", _screen.Display), ("WAYLAND_DISPLAY", null), ("SDL_VIDEO_DRIVER", "x11"), ("SDL_AUDIO_DRIVER", "dummy"), ("LC_ALL", "C.UTF-8"),
-         .. environment]);
+        [
+            ("DISPLAY", _screen.Display), ("SDL_VIDEO_DRIVER", "x11"), ("SDL_AUDIO_DRIVER", "dummy"), ("LC_ALL", "C.UTF-8"),
+            .. environment,
+        ]);
 
     private void Accept(ChildProcess game, string notice)
     {
@@ -131,7 +134,7 @@ public sealed class WindowTests : IDisposable
         _screen.Do($"windowfocus --sync {_screen.WindowOf(game)} key Return");
     }
 
-    /// <summary>Resizes the window and clicks the switch, and sees the window show what the Pilot does, before and after.</summary>
+    /// <summary>Resizes the window and clicks the switch. Before and after, the window must show what the Pilot does.</summary>
     private long SwitchMusicOn(ChildProcess game)
     {
         using var rehearsal = new Rehearsal();
@@ -153,7 +156,8 @@ public sealed class WindowTests : IDisposable
         return window;
     }
 
-    private bool Shows(SKImage picture, SKImage ratherThan) => _screen.DistanceTo(picture) < Math.Min(SamePicture, _screen.DistanceTo(ratherThan));
+    private bool Shows(SKImage picture, SKImage ratherThan) =>
+        _screen.DistanceTo(picture) < Math.Min(SamePicture, _screen.DistanceTo(ratherThan));
 
     private void Click(Vector2 position)
     {

@@ -32,11 +32,12 @@ public sealed class DrawingTests : BareRun
     [InlineData("page", 1, 30, false, 1)]
     [InlineData("page", 1, 0, true, 1)]
     [InlineData("close", 1, 0, false, 1)]
-    public void Only_an_opaque_picture_over_the_whole_canvas_spares_what_is_beneath(string sprite, float alpha, float x, bool clips, int draws)
+    public void Only_an_opaque_page_spares_what_is_beneath(string sprite, float alpha, float x, bool clips, int draws)
     {
         using var renderer = new Renderer(usesWorkers: false);
         var beneath = Root.Add(new Watched());
-        var cover = Root.Add(new Node { Alpha = alpha, X = x, Clips = clips }.Sized(100)).Add(new Image($"look/kit#{sprite}") { Size = Stage.Size });
+        var cover = Root.Add(new Node { Alpha = alpha, X = x, Clips = clips }.Sized(100))
+            .Add(new Image($"look/kit#{sprite}") { Size = Stage.Size });
         var above = cover.Add(new Watched());
 
         renderer.Snapshot(Run.Stage, new Viewport(54, 90)).Dispose();

@@ -11,11 +11,15 @@ internal static class BenchCommand
 {
     public static Command Create()
     {
-        var repeat = new Option<int>("--repeat") { Description = "Tries of the short probes; the best counts.", DefaultValueFactory = _ => 3 };
-        var only = new Option<string>("--only") { Description = "A pattern for the exhibits to visit.", DefaultValueFactory = _ => "" };
+        var repeat = new Option<int>("--repeat")
+        {
+            Description = "Tries of the short probes; the best counts.",
+            DefaultValueFactory = _ => 3,
+        };
+        var only = new Option<string>("--only") { Description = "A pattern for exhibits.", DefaultValueFactory = _ => "" };
         var probe = new Option<Probe?>("--probe") { Hidden = true };
         var data = new Option<string>("--data") { Hidden = true };
-        var command = new Command("bench", "Measures the game in a real window against its budgets.") { repeat, only, probe, data };
+        var command = new Command("bench", "Measures the game against its budgets.") { repeat, only, probe, data };
         command.SetAction(given =>
         {
             try
@@ -61,7 +65,7 @@ internal static class BenchCommand
         ];
         Array.ForEach(figures, Console.WriteLine);
         var missed = figures.Where(figure => !figure.IsWithinBudget).Select(figure => figure.Name).ToList();
-        Console.WriteLine($"{figures.Length} figures, {missed.Count} over budget{(missed.Count > 0 ? ": " : "")}{string.Join(", ", missed)}");
+        Console.WriteLine($"{figures.Length} figures, {missed.Count} over budget {string.Join(' ', missed)}".TrimEnd());
         return missed.Count == 0 ? 0 : 1;
     }
 
@@ -71,18 +75,22 @@ internal static class BenchCommand
         string[] arguments = ["bench", "--probe", $"{probe}", "--only", only, "--data", data.FullName];
         var program = Path.Combine(AppContext.BaseDirectory, typeof(BenchCommand).Assembly.GetName().Name!);
         var sinceLaunch = Stopwatch.StartNew();
-        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        using var process = Process.Start(
+            new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         var complaints = process.StandardError.ReadToEndAsync();
         var figures = new List<Figure>();
         while (process.StandardOutput.ReadLine()?.Split(' ') is { } words)
         {
             // A name alone marks a moment, which is timed from here so that it includes the start of the runtime.
-            var value = words is [_] ? sinceLaunch.Elapsed.TotalMilliseconds : double.Parse(words[1], CultureInfo.InvariantCulture);
+            var value =
+                words is [_] ? sinceLaunch.Elapsed.TotalMilliseconds : double.Parse(words[1], CultureInfo.InvariantCulture);
             figures.Add(new Figure(words[0], value, words.ElementAtOrDefault(2)));
         }
 
         process.WaitForExit();
         data.Delete(recursive: true);
-        return process.ExitCode == 0 ? figures : throw new PilotException($"The {probe} probe failed: {complaints.Result.Trim()}");
+        return process.ExitCode == 0
+            ? figures
+            : throw new PilotException($"The {probe} probe failed: {complaints.Result.Trim()}");
     }
 }

@@ -30,7 +30,10 @@ internal static class BenchScenes
                 .At(-300 + (i % Columns * 100), 430 - (i / Columns * 135)))
             .ToList();
         var clock = Kit.Label("0", Lettering.Light()).At(200, 570);
-        clock.Sequence().AppendInterval(1).AppendCallback(() => clock.Text = Kit.Digits((long)Time.Elapsed)).SetLoops(Tween.Forever);
+        clock.Sequence()
+            .AppendInterval(1)
+            .AppendCallback(() => clock.Text = Kit.Digits((long)Time.Elapsed))
+            .SetLoops(Tween.Forever);
 
         game.Run.Stage.Root.DestroyChildren();
         game.Step().Run.Stage.Root.Add(new Image("solitaire/backgrounds/felt#GameLayerBG1"))

@@ -12,7 +12,8 @@ internal sealed class Floor(Viewport size) : IDisposable
     private static readonly SKSizeI CardSize = new(73, 110);
 
     private readonly SKImage _background = Plate(new SKSizeI(size.Width, size.Height), SKColors.SeaGreen, radius: 0);
-    private readonly SKImage[] _cards = [.. Enumerable.Range(0, Cards).Select(i => Plate(CardSize, SKColor.FromHsv(i * 6, 20, 100), radius: 6))];
+    private readonly SKImage[] _cards =
+        [.. Enumerable.Range(0, Cards).Select(i => Plate(CardSize, SKColor.FromHsv(i * 6, 20, 100), radius: 6))];
     private readonly SKFont _font = new(SKTypeface.Default, 24);
     private readonly SKPaint _ink = new() { Color = SKColors.White };
     private int _frame;

@@ -123,7 +123,9 @@ internal sealed class Probes : IDisposable
         var visits = exhibits.Concat(exhibits).Select(Visit).ToList();
 
         // A steady frame is judged by the better visit; an opening by the worse, since a player meets the first one too.
-        var heaviest = visits.GroupBy(visit => visit.Name).Select(both => both.MinBy(visit => visit.Frame)).MaxBy(visit => visit.Frame);
+        var heaviest = visits.GroupBy(visit => visit.Name)
+            .Select(both => both.MinBy(visit => visit.Frame))
+            .MaxBy(visit => visit.Frame);
         var slowest = visits.MaxBy(visit => visit.Opening);
         return
         [

@@ -16,7 +16,8 @@ public sealed class KilledWriterTests
         using var folder = new ScratchFolder();
         for (var kill = 0; kill < Kills; kill++)
         {
-            var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Mendwell.Tests")) { RedirectStandardOutput = true };
+            var start =
+                new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Mendwell.Tests")) { RedirectStandardOutput = true };
             start.Environment[FolderVariable] = folder.Path;
             using var writer = Process.Start(start)!;
             var lines = writer.StandardOutput.ReadLine() + "\n";

@@ -43,7 +43,8 @@ public sealed class MemoryStoreTests
     public void A_damaged_number_reads_as_its_default_and_is_logged_once(string text)
     {
         var log = new List<string>();
-        using var run = new Run(new RunOptions(_store, TimeProvider.System, new HeadlessDevice(), "") { Log = (_, line) => log.Add(line) });
+        using var run =
+            new Run(new RunOptions(_store, TimeProvider.System, new HeadlessDevice(), "") { Log = (_, line) => log.Add(line) });
         run.Enter();
         _store.SetString("Gold", text);
 

@@ -167,7 +167,8 @@ public sealed class SqliteStoreTests : IDisposable
 
     private void Execute(string statement)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Save, Pooling = false }.ToString());
+        using var connection =
+            new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Save, Pooling = false }.ToString());
         connection.Open();
         using var command = new SqliteCommand(statement, connection);
         command.ExecuteNonQuery();
