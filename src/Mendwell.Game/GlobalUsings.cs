@@ -9,6 +9,7 @@ global using Mendwell.Engine.Tweens;
 global using Mendwell.Engine.Ui;
 global using Mendwell.Game.Events;
 global using Mendwell.Game.Framework;
+global using Mendwell.Game.Home;
 global using Mendwell.Game.Look;
 global using Mendwell.Game.Player;
 global using Mendwell.Game.Services;

@@ -14,6 +14,8 @@ public sealed class FakeEvent : IPassEvent
 
     public bool IsFirstOpen { get; set; }
 
+    public int ClaimableRewards => 0;
+
     public Leftovers Leftovers { get; set; }
 
     public int DaysReset { get; private set; }

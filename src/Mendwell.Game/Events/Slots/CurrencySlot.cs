@@ -14,6 +14,9 @@ public abstract class CurrencySlot(string keySuffix, int winsToOpen, MessageType
     /// <summary>A negative amount spends, down to 0 at most.</summary>
     public void AddActivityMonetaryNum(int amount) => _currency.Add(amount);
 
+    /// <summary>What the player has to play with: the balance, or the garden's stored flowers.</summary>
+    public int GetSpendable() => Model is IGardenEvent garden ? garden.StoreCount : GetActivityMonetaryNum();
+
     /// <summary>Currency that is won but not yet shown. The start of another event drops it.</summary>
     public int GetActivityMonetaryChangeNum() => _pending.Value;
 
@@ -28,12 +31,16 @@ public abstract class CurrencySlot(string keySuffix, int winsToOpen, MessageType
         }
     }
 
-    /// <summary>Moves the pending currency to the balance and answers how much it was. The garden's never gets there.</summary>
+    /// <summary>Moves the pending currency to the balance and answers how much it was. The garden's goes to its storage.</summary>
     public int CommitPendingCurrency()
     {
         var amount = GetActivityMonetaryChangeNum();
         SetActivityMonetaryChangeNum(0);
-        if (GetCurActivityType() != ActivityType.kActivityType_Garden)
+        if (GetCurActivityType() == ActivityType.kActivityType_Garden)
+        {
+            (Model as IGardenEvent)?.StoreFlowers(amount);
+        }
+        else
         {
             AddActivityMonetaryNum(amount);
         }

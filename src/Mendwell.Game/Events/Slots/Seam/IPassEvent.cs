@@ -6,6 +6,9 @@ public interface IPassEvent : ITimedEvent
     /// <summary>The player has never opened the pass; such a season begins with its first level reached.</summary>
     bool IsFirstOpen { get; }
 
+    /// <summary>The rewards that can be claimed now, or as soon as the keys in hand are poured in.</summary>
+    int ClaimableRewards { get; }
+
     /// <summary>The keys that it takes to complete a level.</summary>
     int KeyCostOf(int level);
 

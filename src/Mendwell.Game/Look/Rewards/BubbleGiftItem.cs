@@ -1,0 +1,62 @@
+namespace Mendwell.Game.Look;
+
+/// <summary>A speech bubble that previews rewards until the next press. Its origin is the tip of its tail.</summary>
+public sealed class BubbleGiftItem : Node
+{
+    private const float IconSize = 76;
+    private const float BubbleHeight = 128;
+    private const float SidePadding = 28;
+    private const float TailOverlap = 12;
+
+    private readonly Node mBubbleContent = new Node("Bubble").Scaled(0);
+    private readonly Image mBubble = Kit.Piece("bubble").Pivoted(Anchor.Bottom);
+    private Grid mRewardContent = Kit.Row();
+    private float mAutoCloseTime;
+    private float waitCloseTime;
+    private long _shownInFrame;
+
+    public BubbleGiftItem()
+    {
+        var tail = Kit.Piece("bubble-tail").Pivoted(Anchor.Bottom);
+        IgnoresPointer = true;
+        Add(mBubbleContent).With(mBubble.At(0, tail.Height - TailOverlap).With(mRewardContent), tail);
+    }
+
+    public bool isShow { get; private set; }
+
+    /// <summary>Fills the bubble, and leaves it hidden.</summary>
+    /// <param name="rewards">Those without an amount are left out.</param>
+    /// <param name="offSetX">Shifts the body, but not the tail.</param>
+    /// <param name="autoCloseTime">Seconds after which it hides by itself; never, if 0.</param>
+    public void RefreshItem(IEnumerable<IntVector2> rewards, float offSetX = 0, float autoCloseTime = 5)
+    {
+        Hide();
+        mAutoCloseTime = autoCloseTime;
+        mRewardContent.Destroy();
+        mRewardContent = Kit.Row(18, rewards.Where(reward => reward.y > 0).Select(reward => new RewardItem(reward, IconSize)));
+        mBubble.Sized(mRewardContent.Width + (2 * SidePadding), BubbleHeight).With(mRewardContent.At(0, 10)).X = offSetX;
+    }
+
+    public void Show()
+    {
+        Hide();
+        (isShow, waitCloseTime, _shownInFrame) = (true, mAutoCloseTime, Time.Frame);
+        mBubbleContent.ScaleTo(1, 0.3f).SetEase(Ease.OutBack);
+    }
+
+    public void Hide()
+    {
+        mBubbleContent.KillTweens();
+        (mBubbleContent.Scale, isShow) = (Vector2.Zero, false);
+    }
+
+    protected override void Update()
+    {
+        // A quick click presses and releases in one step, and must not hide the bubble that it has just asked for.
+        var isPressed = Run.Current.Input.WasPressed && Time.Frame != _shownInFrame;
+        if (isShow && (isPressed || (waitCloseTime > 0 && (waitCloseTime -= Time.Delta) <= 0)))
+        {
+            Hide();
+        }
+    }
+}

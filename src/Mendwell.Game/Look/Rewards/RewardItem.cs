@@ -1,0 +1,39 @@
+namespace Mendwell.Game.Look;
+
+/// <summary>A reward's icon, with its amount across the lower edge.</summary>
+public class RewardItem : Node
+{
+    private const float TextShare = 0.34f;
+    private const float SmallestText = 24;
+
+    public RewardItem(IntVector2 reward = default, float size = 96)
+    {
+        m_pIcon = new Image { KeepsAspect = true }.Sized(size);
+        m_pText_Num = Kit.Label("", Lettering.Light(Math.Max(SmallestText, MathF.Round(size * TextShare))));
+        this.Sized(size).With(m_pIcon, m_pText_Num.At(0, -size * 0.42f));
+        Init(reward);
+    }
+
+    public Image m_pIcon { get; }
+
+    public TextEx m_pText_Num { get; }
+
+    public RewardType m_nType { get; private set; }
+
+    public int m_nNum { get; private set; }
+
+    /// <summary>Shows another reward. False, and nothing shows, when its amount is below 1.</summary>
+    public bool Init(IntVector2 reward)
+    {
+        (m_nType, m_nNum) = (reward.Kind, reward.y);
+        m_pIcon.Active = m_nNum > 0;
+        m_pText_Num.Active = m_nNum > 0 && RewardIcons.HasAmount(m_nType);
+        if (m_nNum > 0)
+        {
+            m_pIcon.Show(RewardIcons.Of(reward));
+            m_pText_Num.Text = Kit.Amount(m_nNum);
+        }
+
+        return m_nNum > 0;
+    }
+}
