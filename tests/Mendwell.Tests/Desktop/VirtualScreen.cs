@@ -25,8 +25,8 @@ internal sealed class VirtualScreen : IDisposable
         }
 
         _folder = new ScratchFolder();
-        _server =
-            new ChildProcess(["Xvfb", "-displayfd", "1", "-screen", "0", "1280x1000x24", "-fbdir", _folder.Path, "-nocursor", "-noreset"]);
+        _server = new ChildProcess(
+            ["Xvfb", "-displayfd", "1", "-screen", "0", "1280x1000x24", "-fbdir", _folder.Path, "-nocursor", "-noreset"]);
         _server.WaitUntil(() => Number() is not null, "the X server");
         Display = $":{Number()}";
 
