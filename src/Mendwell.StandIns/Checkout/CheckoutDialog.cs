@@ -50,7 +50,7 @@ internal sealed class CheckoutDialog(CheckoutOffer offer, Action<CheckoutResult>
     private void Confirm()
     {
         (_confirm.m_bLock, _confirm.Caption.Active) = (true, false);
-        _confirm.Add(Kit.Spinner(52).At(0, 5));
+        _confirm.Add(Kit.Spinner(52).Tinted(Palette.Ink).At(0, 5));
         _request = Replies.Later(ServiceName.Checkout, isOk => Answer(isOk ? CheckoutResult.Confirmed : CheckoutResult.Failed));
     }
 

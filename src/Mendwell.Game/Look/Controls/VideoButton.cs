@@ -7,7 +7,7 @@ public sealed class VideoButton : Node
     private const float SpinnerShare = 0.4f;
 
     private readonly Node _icon = Kit.Icon("video");
-    private readonly Node _spinner = Kit.Spinner();
+    private readonly Node _spinner = Kit.Spinner().Tinted(Palette.Ink);
     private readonly TextButton _standBy;
 
     public VideoButton(Phrase caption, Action onPaid)
