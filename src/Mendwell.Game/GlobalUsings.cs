@@ -13,6 +13,7 @@ global using Mendwell.Game.Home;
 global using Mendwell.Game.Look;
 global using Mendwell.Game.Player;
 global using Mendwell.Game.Services;
+global using Mendwell.Game.Shell;
 global using Mendwell.Game.Shops;
 global using Mendwell.Game.Solitaire;
 global using Mendwell.Game.Story;

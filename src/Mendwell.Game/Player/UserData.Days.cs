@@ -14,6 +14,7 @@ public sealed partial class UserData
     private static readonly StoredInt m_nLastLoginTime = new("LastLoginTime");
     private static readonly StoredInt m_nTotalDayLogin = StoredInt.Count("TotalDayLogin");
     private static readonly StoredInt m_nDayLogin = new("DayLogin", 1, min: 1);
+    private static readonly StoredFlag DayLoginUnclaimed = new("DayLoginUnclaimed");
 
     private static readonly Dictionary<ActivityType, DateTime> PassEndDates = new()
     {
@@ -91,7 +92,15 @@ public sealed partial class UserData
         }
     }
 
-    public void AddTotalDayLogin() => SetTotalDayLogin(GetTotalDayLogin() >= LoginTrackLength - 1 ? 0 : GetTotalDayLogin() + 1);
+    /// <summary>Counts a claim of the log-in reward.</summary>
+    public void AddTotalDayLogin()
+    {
+        DayLoginUnclaimed.Value = false;
+        SetTotalDayLogin(GetTotalDayLogin() >= LoginTrackLength - 1 ? 0 : GetTotalDayLogin() + 1);
+    }
+
+    /// <summary>The log-in reward was offered, but the game was left before it was claimed.</summary>
+    public bool IsDayLoginUnclaimed() => DayLoginUnclaimed.Value;
 
     /// <summary>The day of the week's rewards that comes next, 1 to 7.</summary>
     public int GetDayLoginBonus() => m_nDayLogin.Value;
@@ -125,6 +134,7 @@ public sealed partial class UserData
             return false;
         }
 
+        DayLoginUnclaimed.Value = true;
         SetFirstLoginTime(1);
         SetLastLoginDateTime();
         return true;

@@ -40,5 +40,5 @@ internal sealed class Rehearsal : IDisposable
     public void Dispose() => Game.Dispose();
 
     /// <summary>The way from the launch to the settings. It must be made of taps alone.</summary>
-    private static Pilot OpenSettings(Pilot game) => game.WaitFor("SetLayer");
+    private static Pilot OpenSettings(Pilot game) => game.WaitFor("HomeLayer").Wait(1).Tap("Settings").WaitFor("SetLayer");
 }

@@ -16,6 +16,8 @@ public sealed class FakeEvent : IPassEvent
 
     public int ClaimableRewards => 0;
 
+    public bool IsBought { get; set; }
+
     public Leftovers Leftovers { get; set; }
 
     public int DaysReset { get; private set; }
@@ -27,6 +29,8 @@ public sealed class FakeEvent : IPassEvent
     public Leftovers End() => Leftovers;
 
     public void ResetDay() => DaysReset++;
+
+    public int ThemeOf(ActivityType pass) => 3001;
 
     public int KeyCostOf(int level) => 2 * level;
 

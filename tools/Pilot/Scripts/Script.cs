@@ -55,6 +55,7 @@ public sealed partial class Script(Pilot pilot, TextWriter output)
 
         ("wait", [var seconds]) => pilot.Wait(seconds.Number),
         ("wait-for", [var screen]) => pilot.WaitFor(screen.Text),
+        ("settle", []) => pilot.Settle(),
         ("clock", [var time]) => pilot.SetClock(DateTime.Parse(time.Text, CultureInfo.InvariantCulture)),
 
         ("tap", [var target]) => pilot.Tap(target.Text),

@@ -9,6 +9,12 @@ public interface IPassEvent : ITimedEvent
     /// <summary>The rewards that can be claimed now, or as soon as the keys in hand are poured in.</summary>
     int ClaimableRewards { get; }
 
+    /// <summary>Whether the paid track of the latest season is bought. The home screen asks after <see cref="ITimedEvent.End"/>.</summary>
+    bool IsBought { get; }
+
+    /// <summary>The number of the cosmetics that a seasonal pass gives.</summary>
+    int ThemeOf(ActivityType pass);
+
     /// <summary>The keys that it takes to complete a level.</summary>
     int KeyCostOf(int level);
 

@@ -1,0 +1,103 @@
+using static Mendwell.Game.Framework.DataConstant.RewardType;
+using static Mendwell.Game.Framework.DataConstant.ThemeLayerItem;
+
+namespace Mendwell.Game.Home;
+
+// What ended events have left behind. It is paid in the step in which its screen opens, so quitting there loses nothing.
+public sealed partial class HomeLayer
+{
+    private const int FreeEndRewards = 3;
+    private const int AllEndRewards = 9;
+
+    private static readonly Dictionary<RewardType, ThemeLayerItem> Cosmetics = new()
+    {
+        [KRewardType_GameBg] = kThemeLayerItem_GameBg,
+        [KRewardType_CardFace] = kThemeLayerItem_CardFace,
+        [KRewardType_CardBack] = kThemeLayerItem_CardBg,
+    };
+
+    private bool CheckActivityEnd()
+    {
+        var isOpen = SlotOne.ActivityEndCAnCollected() && Open(LayerType.KActivityRewardLayer);
+        SlotOne.PayLeftovers();
+        return isOpen;
+    }
+
+    private bool CheckActivity2End()
+    {
+        if (!SlotTwo.GetShowActivityEndLayer())
+        {
+            return false;
+        }
+
+        SlotTwo.SetShowActivityEndLayer(false);
+        var isBingo = SlotTwo.GetEndActivityType() == ActivityType.KActivityType_Bingo;
+        var isOpen = Open(isBingo ? LayerType.KBingoEndLayer : LayerType.KFruitFusionEndLayer);
+        SlotTwo.PayEndGold();
+        return isOpen;
+    }
+
+    private bool CheckActivity3End()
+    {
+        if (!SlotThree.GetShowActivityEndLayer() || EndedPass() is not { } pass)
+        {
+            return false;
+        }
+
+        var left = Enumerable.Range(1, AllEndRewards).Select(SlotThree.GetEndRewardsList).ToList();
+        if (!pass.IsBought && !SlotThree.m_bDidshowLastBuyLayer && left.Skip(FreeEndRewards).Any(reward => reward.y != 0))
+        {
+            // The chain comes back here after this last chance to buy the pass.
+            SlotThree.m_bDidshowLastBuyLayer = true;
+            if (Open(LayerType.KStoryPassLastBuyLayer))
+            {
+                return true;
+            }
+        }
+
+        var granted = left.Take(pass.IsBought ? AllEndRewards : FreeEndRewards)
+            .Where(reward => reward.y > 0)
+            .GroupBy(reward => reward.Kind, (kind, rewards) => new IntVector2(kind, rewards.Sum(reward => reward.y)))
+            .ToList();
+        granted.ForEach(Grant);
+        SlotThree.SetShowActivityEndLayer(false);
+        return granted.Count > 0 && Open(LayerType.KActivityReward2Layer, list: granted);
+    }
+
+    private bool CheckActivity4End()
+    {
+        if (!SlotFour.GetShowActivityEndLayer())
+        {
+            return false;
+        }
+
+        SlotFour.SetShowActivityEndLayer(false);
+        return Open(LayerType.kRankOverLayer);
+    }
+
+    private static IPassEvent? EndedPass() => TimedEvents.Instance.Find(SlotThree.GetEndActivityType()) as IPassEvent;
+
+    private static void Grant(IntVector2 reward)
+    {
+        PendingRewards.Add(reward);
+        if (Cosmetics.TryGetValue(reward.Kind, out var category) && !User.CheckThemeItemBuy(category, reward.y))
+        {
+            User.AddThemeLayerBuyItem(category, reward.y);
+            User.AddNewThemeItme(category, reward.y);
+        }
+    }
+
+    /// <summary>After a seasonal pass, shows a table laid with those of its cosmetics that the player has won.</summary>
+    private bool ShowPassPrizes()
+    {
+        if (!SlotThree.DidShowActivityPreview() || EndedPass()?.ThemeOf(SlotThree.GetEndActivityType()) is not { } theme)
+        {
+            return false;
+        }
+
+        int Owned(ThemeLayerItem category) => User.CheckThemeItemBuy(category, theme) ? theme : 0;
+
+        var (table, face, back) = (Owned(kThemeLayerItem_GameBg), Owned(kThemeLayerItem_CardFace), Owned(kThemeLayerItem_CardBg));
+        return table + face + back > 0 && Open(LayerType.KPreviewLayer, table, face, back);
+    }
+}

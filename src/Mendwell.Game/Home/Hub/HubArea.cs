@@ -1,0 +1,10 @@
+namespace Mendwell.Game.Home;
+
+public sealed class HubArea : Area
+{
+    protected override void Register()
+    {
+        Screen(LayerType.KLogoLayer, () => new LogoLayer());
+        Screen(LayerType.KHomeLayer, () => new HomeLayer());
+    }
+}

@@ -1,0 +1,106 @@
+namespace Mendwell.Game.Shell;
+
+// The ways between the start-up screen, home and a round.
+public sealed partial class GameBgLayer
+{
+    private const string GameLayerPath = "Assets/AbResources/GameLayer/GameLayer.prefab";
+    private const float SlideSeconds = 0.5f;
+
+    /// <summary>How long the place that the player leaves stays beneath a new home screen.</summary>
+    private const float HandOverSeconds = 0.25f;
+
+    private HomeLayer? m_pHomeLayer;
+    private IRoundScreen? m_pGameLayer;
+
+    /// <summary>A round or a story is about to open; other such requests are refused meanwhile.</summary>
+    private bool m_bLock;
+
+    private void ShowLogoLayer()
+    {
+        User.m_bIsLogoLayer = true;
+        Layers.Open<LogoLayer>(LayerType.KLogoLayer, this, layer => layer.Init());
+    }
+
+    private void LogoShowHomeLayer()
+    {
+        OpenHomeLayer();
+        this.Delay(SlideSeconds, () => m_pHomeLayer?.ShowLayerAction(true, SlideSeconds)).Unscaled();
+    }
+
+    private void ShowHomeLayer()
+    {
+        if (m_pHomeLayer is not null)
+        {
+            return;
+        }
+
+        OpenHomeLayer();
+        this.Delay(HandOverSeconds, () =>
+        {
+            HiddeGameLayer();
+            GameBgChange();
+            m_pHomeLayer?.ShowLayerAction(true, SlideSeconds);
+        }).Unscaled();
+    }
+
+    private void OpenHomeLayer()
+    {
+        Layers.RemoveAll();
+        User.CheckEveryDayTime();
+        m_pHomeLayer = Layers.Open<HomeLayer>(LayerType.KHomeLayer, this, layer => layer.Init());
+    }
+
+    private void ShowGameLayerDelegate(bool isChallenge, bool isNowDissmiss) => ShowGameLayer(isChallenge, isNowDissmiss);
+
+    /// <summary>Starts a round: at once, or after the home screen has slid out.</summary>
+    private bool ShowGameLayer(bool isChallenge, bool isNowDissmiss)
+    {
+        if (m_pGameLayer is not null || m_bLock)
+        {
+            return false;
+        }
+
+        m_bLock = true;
+        SetLayerSetActive(true);
+        Layers.RemoveAll();
+        if (isNowDissmiss)
+        {
+            HiddeHomeLayer();
+        }
+
+        m_pHomeLayer?.ShowLayerAction(false, SlideSeconds);
+        this.Delay(m_pHomeLayer is null ? 0 : SlideSeconds, () => CreateGameLayer(isChallenge)).Unscaled();
+        return true;
+    }
+
+    private void CreateGameLayer(bool isChallenge)
+    {
+        m_bLock = false;
+        HiddeHomeLayer();
+        if (LoadSceneObject(GameLayerPath)?.Invoke() is not IRoundScreen round)
+        {
+            ShowHomeLayer();
+            return;
+        }
+
+        Add((Node)(m_pGameLayer = round));
+        LowDeviceSwitchScene(toGameLayer: true);
+        round.Init(isChallenge, this);
+    }
+
+    private void HiddeHomeLayer()
+    {
+        m_pHomeLayer?.Destroy();
+        m_pHomeLayer = null;
+    }
+
+    private void HiddeGameLayer()
+    {
+        if (m_pGameLayer is not null)
+        {
+            ((Node)m_pGameLayer).Destroy();
+            m_pGameLayer = null;
+            LowDeviceSwitchScene(toGameLayer: false);
+        }
+    }
+}

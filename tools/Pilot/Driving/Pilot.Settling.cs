@@ -1,0 +1,58 @@
+using Mendwell.Engine.Input;
+
+namespace Mendwell.Piloting;
+
+// The way home from anywhere. It goes by the names of buttons, never by their words, and pays for nothing.
+public sealed partial class Pilot
+{
+    private const string Home = "HomeLayer";
+    private const float MostSettlingSeconds = 180;
+    private const float ReactionSeconds = 0.6f;
+
+    /// <summary>The buttons that lead out of a screen, best first.</summary>
+    private static readonly string[] WaysOut = ["Home", "Close", "Cancel", "Claim", "Collect", "Continue", "Ok", "Allow", "Skip", "Back"];
+
+    /// <summary>Closes pop-ups, guides and advertisements as a player would, until the home screen takes input.</summary>
+    public Pilot Settle()
+    {
+        var tries = new Dictionary<string, int>();
+        var deadline = Clock.Now.AddSeconds(MostSettlingSeconds);
+        while (Screens.LastOrDefault() is not { Name: Home, TakesInput: true })
+        {
+            Require(Clock.Now < deadline, $"The home screen did not come to rest within {MostSettlingSeconds} s.");
+            if (Ad is { } ad)
+            {
+                _ = ad.IsRewarded ? FinishAd() : CloseAd();
+            }
+            else if (Screens.LastOrDefault() is { TakesInput: true } top)
+            {
+                var moves = MovesOn((Node)top);
+                moves[tries.GetValueOrDefault(top.Name) % moves.Count]();
+                Wait(ReactionSeconds);
+                tries[top.Name] = Screens.LastOrDefault() == top ? tries.GetValueOrDefault(top.Name) + 1 : 0;
+            }
+            else
+            {
+                Step();
+            }
+        }
+
+        return this;
+    }
+
+    /// <summary>What a player might try, in that order: a way out, Escape, a tap anywhere, and what a guide leaves uncovered.</summary>
+    private List<Action> MovesOn(Node screen)
+    {
+        var reachable = Visible.Where(node => node is IPointerHandler && node.Name is not ("Video" or "Confirm") && Reach(node) is not null).ToList();
+        var exits = WaysOut.SelectMany(name => reachable.Where(node => node.Name == name && node.IsWithin(screen))).ToList();
+        return
+        [
+            .. exits.Select(Tapping),
+            () => Key(Engine.Input.Key.Escape),
+            () => Tap(Vector2.Zero),
+            .. reachable.Except(exits).Select(Tapping),
+        ];
+
+        Action Tapping(Node button) => () => Tap(button);
+    }
+}
