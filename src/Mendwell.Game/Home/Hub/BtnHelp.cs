@@ -27,7 +27,8 @@ public sealed partial class BtnHelp : VqButton
         if (Run.Current.Assets.Find<RigData>(path) is { } icon)
         {
             m_pAnation_Icon.DestroyChildren();
-            m_pAnation_Icon.Add(new Rig(icon).Play(story, loop: true).Scaled(IconSize / icon.Size.X));
+            var rig = m_pAnation_Icon.Add(new Rig(icon).Play(story, loop: true));
+            rig.Scaled(IconSize / rig.Width);
         }
 
         CheckNew();

@@ -22,7 +22,7 @@ public sealed partial class HomeLayer
     }
 
     /// <summary>Flies the pending gold from the place at which another screen showed it.</summary>
-    private void ShowGoldChange(Vector2 startPos)
+    public void ShowGoldChange(Vector2 startPos)
     {
         if (!m_bShowChangeFly)
         {
