@@ -8,6 +8,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
 
+    /// <summary>Textures are copies of cached art, so only those of the last few frames are worth their memory.</summary>
+    private const long TextureBudgetInCanvases = 12;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _skia;
@@ -58,6 +61,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         if (_surface is null || _size != size)
         {
             _surface?.Dispose();
+            _skia.SetResourceCacheLimit(TextureBudgetInCanvases * 4 * (long)(size.Canvas.Size.X * size.Canvas.Size.Y));
             using var target =
                 new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             (_surface, _size) = (SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), size);
