@@ -8,7 +8,7 @@ namespace Mendwell.Engine.Drawing;
 /// </param>
 public sealed class Renderer(bool usesWorkers) : IDisposable
 {
-    private const int ArtBudgetInCanvases = 24;
+    private const int ArtBudgetInCanvases = 16;
     private const int LetteringBudgetInCanvases = 2;
 
     private static readonly Viewport Thumbnail = new(48, 80);
