@@ -1,7 +1,6 @@
 using System.Collections.Frozen;
 using System.Globalization;
 using System.Text.Json;
-using Mendwell.Engine.Assets;
 
 namespace Mendwell.Game.Framework;
 

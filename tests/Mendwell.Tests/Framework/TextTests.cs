@@ -1,0 +1,113 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Mendwell.Engine.Assets;
+using Mendwell.Game.Framework;
+using Mendwell.Tests.Player;
+using static Mendwell.Game.Framework.DataConstant;
+
+namespace Mendwell.Tests.Framework;
+
+public sealed partial class TextTests : SaveFixture
+{
+    private const int English = (int)VQCountryNum.kVQCountryNum_En;
+
+    private const string CoreKeys = """
+        11-13 17 53 66-72 74-76 90-91 106 114 116 119 122 124 127-130 132-133 138-151 155-158 160 166 255-263 271-317 399
+        401-406 411-421 431-435 441-448 451-454 461-464 471-479 501-505 520-523 551-552 561-563 571-592 601-605 611-613 621-623
+        631-632 636-638 641-642 651-653 661-672 680-685 690-692 694-698 700-702 711-714 716 718-730 751-756 761-776 778-788
+        790-815 850-875 880-884 886-898 900 910 915-916 920-961 970-996 1001 1011-1013 1021-1023 1031-1033 1041-1043 1051-1053
+        1060 1070 1080 1090-1099 1200-1215
+        """;
+
+    private static readonly string TextRoot = Path.Combine(Content.Root, "text");
+
+    public static TheoryData<string> Folders =>
+    [
+        .. Directory.EnumerateFiles(TextRoot, "en.json", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(TextRoot, Path.GetDirectoryName(file)!)),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Folders))]
+    public void Every_language_has_every_text_with_the_same_placeholders_and_tags(string folder)
+    {
+        var table = new TextTable(folder.Split(Path.DirectorySeparatorChar)[0]);
+        var keys = KeysOf(folder, "en");
+
+        foreach (var (index, code) in TextTable.LanguageCodes.Index())
+        {
+            Assert.Equal(keys.Order(), KeysOf(folder, code));
+            Assert.All(keys, key =>
+            {
+                var text = table.Get(key, English + index);
+                Assert.False(string.IsNullOrWhiteSpace(text), $"{code} {key} is empty");
+                Assert.True(MarkupOf(table.Get(key, English)).SequenceEqual(MarkupOf(text)), $"{code} {key} has other markup");
+            });
+        }
+    }
+
+    [Fact]
+    public void The_core_table_has_exactly_its_keys_and_every_name_has_a_text()
+    {
+        var expected = CoreKeys.Split([' ', '\n'])
+            .Select(run => run.Split('-').Select(Number).ToArray())
+            .SelectMany(ends => Enumerable.Range(ends[0], ends[^1] - ends[0] + 1));
+
+        Assert.Equal(expected, KeysOf("game", "en"));
+        Assert.All(
+            typeof(Texts).GetFields(BindingFlags.Public | BindingFlags.Static).Where(field => field.IsLiteral),
+            field => Assert.NotEmpty(GameText.GetStringCfgOfKey((int)field.GetRawConstantValue()!)));
+    }
+
+    [Fact]
+    public void Each_language_number_finds_its_own_file() =>
+        Assert.Equal(
+            ["English", "日本語", "Deutsch", "Русский", "Polski", "Português", "Français", "Español", "Italiano", "한국어", "繁體中文"],
+            Enumerable.Range(English, 11).Select(language => GameText.GetStringCfgOfKey(Texts.LanguageName, language)));
+
+    [Theory]
+    [InlineData(10, English)]
+    [InlineData(14, English)]
+    [InlineData(1216, English)]
+    [InlineData(Texts.Settings, 1)]
+    [InlineData(Texts.Settings, 13)]
+    [InlineData(Texts.Settings, -1)]
+    public void An_unknown_key_or_language_gives_the_empty_string(int key, int language) =>
+        Assert.Equal("", GameText.GetStringCfgOfKey(key, language));
+
+    [Fact]
+    public void Texts_follow_the_language_that_the_player_chooses()
+    {
+        Assert.Equal("Day 3", GameText.Format(Texts.DayNumber, 3));
+
+        User.SetVQCountryNum(VQCountryNum.kVQCountryNum_Zht);
+
+        Assert.Equal("設置", GameText.GetStringCfgOfKey(Texts.Settings));
+    }
+
+    [Fact]
+    public void A_lookup_allocates_nothing()
+    {
+        GameText.GetStringCfgOfKey(Texts.Settings);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        GameText.GetStringCfgOfKey(Texts.Play);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private static int[] KeysOf(string folder, string languageCode)
+    {
+        using var document = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(TextRoot, folder, languageCode + ".json")));
+        return [.. document.RootElement.EnumerateObject().Select(entry => Number(entry.Name))];
+    }
+
+    private static int Number(string digits) => int.Parse(digits, CultureInfo.InvariantCulture);
+
+    private static IEnumerable<string> MarkupOf(string text) => Markup().Matches(text).Select(match => match.Value).Order();
+
+    [GeneratedRegex(@"<[^>]*>|\{[^}]*\}")]
+    private static partial Regex Markup();
+}
