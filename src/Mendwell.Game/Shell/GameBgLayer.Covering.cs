@@ -47,7 +47,7 @@ public sealed partial class GameBgLayer
     {
         m_pSceneObject_GameBg.Hidden = !active;
         m_pHomeLayer?.Hidden = !active;
-        (m_pGameLayer as Node)?.Active = active;
+        m_pGameLayer?.Active = active;
         if (active && m_pHomeLayer is not null)
         {
             VqNotification.Instance.Notify(MessageType.kMessageType_UpdateHomeBtnTime);
@@ -69,9 +69,9 @@ public sealed partial class GameBgLayer
         }
     }
 
-    private static void ResumeRound(IRoundScreen round, string closedLayer)
+    private static void ResumeRound(GameLayer round, string closedLayer)
     {
-        round.LayerDismissDelegate(closedLayer);
+        round.LayerDismissDelegate();
         if (SubScreens.Contains(closedLayer))
         {
             if (!round.m_bBtn_HowToPlay)

@@ -3,14 +3,13 @@ namespace Mendwell.Game.Shell;
 // The ways between the start-up screen, home and a round.
 public sealed partial class GameBgLayer
 {
-    private const string GameLayerPath = "Assets/AbResources/GameLayer/GameLayer.prefab";
     private const float SlideSeconds = 0.5f;
 
     /// <summary>How long the place that the player leaves stays beneath a new home screen.</summary>
     private const float HandOverSeconds = 0.25f;
 
     private HomeLayer? m_pHomeLayer;
-    private IRoundScreen? m_pGameLayer;
+    private GameLayer? m_pGameLayer;
 
     /// <summary>A round or a story is about to open; other such requests are refused meanwhile.</summary>
     private bool m_bLock;
@@ -77,13 +76,13 @@ public sealed partial class GameBgLayer
     {
         m_bLock = false;
         HiddeHomeLayer();
-        if (LoadSceneObject(GameLayerPath)?.Invoke() is not IRoundScreen round)
+        if (LoadSceneObject(GameLayer.TemplatePath)?.Invoke() is not GameLayer round)
         {
             ShowHomeLayer();
             return;
         }
 
-        Add((Node)(m_pGameLayer = round));
+        m_pGameLayer = Add(round);
         LowDeviceSwitchScene(toGameLayer: true);
         round.Init(isChallenge, this);
     }
@@ -98,7 +97,7 @@ public sealed partial class GameBgLayer
     {
         if (m_pGameLayer is not null)
         {
-            ((Node)m_pGameLayer).Destroy();
+            m_pGameLayer.Destroy();
             m_pGameLayer = null;
             LowDeviceSwitchScene(toGameLayer: false);
         }

@@ -112,7 +112,7 @@ public sealed partial class GameBgLayer : VqBehaviour
 
         switch (Screens.LastOrDefault())
         {
-            case IRoundScreen { m_pGameSucess: false } round:
+            case GameLayer { m_pGameSucess: false } round:
                 round.ShowMenuItemLayer();
                 break;
             case HomeLayer:

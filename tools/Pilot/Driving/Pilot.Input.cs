@@ -67,7 +67,7 @@ public sealed partial class Pilot
     public bool CanTap(string target) => FindAll(target).Any(node => Reach(node) is not null);
 
     /// <summary>A point at which the pointer reaches the target. A list is first wheeled until the target is in view.</summary>
-    public Vector2 Aim(string target) => ParsePoint(target) ?? Aim([.. FindAll(target)], target);
+    public Vector2 Aim(string target) => ParsePoint(target) ?? Aim([.. TopOf(target), .. FindAll(target)], target);
 
     private static Vector2? ParsePoint(string target) =>
         target.Split(',') is [var x, var y]

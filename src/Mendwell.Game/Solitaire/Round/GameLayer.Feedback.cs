@@ -1,0 +1,105 @@
+namespace Mendwell.Game.Solitaire;
+
+// Hints, score pop-ups and the bursts on cards.
+public sealed partial class GameLayer
+{
+    private const float CollectEffectSeconds = 1;
+    private const float TapEffectSeconds = 0.67f;
+    private const float ScoreRise = 150;
+
+    private static readonly string[] CollectEffects = ["sp_fx_blue", "sp_fx_purple", "sp_fx_red", "sp_fx_yellow"];
+    private static readonly TextStyle GainStyle = Lettering.Golden(48);
+    private static readonly TextStyle LossStyle = Lettering.On(Tone.Red, 48) with { Color = Color.Hex(0xFFD2C8) };
+
+    private readonly HintOverlay _hints;
+    private readonly SceneObjectPool<CardEffect> _effects;
+    private readonly SceneObjectPool<TextEx> _scores;
+
+    private void TouchHintItemAction() => HintItemAction(isTouch: true);
+
+    /// <param name="isTouch">The player asked for it, rather than sat idle.</param>
+    private void HintItemAction(bool isTouch)
+    {
+        if (!IsBarLive)
+        {
+            return;
+        }
+
+        m_pGameData.m_dHintIntervalTime = 0;
+        if (isTouch)
+        {
+            PlaySound(TableSounds.Hint);
+            CountHint();
+        }
+
+        if (!m_pGameData.CheckHintCard())
+        {
+            if (isTouch)
+            {
+                m_bIsNoNovesUseMagic = false;
+                ShowNoMovesLayer(isBtnMagic: false);
+            }
+        }
+        else if (isTouch || User.GetAutoHint())
+        {
+            _hints.Show(m_pGameData.m_pHintList, m_pGameData.m_eHintTargetIndex);
+        }
+        else
+        {
+            m_pAnimation_Hit.Play();
+        }
+    }
+
+    /// <summary>However often the player asks between two moves, it is one hint.</summary>
+    private void CountHint()
+    {
+        if (m_pGameData.m_nOldMoveNum != m_pGameData.m_nMoveNum)
+        {
+            m_pGameData.m_nOldMoveNum = m_pGameData.m_nMoveNum;
+            m_pGameData.m_nUseTipNum++;
+        }
+    }
+
+    private void GameLayerHintClearDelegate()
+    {
+        m_pGameData.m_dHintIntervalTime = 0;
+        _hints.HintNodeClear();
+    }
+
+    private void GameLayerShowScoreActionDelegate(int points, CardData card)
+    {
+        var popUp = _scores.Spawn().Scaled(0.2f).Faded(0);
+        popUp.BaseStyle = points > 0 ? GainStyle : LossStyle;
+        popUp.Text = points > 0 ? $"+{Kit.Digits(points)}" : Kit.Digits(points);
+        popUp.Position = m_pCardLayer.GetCardPosOfCardData(card);
+        popUp.BringToFront();
+        popUp.Sequence()
+            .Append(popUp.FadeTo(1, 0.5f).SetEase(Ease.OutQuart))
+            .Join(popUp.ScaleTo(1, 0.5f).SetEase(Ease.OutBack))
+            .Join(popUp.MoveYTo(popUp.Y + ScoreRise, 1).SetEase(Ease.InOutSine))
+            .Insert(0.75f, popUp.FadeTo(0, 0.25f))
+            .OnComplete(() => _scores.RecoverPoolItem(popUp));
+    }
+
+    private void GameLayerShowCollectCardsDelegate(CardStackIndex foundation) =>
+        ShowEffect(Run.Current.Random.Pick(CollectEffects), m_pCardLayer.GetStackPosOfIndex(foundation), CollectEffectSeconds);
+
+    private void ShowClickCardPreview(Vector2 place)
+    {
+        if (User.GetClickCardEffAnimationNameOfIndex(User.GetClickCardEffID(), finger: false) is { Length: > 0 } name)
+        {
+            ShowEffect(name, place, TapEffectSeconds);
+        }
+    }
+
+    private void ShowEffect(string name, Vector2 place, float seconds)
+    {
+        var effect = _effects.Spawn().At(place.X, place.Y);
+        effect.Play(name);
+        effect.Delay(seconds, () =>
+        {
+            effect.Clear();
+            _effects.RecoverPoolItem(effect);
+        });
+    }
+}

@@ -1,0 +1,30 @@
+namespace Mendwell.Game.Solitaire;
+
+/// <summary>The place of the stock, which turns the waste over. While cards are flying back to it, it stands in for the top one.</summary>
+internal sealed class StockButton(CardLayer table, GameData game) : Image("solitaire/cards/table#slot_stock"), IPointerHandler
+{
+    private const float PressedScale = 0.94f;
+
+    private CardSprite? _pressedCard;
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        _pressedCard = game.Stock.GetLastCard() is { } top ? table.GetCardSprite(top) : null;
+        _pressedCard?.OnPointerDown(pointer);
+        Scale = new Vector2(PressedScale);
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        _pressedCard?.OnPointerUp(pointer);
+        Scale = Vector2.One;
+    }
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (_pressedCard is null)
+        {
+            table.DeckStackItem();
+        }
+    }
+}
