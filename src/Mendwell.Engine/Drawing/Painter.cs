@@ -34,6 +34,9 @@ public sealed class Painter : IDisposable
     /// <summary>Pixels to a canvas unit.</summary>
     internal float Density { get; set; } = 1;
 
+    /// <summary>Pixels to a canvas unit at which art, unlike text, is rasterised.</summary>
+    internal float ArtDensity { get; set; } = 1;
+
     public void Draw(IRasterSource source, Rect place) => Draw(source, place, Matrix3x2.Identity, Color.White);
 
     /// <summary>Draws with a further transformation and colour.</summary>
@@ -43,7 +46,7 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches the middle of a sprite and keeps its <see cref="Sprite.Border"/> at its natural size.</summary>
     public void DrawSliced(Sprite sprite, Rect place)
     {
-        var pixels = PixelsFor(sprite.Size, Density * Magnification(_matrix));
+        var pixels = PixelsFor(sprite.Size, ArtDensity * Magnification(_matrix));
         if (!IsVisible(place, _matrix) || Art.Get(sprite, pixels) is not { } image)
         {
             return;
@@ -98,7 +101,7 @@ public sealed class Painter : IDisposable
 
     /// <summary>Asks for a drawing's pixels without drawing it, and tells whether there are some already.</summary>
     internal bool IsReady(IRasterSource source, Matrix3x2 transform) =>
-        Art.Get(source, PixelsFor(source.Size, Density * Magnification(transform * _matrix))) is not null;
+        Art.Get(source, PixelsFor(source.Size, ArtDensity * Magnification(transform * _matrix))) is not null;
 
     internal void DrawLettering(IRasterSource text, Rect place) => Draw(Lettering, text, place, _matrix, Color.White, additive: false);
 
@@ -146,7 +149,7 @@ public sealed class Painter : IDisposable
         }
 
         return fillsView && node.WholePicture is { } picture
-            && Art.Get(picture, PixelsFor(node.Size, Density * Magnification(matrix)))?.AlphaType == SKAlphaType.Opaque
+            && Art.Get(picture, PixelsFor(node.Size, ArtDensity * Magnification(matrix)))?.AlphaType == SKAlphaType.Opaque
             ? node
             : null;
     }
@@ -193,7 +196,7 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        var pixels = PixelsFor(place.Size, Density * Magnification(matrix));
+        var pixels = PixelsFor(place.Size, (cache == Art ? ArtDensity : Density) * Magnification(matrix));
         if (cache.Get(source, pixels) is not { } image)
         {
             return;

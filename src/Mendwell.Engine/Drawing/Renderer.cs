@@ -33,7 +33,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         var area = viewport.Canvas;
         var canvasBytes = 4 * (long)(area.Size.X * area.Size.Y);
         (_painter.Art.Budget, _painter.Lettering.Budget) = (ArtBudgetInCanvases * canvasBytes, LetteringBudgetInCanvases * canvasBytes);
-        _painter.Density = viewport.Density;
+        (_painter.Density, _painter.ArtDensity) = (viewport.Density, viewport.Density * stage.RenderScale);
         _painter.Art.NextFrame();
         _painter.Lettering.NextFrame();
         stage.IsDirty = false;
@@ -62,7 +62,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
 
         while (stage.Upcoming.TryDequeue(out var upcoming) && usesWorkers)
         {
-            _painter.Art.Prepare(upcoming, Painter.PixelsFor(upcoming.Size, viewport.Density));
+            _painter.Art.Prepare(upcoming, Painter.PixelsFor(upcoming.Size, _painter.ArtDensity));
         }
     }
 

@@ -23,6 +23,9 @@ public sealed class Stage
     /// <summary>Whether anything visible has changed since the last drawing.</summary>
     public bool IsDirty { get; internal set; } = true;
 
+    /// <summary>The share of the display's resolution at which art is rasterised. Less than 1 saves memory.</summary>
+    public float RenderScale { get; set; } = 1;
+
     internal Node? Backdrop { get; private set; }
 
     internal int BackdropVersion { get; private set; }

@@ -35,6 +35,7 @@ public sealed partial class GameBgLayer : VqBehaviour
         Subscribe();
         AddRoutes();
         User.SetCanvasSize(Width, Height);
+        Run.Current.Stage.RenderScale = User.GetResolution() / 100;
         InitBackground();
         ShowLogoLayer();
     }

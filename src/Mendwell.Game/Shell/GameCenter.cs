@@ -6,6 +6,12 @@ public static class GameCenter
     /// <summary>Stories up to this one come with the game; later ones are downloaded.</summary>
     public const int MaxLocalStoryID = 1004;
 
+    /// <summary>Whether the device is too weak for the stories' costlier effects.</summary>
+    public static bool GetIsLower2G() => UserData.Instance.GetDeviceAdQualityIsLow();
+
+    public static string GetStoryBgPath(int storyId) =>
+        FormattableString.Invariant($"Assets/AbResources/GameBG/GameBG{storyId}/GameLayerBG{storyId}.spriteatlasv2");
+
     public static string GetStorySpinePath(int storyId) =>
         FormattableString.Invariant($"Assets/AbResources/GameBG/GameBG{storyId}/Story/Map_SkeletonData.asset");
 

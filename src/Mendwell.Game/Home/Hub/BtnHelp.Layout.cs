@@ -4,13 +4,13 @@ public sealed partial class BtnHelp
 {
     private const float FaceHeight = 136;
     private const float StoryWidth = 320;
-    private const float IconSize = 124;
-    private const float CaptionSide = 52;
+    private const float IconSize = 118;
+    private const float CaptionSide = 56;
     private const float CaptionWidth = 172;
     private const float FlyHeight = 190;
 
     private readonly ProgressBar m_pHelpProgress = new(CaptionWidth, height: 38);
-    private readonly Node m_pAnation_Icon = new Node("Icon").At(-94, 12);
+    private readonly Node m_pAnation_Icon = new Node("Icon").At(-92, 6);
     private readonly Node m_pImage_new = new Badge { Text = "!" }.At(Anchor.TopRight, -14, -10).Inactive();
 
     private BtnHelp(string name, Tone tone, float width) =>

@@ -1,3 +1,4 @@
+using Mendwell.Engine.Rigs;
 using static Mendwell.Game.Framework.DataConstant.HomeBtnItemType;
 
 namespace Mendwell.Game.Home;
@@ -7,9 +8,8 @@ public sealed partial class HomeLayer
 {
     private const float NotchDepth = 60;
     private const float CountersHeight = 582;
-    private const float ColumnTop = 516;
-    private const float ColumnSide = 306;
-    private const float ColumnGap = 14;
+    private const float ColumnTop = 524;
+    private const float ColumnSide = 308;
     private const float ButtonsHeight = -640 + VQADHelper.BannerHeight + 84;
 
     /// <summary>Where the toast and the guide's bubble appear.</summary>
@@ -80,17 +80,18 @@ public sealed partial class HomeLayer
             _dressing.With(
                 new Image("home/hub#shade").Sized(Stage.Width, 220).At(Anchor.Top, 0, -110),
                 new Image("home/hub#shade").Sized(Stage.Width, 340).At(Anchor.Bottom, 0, 170).Rotated(180),
-                _emblem.At(0, 20).With(new Image("home/hub#still-life").At(0, -130), Kit.Picture("look/logo#logo", 470).At(0, 170))),
+                _emblem.At(0, 20).With(new Rig("home/hub#still-life").At(0, -150).Scaled(0.95f), Kit.Picture("look/logo#logo", 440).At(0, 160))),
             m_pTopLayer.With(
                 m_pBtn_Gold.At(-258, CountersHeight - drop),
-                m_pBtn_Stars.At(-8, CountersHeight - drop),
-                m_pSetBtn.At(322, CountersHeight - drop)),
-            m_pLeftLayer.With(Column(-ColumnSide, ColumnTop - drop,
+                m_pBtn_Stars.At(4, CountersHeight - drop),
+                Run.Current.IsDeveloper ? TestButton().At(218, CountersHeight - drop) : null,
+                m_pSetBtn.At(316, CountersHeight - drop)),
+            m_pLeftLayer.With(new ButtonRail(
                 m_pBtn_SosItem, m_pBtn_ChallengeItem, m_pBtn_Rank, m_pBtn_Monopoly, m_pBtn_Bingo, m_pBtn_FruitFusion,
-                m_pBtn_MonopolyGiftBag, m_pBtn_BingoGift, m_pBtn_FruitFusionGiftBag)),
-            m_pRightLayer.With(Column(ColumnSide, ColumnTop - drop,
+                m_pBtn_MonopolyGiftBag, m_pBtn_BingoGift, m_pBtn_FruitFusionGiftBag).At(-ColumnSide, ColumnTop - drop)),
+            m_pRightLayer.With(new ButtonRail(
                 m_pBtn_Theme, m_pBtn_RemoveAd, m_pBtn_StoryPass, m_pBtn_DigTreasure, m_pBtn_Turntable, m_pBtn_Cinderella,
-                m_pBtn_GardenGame, m_pBtn_OneAndOne)),
+                m_pBtn_GardenGame, m_pBtn_OneAndOne).At(ColumnSide, ColumnTop - drop)),
             m_pBottomLayer.With(
                 m_pStartBtn.At(168, ButtonsHeight),
                 m_pBtn_Help.At(-196, ButtonsHeight),
@@ -98,10 +99,9 @@ public sealed partial class HomeLayer
                 m_pBtn_CoomingSoon.At(-196, ButtonsHeight)));
     }
 
-    private static Node Bar(string name) => Kit.Group().Named(name).Faded(0);
+    private VqButton TestButton() => Kit.GlyphButton("list", Tone.Purple, Opener(LayerType.KTestLayer), size: 88).Named("Test");
 
-    private static Grid Column(float x, float top, params IEnumerable<Node> buttons) =>
-        Kit.Column(ColumnGap, buttons).Pivoted(Anchor.Top).At(x, top);
+    private static Node Bar(string name) => Kit.Group().Named(name).Faded(0);
 
     /// <summary>A story scene fills the middle by itself; a bare table would leave it empty.</summary>
     private void ShowEmblem() => _emblem.Active = !User.CheckIsStoryScene(User.GetGameBgType());

@@ -1,0 +1,108 @@
+using Mendwell.Game.Events;
+using Mendwell.Game.Framework;
+using Mendwell.Game.Home;
+using static Mendwell.Game.Framework.DataConstant;
+using static Mendwell.Game.Framework.DataConstant.ActivityType;
+using static Mendwell.Game.Framework.DataConstant.LayerType;
+
+namespace Mendwell.Tests.Home;
+
+public sealed class HubButtonTests : HubFixture
+{
+    [Theory]
+    [InlineData(1, KActivityType_DigTreasure, KDigTreasureLayer)]
+    [InlineData(1, KActivityType_Turntable, KCumulativeTurntableLayer)]
+    [InlineData(1, KActivityType_Merge, KMergeActivityLayer, KOneAndOneLayer)]
+    [InlineData(1, kActivityType_Garden, kGardenGameLayer, KOneAndOneLayer)]
+    [InlineData(2, KActivityType_Monoply, KMonopolyLayer, KMonopolyGiftBagLayer)]
+    [InlineData(2, KActivityType_Bingo, KBingoLayer, KBingoGiftBagLayer)]
+    [InlineData(2, KActivityType_FruitFusion, KFruitFusionLayer, KFruitFusionGiftBagLayer)]
+    [InlineData(3, KActivityType_PassHalloween, KStoryPassLayer)]
+    [InlineData(4, kActivityType_Rank, kRankLayer)]
+    public void An_event_adds_its_buttons_until_it_ends(int slot, ActivityType type, params LayerType[] opened)
+    {
+        LayerType[] always = [KShopLayer, KSosLayer, KChallengeLayer, KThemeLayer, KRemoveAdLayer];
+        var screens = Launch(() => Running(EventSlot.All[slot - 1], type));
+        Assert.Equal(always.Concat(opened).Order(), TapEveryButton(screens));
+
+        EventSlot.All[slot - 1].ActivityEnd();
+        Assert.Equal(always.Order(), TapEveryButton(screens));
+    }
+
+    [Fact]
+    public void The_challenge_and_the_offer_wait_for_the_third_win()
+    {
+        var screens = Launch(() => User.SetWinNum(Mendwell.Game.Player.GameMode.DrawOne, 2));
+
+        Assert.Equal([KThemeLayer, KSosLayer, KShopLayer], TapEveryButton(screens));
+    }
+
+    [Fact]
+    public void Nothing_opens_while_a_round_is_starting()
+    {
+        var screens = Launch();
+
+        Game.Settle().Tap("Play").Tap("Challenge").Tap("Settings").Key(Mendwell.Engine.Input.Key.Escape);
+
+        Assert.Empty(screens.Requests);
+    }
+
+    [Fact]
+    public void Without_a_connection_the_player_is_told_and_can_go_on()
+    {
+        var screens = Launch(() =>
+        {
+            Running(Activity4Data.Instance, kActivityType_Rank);
+            User.GotoStoryIndex(User.GetAllStoryNum());
+        });
+        Game.Device.IsOnline = false;
+
+        Game.Settle().Tap("BottomBar/Story").ExpectText("There is no internet connection").Tap("Rank");
+
+        Assert.Equal([kNoInternetLayer], screens.Types);
+    }
+
+    [Fact]
+    public void An_announcement_that_is_taken_up_leads_to_its_event()
+    {
+        var screens = Launch(() => Activity2Data.Instance.Start(KActivityType_Bingo));
+
+        Game.WaitFor("NewActivity2Layer").Tap("Close");
+        HomeLayer.m_pShowActivityLayerDelegate.Handlers!(Activity2Data.Instance);
+        Game.WaitFor("BingoLayer").Settle();
+
+        Assert.Equal([KNewActivity2Layer, KBingoLayer], screens.Types);
+    }
+
+    [Fact]
+    public void The_guide_lets_only_the_story_button_through()
+    {
+        Launch(() => User.SetIsFirstHelp(true));
+
+        Game.WaitFor("HomeLayer").Wait(1);
+
+        Assert.False(Game.CanTap("Play") || Game.CanTap("Settings"));
+        Game.Tap("BottomBar/Story").Settle().Expect("IsFirstHelp", "0");
+    }
+
+    [Fact]
+    public void Counters_follow_the_messages_of_other_screens()
+    {
+        Launch();
+        Game.Settle();
+
+        User.AddGold(700);
+        User.SetDidRemoveAd(true);
+        VqNotification.Instance.Notify(MessageType.kMessageType_PurChaseSuccess);
+
+        Assert.False(Game.ExpectText("1,200").CanTap("RemoveAd"));
+    }
+
+    private List<LayerType> TapEveryButton(StubScreens screens)
+    {
+        var buttons = Game.Settle().Visible.OfType<HomeBtnItem>().Where(button => button.Name != "Star").ToList();
+        screens.Requests.Clear();
+        buttons.ForEach(button => Game.Tap(button).Settle());
+        return [.. screens.Types.Order()];
+    }
+}
