@@ -1,6 +1,8 @@
+using Mendwell.Engine.Input;
 using Mendwell.Game.Events;
 using Mendwell.Game.Framework;
 using Mendwell.Game.Home;
+using Mendwell.Game.Player;
 using static Mendwell.Game.Framework.DataConstant;
 using static Mendwell.Game.Framework.DataConstant.ActivityType;
 using static Mendwell.Game.Framework.DataConstant.LayerType;
@@ -26,13 +28,14 @@ public sealed class HubButtonTests : HubFixture
         Assert.Equal(always.Concat(opened).Order(), TapEveryButton(screens));
 
         EventSlot.All[slot - 1].ActivityEnd();
+        Game.Settle().Tap("Settings");
         Assert.Equal(always.Order(), TapEveryButton(screens));
     }
 
     [Fact]
     public void The_challenge_and_the_offer_wait_for_the_third_win()
     {
-        var screens = Launch(() => User.SetWinNum(Mendwell.Game.Player.GameMode.DrawOne, 2));
+        var screens = Launch(() => User.SetWinNum(GameMode.DrawOne, 2));
 
         Assert.Equal([KThemeLayer, KSosLayer, KShopLayer], TapEveryButton(screens));
     }
@@ -42,7 +45,7 @@ public sealed class HubButtonTests : HubFixture
     {
         var screens = Launch();
 
-        Game.Settle().Tap("Play").Tap("Challenge").Tap("Settings").Key(Mendwell.Engine.Input.Key.Escape);
+        Game.Settle().Tap("Play").Tap("Challenge").Tap("Settings").Key(Key.Escape);
 
         Assert.Empty(screens.Requests);
     }
