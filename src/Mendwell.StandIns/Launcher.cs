@@ -29,6 +29,7 @@ public static class Launcher
         Run.Provide<IMediationAdapters>(new LoggedAdapters());
 
         Run.Provide<ICheckout>(new LocalCheckout());
+        Run.Provide<IReviewService>(new LocalReviews());
         Run.Provide<IAnalytics>(new AnalyticsLog());
         Run.Provide<IOnlineServices>(new LocalOnlineServices());
     }

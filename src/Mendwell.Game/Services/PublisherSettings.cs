@@ -11,6 +11,9 @@ public sealed record PublisherSettings
     /// <summary>Where a story comes from when its folder is missing.</summary>
     public string ContentServer { get; init; } = "";
 
+    /// <summary>The game's name in the platform's store.</summary>
+    public string ApplicationId { get; init; } = "mendwell.solitaire";
+
     public string InterstitialId { get; init; } = "mendwell-interstitial";
 
     public string BannersId { get; init; } = "mendwell-banner";

@@ -9,4 +9,5 @@ public enum ServiceName
     Checkout,
     SignIn,
     Cloud,
+    Review,
 }

@@ -7,7 +7,7 @@ public sealed class GuideGrayLayer : GuideScreen
 
     public bool Init(int textId, Vector2 nodePos, bool isShowShadow)
     {
-        Prepare(textId, nodePos, isShowShadow, "mender");
+        Prepare(textId, nodePos, isShowShadow, "happy");
         m_pArrowNode?.Active = false;
         return true;
     }

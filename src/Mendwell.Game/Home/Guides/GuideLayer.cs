@@ -18,7 +18,7 @@ public sealed class GuideLayer : GuideScreen
     public bool Init(int textId, Vector2 nodePos, bool isShowShadow)
     {
         InitFade();
-        Prepare(textId, nodePos, isShowShadow, textId is Texts.StoryGuideIntro or Texts.StoryGuideTap ? "mender-worried" : "mender");
+        Prepare(textId, nodePos, isShowShadow, textId is Texts.StoryGuideIntro or Texts.StoryGuideTap ? "sad" : "happy");
         return true;
     }
 

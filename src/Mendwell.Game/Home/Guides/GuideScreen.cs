@@ -13,7 +13,7 @@ public abstract class GuideScreen : VQLayer
     private static readonly Vector2 HeadRest = new(-255, 6);
 
     private readonly Node m_pGuideItemNode = new Node("Guide").Inactive();
-    private readonly Image m_pHeadPortrait = Kit.Picture("home/guides#mender", 200);
+    private readonly Image m_pHeadPortrait = Kit.Picture("home/guides#happy", 200);
     private readonly Image m_pTextBg = Kit.Piece("bubble", 520, 200).Pivoted(Anchor.Left);
     private readonly TextEx m_pText_GuideLabel = Kit.Label("", Lettering.Body(30), 456, 156);
     private readonly TextEx m_pText_Top = Kit.Label(Texts.TapToContinue, Lettering.Light(28), 500, 44);

@@ -8,6 +8,9 @@ public static class RewardIcons
 {
     private const string Unknown = "look/icons#gift-gold";
 
+    /// <summary>The least gold of each heap after the smallest.</summary>
+    private static readonly int[] GoldHeaps = [150, 250, 500, 1000, 3000];
+
     private static readonly Dictionary<ActivityType, string> EventNames = new()
     {
         [KActivityType_DigTreasure] = "dig",
@@ -30,8 +33,8 @@ public static class RewardIcons
         KRewardType_Magic => "look/icons#wand",
         KRewardType_Star => "look/icons#star",
         KRewardType_StoryPassRemoveAd => "look/icons#no-ads",
-        KRewardType_StoryPassDouble => TokenOf(KActivityType_PassSummerDay),
-        KRewardType_StoryPassHalloween => TokenOf(KActivityType_PassHalloween),
+        KRewardType_StoryPassDouble => "home/daily#more-points-summer",
+        KRewardType_StoryPassHalloween => "home/daily#more-points-halloween",
         _ => TokenOf(PendingRewards.SlotOf(kind)?.GetCurActivityType() ?? KActivityType_None),
     };
 
@@ -41,6 +44,14 @@ public static class RewardIcons
         KRewardType_CardFace => $"solitaire/cards/previews#CardFace_{reward.y}",
         KRewardType_CardBack => $"solitaire/cards/backs#cardback_{reward.y}",
         _ => Of(reward.Kind),
+    };
+
+    /// <summary>Like <see cref="Of(IntVector2)"/>, but more gold or stars make a larger heap.</summary>
+    public static string HeapOf(IntVector2 reward) => reward switch
+    {
+        { Kind: KRewardType_Gold } => $"look/icons#coins-{1 + GoldHeaps.Count(least => reward.y >= least)}",
+        { Kind: KRewardType_Star, y: > 1 } => "look/icons#stars",
+        _ => Of(reward),
     };
 
     /// <summary>Whether the number of such a reward is an amount, and not a theme or a mere yes.</summary>

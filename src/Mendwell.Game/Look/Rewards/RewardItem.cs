@@ -1,7 +1,7 @@
 namespace Mendwell.Game.Look;
 
 /// <summary>A reward's icon, with its amount across the lower edge.</summary>
-public class RewardItem : Node
+public sealed class RewardItem : Node
 {
     private const float TextShare = 0.34f;
     private const float SmallestText = 24;
@@ -35,5 +35,16 @@ public class RewardItem : Node
         }
 
         return m_nNum > 0;
+    }
+
+    /// <summary>Shows gold and stars as a heap that suits the amount, for where the picture is large.</summary>
+    public RewardItem Heaped()
+    {
+        if (m_nNum > 0)
+        {
+            m_pIcon.Show(RewardIcons.HeapOf(new IntVector2(m_nType, m_nNum)));
+        }
+
+        return this;
     }
 }

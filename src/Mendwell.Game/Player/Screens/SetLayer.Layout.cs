@@ -19,12 +19,14 @@ public sealed partial class SetLayer
                 new SetItem("no-moves", Texts.NoMovesPrompts, User.GetShowNoMoveLayer, User.SetShowNoMoveLayer)),
             Kit.Column(RowGap,
                 new SetItem("language", Texts.Language, LanguageItemAction, new TextEx(Texts.LanguageName, Lettering.Body(28).Right)),
-                new SetItem("statistics", Texts.Statistics, StatisticsItemAction)),
+                new SetItem("statistics", Texts.Statistics, StatisticsItemAction),
+                new SetItem("how-to-play", Texts.HowToPlay, HowToPlayItemAction)),
             Kit.Column(RowGap,
                 new SetItem("privacy", Texts.PrivacyPolicy, PrivacyItemAction),
                 VQADHelper.IsPrivacyOptionsRequired() ? new SetItem("lock", Texts.PrivacySettings, VQADHelper.ShowPrivacyOptionsForm) : null,
                 new SetItem("terms", Texts.TermsOfService, TtermsItemAction),
                 new SetItem("support", Texts.Support, SupportItemAction)),
+            new SetItem("quit", Texts.Quit, QuitGameItemAction),
             Kit.Label($"Ver {GameInfo.Version}", Lettering.Note()),
             Kit.Gap(8))));
 }
