@@ -44,6 +44,9 @@ public sealed partial class HomeLayer : VQLayer
             .InsertCallback(6, VQADHelper.PrepareVideoAd)
             .InsertCallback(7, VQADHelper.ShowBanner);
         m_pShowActivityLayerDelegate.Subscribe(this, ShowActivityLayerDelegate);
+        DailyLoginLayer.m_pGoldNumChangeDelegate.Subscribe(this, m_pBtn_Gold.RefreshUi);
+        RewarsLayer.m_pRewarsLayerShowGoldChangeDelegate.Subscribe(this, ShowGoldChange);
+        RewarsLayer.m_pRewarsLayerGetStartBtnPosDelegate.Subscribe(this, () => m_pStartBtn);
         return true;
     }
 

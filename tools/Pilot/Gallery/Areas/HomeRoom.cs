@@ -32,6 +32,14 @@ public sealed class HomeRoom() : GalleryRoom("home")
         new("hub-wands", game => game.PassStartUp().Wait(0.55f)) { Profile = Regular(user => user.AddMagicChangeNum(2)) },
     ];
 
+    /// <summary>Starts an event without its announcement.</summary>
+    public static void StartQuietly(EventSlot slot, ActivityType type)
+    {
+        TimedEvents.Instance.Supply(type, TimedEvents.Instance.Find(type) ?? new BareEvent());
+        slot.Start(type);
+        slot.SetNewActivityDialog(false);
+    }
+
     private static Exhibit Hub(string name, Action<UserData> change) => new(name, game => game.Settle()) { Profile = Regular(change) };
 
     private static Action Regular(Action<UserData> change) => () =>
@@ -45,9 +53,7 @@ public sealed class HomeRoom() : GalleryRoom("home")
     {
         foreach (var (slot, type) in EventSlot.All.Zip([first, second, KActivityType_StoryPass, kActivityType_Rank]))
         {
-            TimedEvents.Instance.Supply(type, TimedEvents.Instance.Find(type) ?? new BareEvent());
-            slot.Start(type);
-            slot.SetNewActivityDialog(false);
+            StartQuietly(slot, type);
         }
 
         return game.Settle();
