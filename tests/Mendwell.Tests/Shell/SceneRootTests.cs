@@ -3,7 +3,9 @@ using Mendwell.Engine.Assets;
 using Mendwell.Engine.Hosting;
 using Mendwell.Engine.Input;
 using Mendwell.Engine.Scene;
+using Mendwell.Engine.Ui;
 using Mendwell.Game.Framework;
+using Mendwell.Game.Solitaire;
 using Mendwell.Tests.Home;
 using static Mendwell.Game.Framework.DataConstant;
 using static Mendwell.Game.Framework.DataConstant.LayerType;
@@ -13,6 +15,8 @@ namespace Mendwell.Tests.Shell;
 public sealed class SceneRootTests : HubFixture
 {
     private bool IsCovered => !Game.FindAll("Background").Any() && !Game.FindAll("HomeLayer").Any();
+
+    private string? Picture => ((Image)Game.Step().Find("Background/Picture")).Sprite?.Name;
 
     [Fact]
     public void The_scene_is_covered_until_the_last_full_screen_page_begins_to_close()
@@ -73,7 +77,7 @@ public sealed class SceneRootTests : HubFixture
     [Fact]
     public void A_round_that_cannot_be_made_leads_home_and_leaves_nothing_locked()
     {
-        Game.Start().Run.Assets.Register("Assets/AbResources/GameLayer/GameLayer.prefab", new Template(() => new Node()));
+        Game.Start().Run.Assets.Register(GameLayer.TemplatePath, new Template(() => new Node()));
 
         Game.Settle().Tap("Play");
         Assert.False(LayerManagement.Instance.ShowLayer(KPlayGame));
@@ -83,13 +87,36 @@ public sealed class SceneRootTests : HubFixture
     }
 
     [Fact]
+    public void The_clock_of_a_round_stands_from_a_pause_until_the_next_move()
+    {
+        var round = Game.Start().Settle().Tap("Play").WaitForTable().Tap("pile:11").Wait(1).Round.m_pGameData;
+        var played = round.GetTimeNum();
+
+        Game.SetClock(Game.Clock.Now.AddHours(1)).Wait(3);
+        Assert.Equal(played, round.GetTimeNum());
+
+        Game.Tap("pile:11").Wait(1);
+        Assert.True(round.GetTimeNum() > played);
+    }
+
+    [Fact]
+    public void A_weak_device_draws_less_and_plays_over_the_plain_table()
+    {
+        Game.Device.MemoryMegabytes = 2048;
+
+        Game.Start().Settle().Tap("Play").WaitForTable();
+
+        Assert.Equal(("GameLayerBG1", 1003, 0.6f), (Picture, User.GetGameBgType(), Game.Run.Stage.RenderScale));
+    }
+
+    [Fact]
     public void The_background_follows_the_choice_unless_that_story_is_out_of_reach()
     {
         Launch();
         Game.Settle();
 
         User.SetGameBgType(2003);
-        Assert.Equal("GameLayerBG2003", ((Mendwell.Engine.Ui.Image)Game.Step().Find("Background/Picture")).Sprite!.Name);
+        Assert.Equal("GameLayerBG2003", Picture);
 
         Game.Device.IsOnline = false;
         User.SetGameBgType(User.GetStoryIdOfIndex(User.GetAllStoryNum()));
