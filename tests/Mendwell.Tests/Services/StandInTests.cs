@@ -51,7 +51,7 @@ public sealed class StandInTests
         game.Tap("Allow");
         Assert.True(IsLogged("allowed"));
 
-        OpenSettings(game.Quit().Start()).Tap("Privacy Settings").WaitFor("ConsentForm").Tap("Decline");
+        game.Quit().Start().Open(LayerType.KSetLayer).Tap("Privacy Settings").WaitFor("ConsentForm").Tap("Decline");
         Assert.False(IsLogged("withdrawn"));
         Assert.Equal(
             ["True", "True", "True", "False", "False", "False"],
@@ -113,13 +113,6 @@ public sealed class StandInTests
     {
         var game = new Pilot();
         File.WriteAllText(Path.Combine(game.DataDirectory, ServiceSettings.FileName), settings);
-        return OpenSettings(game.Prepare(Profiles.Regular).Start());
-    }
-
-    private static Pilot OpenSettings(Pilot game)
-    {
-        VQFirebaseHelper.Instance.InitFirebase();
-        VQADHelper.InitAd();
-        return game.Open(LayerType.KSetLayer);
+        return game.Prepare(Profiles.Regular).Start().Open(LayerType.KSetLayer);
     }
 }

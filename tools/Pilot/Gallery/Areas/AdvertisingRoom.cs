@@ -11,22 +11,13 @@ public sealed class AdvertisingRoom() : GalleryRoom("services")
     [
         .. Tips.Select((tip, index) => new Exhibit($"tip-{tip}", game => Video(game, index).Wait(1.1f))),
         new("tip-rewarded", game => Video(game, 3).Wait(5.5f)),
-        new("tip-interstitial", game => Interstitial(game).Wait(1)) { Profile = Winner },
+        new("tip-interstitial", game => Interstitial(game).Wait(1)),
         new("banner", game => Banner(game)),
         new("checkout", game => Checkout(game)),
         new("checkout-waiting", game => Checkout(game).Service("checkout", ServiceMode.Stall).Tap("Confirm").Wait(0.5f)) { HasText = false },
         new("consent", game => Consent(game)),
         new("privacy", game => game.Open(LayerType.KSetLayer).Tap("privacy").WaitFor("PrivacyLayer")),
     ];
-
-    private static void Winner()
-    {
-        Profiles.Regular();
-        while (!UserData.Instance.CheckCanShowinterstitial())
-        {
-            UserData.Instance.SetStatisticsData(is3Card: false, score: 4000, seconds: 150, moves: 98, isChallenge: false);
-        }
-    }
 
     private static Pilot Ask(Pilot game, Action request, Func<bool> isReady) => game.WaitUntil(
         () =>
@@ -44,17 +35,11 @@ public sealed class AdvertisingRoom() : GalleryRoom("services")
 
     private static Pilot Interstitial(Pilot game) => Ask(game, VQADHelper.PrepareInterstitialAd, VQADHelper.ShowInterstitial);
 
-    // Over a bare scene, since the banner steps aside wherever a screen has a control in its strip.
-    private static Pilot Banner(Pilot game)
-    {
-        Ask(game, VQADHelper.ShowBanner, () => game.Run.Stage.Root.Children.Any(child => child.Name == "Banner"));
-        Router.Instance.SceneRoot.Hidden = true;
-        return game.Wait(1);
-    }
+    private static Pilot Banner(Pilot game) => Ask(game, VQADHelper.ShowBanner, () => game.FindAll("Banner").Any()).Wait(1);
 
     private static Pilot Checkout(Pilot game)
     {
-        game.Open(LayerType.KSetLayer);
+        game.Settle();
         Run.Service<ICheckout>().Buy(Bundle, _ => { });
         return game.WaitFor("Checkout");
     }
@@ -62,7 +47,6 @@ public sealed class AdvertisingRoom() : GalleryRoom("services")
     private static Pilot Consent(Pilot game)
     {
         game.Services.ConsentRequired = true;
-        VQADHelper.InitAd();
         return game.WaitFor("ConsentForm");
     }
 }
