@@ -14,6 +14,19 @@ public sealed partial class Pilot
     /// <summary>The round that is on screen.</summary>
     public GameLayer Round => Screens.OfType<GameLayer>().LastOrDefault() ?? throw new PilotException("No round is on screen.");
 
+    /// <summary>Starts a round as game code would. For pictures and focused tests.</summary>
+    public Pilot OpenRound() => Open(LayerType.KPlayGame).WaitForTable();
+
+    /// <summary>Deals a position in place of the round's own. For pictures and focused tests.</summary>
+    /// <param name="deal">A deal string in which <c>*</c> stands for all the cards that it does not name.</param>
+    public Pilot LayOut(string deal)
+    {
+        var named = deal.Split([';', ','], StringSplitOptions.TrimEntries);
+        var rest = Enumerable.Range(1, GameData.CardCount).Select(index => $"{Round.m_pGameData.GetCardData(index)}").Except(named);
+        Round.m_pCardLayer.InitAllCard(deal.Replace("*", string.Join(',', rest), StringComparison.Ordinal));
+        return WaitForTable();
+    }
+
     /// <summary>Steps until the cards lie still and the round takes input, or is won. The rules and the no-moves prompt are closed.</summary>
     public Pilot WaitForTable()
     {

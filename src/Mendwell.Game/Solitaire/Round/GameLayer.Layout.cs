@@ -6,7 +6,7 @@ public sealed partial class GameLayer
     private const float TopBarY = 588;
 
     /// <summary>Where the bottom bar shows, which is clear of a banner, and where it hides.</summary>
-    private const float m_pBottomLayerPos1 = -506;
+    private const float m_pBottomLayerPos1 = -500;
     private const float m_pBottomLayerPos2 = -720;
 
     /// <summary>The table and all that is placed by its cards.</summary>
@@ -17,27 +17,28 @@ public sealed partial class GameLayer
     private readonly Node _wands = new("Wands");
     private readonly HintBulb m_pAnimation_Hit = new();
     private readonly Badge m_pMagicNode = new();
-    private readonly TextEx m_pTextLv = Kit.Label("", new TextStyle(22, Palette.GoldLight), 124, 32).Named("Level");
+    private readonly TextEx m_pTextLv = Kit.Label("", new TextStyle(20, Palette.GoldDark), 112, 28).Named("Level");
     private readonly TextButton m_pAutoWin =
         Kit.Button(Texts.AutoComplete, Tone.Green, icon: Kit.Icon("quick-collect", 60)).Sized(440, 96).Named("AutoComplete");
     private readonly VqButton m_pBtn_Help = Kit.GlyphButton("question", Tone.Purple, size: 72).Named("Help");
 
     private static VqButton BarButton(string name, int caption, Tone tone, Node sign, Action onClick) => Kit.Pressable(
         new Node(name).Sized(124, 120).With(
-            Kit.Piece($"button-{tone.Name}", 104, 88).At(0, 22).With(sign.At(0, 5)),
-            Kit.Label(caption, Lettering.Light(22), 128, 30).At(0, -36)),
+            Kit.Piece($"button-{tone.Name}", 104, 84).At(0, 15).With(sign.At(0, 5)),
+            Kit.Label(caption, Lettering.Light(22), 128, 30).At(0, -40)),
         onClick);
 
     private void Build()
     {
         var drop = User.m_bIsBangs ? NotchHeight : 0;
         m_pGameTopLayer.At(0, TopBarY - drop).With(
+            new Image("solitaire/hud#nameplate").At(Anchor.Bottom, 0, -2).With(m_pTextLv.At(0, 2)),
             Kit.GlyphButton("settings", Tone.Blue, SetItemAcotin, 80).Named("Settings").At(Anchor.Left, 52, 4),
             Kit.Pressable(Kit.Piece("button-orange", 80, 80).With(Kit.Icon("palette", 56).At(0, 5)), ThemetemAcotin)
                 .Named("Theme").At(Anchor.Right, -52, 4));
 
         var wand = BarButton("Wand", Texts.Wand, Tone.Purple, Kit.Icon("wand", 68), MagicUndoItemAcotin);
-        wand.m_player.Add(m_pMagicNode.At(46, 56));
+        wand.m_player.Add(m_pMagicNode.At(46, 48));
         m_pBottomLayer.CatchesPointer = true;
         m_pBottomLayer.With(
             Kit.Row(
@@ -49,11 +50,10 @@ public sealed partial class GameLayer
 
         this.With(
             m_GreyHorizon,
-            m_pTextLv.At(0, -408).Faded(0.7f),
             m_pBottomLayer,
             m_pBtn_Help.OnClick(HelpItemAcotin).At(338, m_pBottomLayerPos1),
             m_pGameTopLayer,
             _playArea.At(0, -drop).With(m_pCardLayer, _hints, m_pCollectCards, _wands),
-            m_pAutoWin.OnClick(AutoWinItemAcotin).At(0, -378).Inactive());
+            m_pAutoWin.OnClick(AutoWinItemAcotin).At(0, -370).Inactive());
     }
 }

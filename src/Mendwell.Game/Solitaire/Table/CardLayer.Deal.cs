@@ -18,7 +18,7 @@ public sealed partial class CardLayer
     /// <summary>Degrees that a card is turned for each unit that it has to go sideways, as if dealt from a fan.</summary>
     private const float DealFan = -0.11f;
 
-    private static readonly Vector2 m_pCardDealPos = new(0, -350);
+    private static readonly Vector2 m_pCardDealPos = new(0, -400);
 
     /// <summary>The deal on the table, as the tables write it; empty before the first.</summary>
     public string Deal { get; private set; } = "";
@@ -42,7 +42,7 @@ public sealed partial class CardLayer
     }
 
     /// <summary>Lays a deal out and plays its animation.</summary>
-    internal void InitAllCard(string deal)
+    public void InitAllCard(string deal)
     {
         Abandon();
         m_pGameData.Deal(Deal = deal);

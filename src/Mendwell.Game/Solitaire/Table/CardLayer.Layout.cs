@@ -8,13 +8,13 @@ public sealed partial class CardLayer
 
     private const float m_fFaceBgCardY = 15;
     private const float Pitch = 108;
-    private const float TopRowY = 440;
-    private const float ColumnsY = 262;
+    private const float TopRowY = 436;
+    private const float ColumnsY = 260;
     private const int ColumnCount = 7;
     private const int MiddleMark = 3;
 
     /// <summary>The height on the canvas at which the buttons begin. No column reaches below it.</summary>
-    private const float Floor = -432;
+    private const float Floor = -428;
 
     /// <summary>Which of the seven marks of the top row each pile takes: the foundations, the stock, then the waste.</summary>
     private static readonly int[] RightHandedMarks = [0, 1, 2, 3, 6, 5];
