@@ -9,7 +9,8 @@ public sealed partial class GameLayer
 
     private static readonly string[] CollectEffects = ["sp_fx_blue", "sp_fx_purple", "sp_fx_red", "sp_fx_yellow"];
     private static readonly TextStyle GainStyle = Lettering.Golden(48);
-    private static readonly TextStyle LossStyle = Lettering.On(Tone.Red, 48) with { Color = Color.Hex(0xFFD2C8) };
+    private static readonly TextStyle LossStyle =
+        Lettering.Outlined(48, Color.Hex(0x5C0E0E)) with { Color = Color.Hex(0xFFC4B8), GradientBottom = Color.Hex(0xFF4F42) };
 
     private readonly HintOverlay _hints;
     private readonly SceneObjectPool<CardEffect> _effects;

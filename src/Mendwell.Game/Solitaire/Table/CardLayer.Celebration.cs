@@ -4,6 +4,7 @@ public sealed partial class CardLayer
 {
     private const int FallbackCelebration = 1;
     private const float SecondsAfterSkip = 0.4f;
+    private const float SlotsFadeSeconds = 0.6f;
 
     /// <summary>The middle of a celebration's figure.</summary>
     private static readonly Vector2 m_pPos = new(0, -40);
@@ -23,6 +24,7 @@ public sealed partial class CardLayer
 
         _celebration = Add(new CelebrationAnimation(show, m_pPos));
         _celebration.SiblingIndex = m_pCardSpriteNode.SiblingIndex;
+        Array.ForEach(_slots, static slot => slot.FadeTo(0, SlotsFadeSeconds));
         var time = 0f;
         foreach (var card in m_pGameData.Foundations.SelectMany(pile => pile.m_pCardsArray.Reverse()))
         {
@@ -32,7 +34,7 @@ public sealed partial class CardLayer
             time += CelebrationAnimation.SecondsBetweenCards;
         }
 
-        return time + CelebrationAnimation.m_fCelebrationAnimationDelayedTime + CelebrationAnimation.m_fCelebrationAnimationFadeTimeTime;
+        return time + CelebrationAnimation.SecondsOfACard;
     }
 
     /// <summary>Takes the cards away at once, and answers how long to leave the table empty.</summary>
@@ -46,5 +48,6 @@ public sealed partial class CardLayer
     {
         _celebration?.Destroy();
         _celebration = null;
+        Array.ForEach(_slots, static slot => slot.Faded(1).KillTweens());
     }
 }

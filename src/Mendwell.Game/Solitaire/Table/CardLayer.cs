@@ -135,8 +135,9 @@ public sealed partial class CardLayer : VqBehaviour
             endOfRun ??= card;
             var leadsRun = !pile.IsTableStack() || line == 0 || !card.IsAttached
                 || GetCardSprite(cards[line - 1]) is { IsAttached: false, Carries: false };
-            card.ShowRun(leadsRun ? Vector2.Distance(card.Position, endOfRun.Position) : null);
-            card.IsCovered = card.IsAttached && above is { IsOpaque: true } && above.Position == card.Position;
+            var isStacked = above?.Position == card.Position;
+            card.ShowRun(leadsRun && !isStacked ? Vector2.Distance(card.Position, endOfRun.Position) : null);
+            card.IsCovered = isStacked && card.IsAttached && above is { IsOpaque: true };
             (above, endOfRun) = (card, leadsRun ? null : endOfRun);
         }
     }

@@ -8,6 +8,9 @@ namespace Mendwell.Tests.Solitaire;
 
 public sealed class HurriedPlayerTests
 {
+    /// <summary>The first two are so easy that random play reaches automatic completion and the win.</summary>
+    private static readonly int[] Deals = [2001, 2002, 1, 7, 300];
+
     /// <summary>What a player can do, each about as often as it is listed. The number picks a card, a pile or a delay.</summary>
     private static readonly Action<Pilot, int>[] Deeds =
     [
@@ -23,12 +26,12 @@ public sealed class HurriedPlayerTests
 
     [Fact]
     public void Any_moves_wands_and_undos_at_any_speed_keep_the_table_and_the_model_together() =>
-        Gen.Select(Gen.OneOfConst(1, 2001, 2001, 7, 300), Gen.Bool, Gen.Bool, Gen.Select(Gen.Int[0, Deeds.Length - 1], Gen.Int[0, 999], Gen.Int[0, 14]).Array[0, 250])
+        Gen.Select(Gen.Int[0, Deals.Length - 1], Gen.Bool, Gen.Bool, Gen.Select(Gen.Int[0, Deeds.Length - 1], Gen.Int[0, 999], Gen.Int[0, 14]).Array[0, 250])
             .Sample(
                 (deal, isThreeCard, isQuick, deeds) =>
                 {
                     using var pilot = Pilot.Start(() => Player(isThreeCard, isQuick));
-                    var round = pilot.OpenRound().LayOut(Draw1Cfg.GetLevelCfgOfId(deal)!).Round;
+                    var round = pilot.OpenRound().LayOut(Draw1Cfg.GetLevelCfgOfId(Deals[deal])!).Round;
                     foreach (var (deed, number, pause) in deeds.TakeWhile(_ => !round.m_pGameSucess))
                     {
                         Deeds[deed](pilot, number);

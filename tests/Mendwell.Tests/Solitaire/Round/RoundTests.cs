@@ -2,6 +2,7 @@ using Mendwell.Engine.Input;
 using Mendwell.Game.Events;
 using Mendwell.Game.Player;
 using Mendwell.Game.Solitaire;
+using Mendwell.Tests.Events;
 using static Mendwell.Game.Framework.DataConstant;
 
 namespace Mendwell.Tests.Solitaire;
@@ -20,7 +21,8 @@ public sealed class RoundTests : RoundFixture
     [Fact]
     public void A_win_is_paid_once_by_the_mode_of_its_deal_in_the_step_of_the_last_landing()
     {
-        ActivityData.Instance.Start(ActivityType.KActivityType_Turntable);
+        TimedEvents.Instance.Supply(ActivityType.KActivityType_DigTreasure, new FakeEvent());
+        ActivityData.Instance.Start(ActivityType.KActivityType_DigTreasure);
         User.Set3CardPattern(true);
         var stepsWithHalfAWin = 0;
         Pilot.Stepped += () => stepsWithHalfAWin += (User.GetGoldChangeNum() > 0) == (User.GetAllWinNum() > 5) ? 0 : 1;
@@ -31,7 +33,7 @@ public sealed class RoundTests : RoundFixture
         Pilot.Step();
 
         Assert.Equal((0, score), (stepsWithHalfAWin, Game.m_nScoreNum));
-        Assert.Equal(1, ActivityData.Instance.GetActivityMonetaryChangeNum());
+        Assert.Equal(2, ActivityData.Instance.GetActivityMonetaryChangeNum());
         Pilot.Kill().Expect("GoldChangeNum", "50").Expect("StarsChangeNum", "1").Expect("WinCard1Num", "6");
         Pilot.Expect("1_WinGames", "1").Expect("1_AllGames", "1").Expect("1_HighScore", $"{score}");
     }
@@ -39,9 +41,9 @@ public sealed class RoundTests : RoundFixture
     [Fact]
     public void Cards_and_buttons_are_deaf_while_the_wand_works()
     {
-        var places = Pilot.LayOut(Position).Tap("Wand").Aim("card:2_4");
+        var card = Pilot.LayOut(Position).Tap("Wand").Aim("card:2_4");
 
-        Pilot.Tap(places).Tap("pile:11").Tap("Undo").Tap("Wand").Key(Key.Escape).Step();
+        Pilot.Tap(card).Tap("pile:11").Tap("Undo").Tap("Wand").Key(Key.Escape).Step();
 
         Assert.Equal((0, 2, 2), (Game.m_nMoveNum, PileOf("2_4"), User.GetMagicNum()));
         Assert.Same(Round, Pilot.Screens.Last());

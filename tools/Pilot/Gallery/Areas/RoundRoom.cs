@@ -21,11 +21,7 @@ public sealed class RoundRoom() : GalleryRoom("solitaire")
         new("round", game => UnderWay(game)) { Profile = Player(user => user.SetWinNum(GameMode.DrawOne, 1)) },
         new("round-auto-complete", game => game.OpenRound().PlaySolution(game.Round.m_pGameData.CheckTabelAllCardFace).Wait(1))
         {
-            Profile = Player(user =>
-            {
-                user.SetQuickCollection(false);
-                user.SetLevelTest(true);
-            }),
+            Profile = Player(user => user.SetQuickCollection(false)),
         },
         Wordless("round-story", game => UnderWay(game), user => user.SetGameBgType(user.GetCurStoryId())),
         .. Looks.Select(look => Wordless($"round-style-{look.Face}", game => UnderWay(game), user =>
@@ -35,7 +31,7 @@ public sealed class RoundRoom() : GalleryRoom("solitaire")
             user.SetGameBgType(look.Background);
         })),
         Wordless("round-left-handed", game => UnderWay(game), user => user.SetLeftHanded(true)),
-        Wordless("round-three-cards", game => UnderWay(game), user => user.Set3CardPattern(true)),
+        Wordless("round-three-cards", game => UnderWay(game).Tap("pile:11").Wait(1), user => user.Set3CardPattern(true)),
         Wordless("round-long-column", game => BuildLongColumn(game, CardsOnTheKing), user => user.SetQuickCollection(false)),
         Wordless("round-dealing", game => game.Settle().Tap("Play").WaitUntil(() => game.IsOpen("GameLayer"), "a round").Wait(0.8f)),
         Wordless("round-hint", game => UnderWay(game).Tap("Hint").Wait(0.7f)),
@@ -64,7 +60,6 @@ public sealed class RoundRoom() : GalleryRoom("solitaire")
 
     private static void Celebrate(UserData user, int id)
     {
-        user.SetLevelTest(true);
         user.AddEndAnimationType(id);
         user.GetEndAnimationType().Where(other => other != id).ToList().ForEach(other => user.RemoveEndAnimationType(other));
     }
