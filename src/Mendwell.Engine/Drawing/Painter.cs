@@ -225,7 +225,7 @@ public sealed class Painter : IDisposable
 
     private bool IsVisible(Rect place, Matrix3x2 matrix) => place.Size is { X: > 0, Y: > 0 } && place.Transformed(matrix).Overlaps(_visible);
 
-    private void Use(Matrix3x2 m) => _canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    private void Use(Matrix3x2 m) => _canvas.SetMatrix(m.ToSkia());
 
     private SKPaint ImagePaint(Color color, bool additive)
     {

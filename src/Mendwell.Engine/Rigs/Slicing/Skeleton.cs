@@ -59,10 +59,10 @@ internal sealed class Skeleton
         IsA(element, "use") ? element.Attributes().FirstOrDefault(each => each.Name.LocalName == "href")?.Value : null;
 
     private static Vector2? PivotOf(XElement element) =>
-        Sheet.Numbers(element, "data-pivot") is [var x, var y] ? new(x, y) : null;
+        SvgText.Numbers(element.Text("data-pivot")) is [var x, var y] ? new(x, y) : null;
 
     private static Vector2 MiddleOf(XElement symbol) =>
-        Sheet.Numbers(symbol, "viewBox") is [var x, var y, var w, var h] ? new Vector2(x + (w / 2), y + (h / 2)) : default;
+        SvgText.Numbers(symbol.Text("viewBox")) is [var x, var y, var w, var h] ? new Vector2(x + (w / 2), y + (h / 2)) : default;
 
     // A part's own opacity is applied when it is drawn, so that clips can bring in what the still drawing hides.
     private static XElement ShellOf(XElement element, bool isPart) => new(
@@ -80,21 +80,6 @@ internal sealed class Skeleton
         }),
     ];
 
-    /// <summary>From the coordinates of what a use refers to, to those of the use.</summary>
-    private static Matrix3x2 Fit(XElement use, XElement target)
-    {
-        var corner = new Vector2((float?)use.Attribute("x") ?? 0, (float?)use.Attribute("y") ?? 0);
-        if (Sheet.Numbers(target, "viewBox") is not [var x, var y, var width, var height])
-        {
-            return Matrix3x2.CreateTranslation(corner);
-        }
-
-        var room = new Vector2((float?)use.Attribute("width") ?? width, (float?)use.Attribute("height") ?? height);
-        return Matrix3x2.CreateTranslation(-x - (width / 2), -y - (height / 2))
-            * Matrix3x2.CreateScale(Math.Min(room.X / width, room.Y / height))
-            * Matrix3x2.CreateTranslation(corner + (room / 2));
-    }
-
     private static Vector2 DefaultPivot(XElement use, Sheet home)
     {
         if (HrefOf(use) is not { } href)
@@ -103,7 +88,7 @@ internal sealed class Skeleton
         }
 
         var target = home.Resolve(href).Element;
-        return Vector2.Transform(PivotOf(target) ?? MiddleOf(target), Fit(use, target));
+        return Vector2.Transform(PivotOf(target) ?? MiddleOf(target), SvgText.Fit(use, target));
     }
 
     private Part AddPart(XElement element, Part? parent, Matrix3x2 rest, Vector2 pivot)
@@ -147,7 +132,7 @@ internal sealed class Skeleton
             return;
         }
 
-        var matrix = SvgTransform.Parse((string?)element.Attribute("transform")) * outer.Matrix;
+        var matrix = SvgText.Transform((string?)element.Attribute("transform")) * outer.Matrix;
         var isPart = IsPart(element);
         var part = isPart
             ? AddPart(element, outer.Part, matrix, PivotOf(element) ?? DefaultPivot(element, outer.Home))
@@ -168,7 +153,7 @@ internal sealed class Skeleton
         }
 
         var (home, target) = outer.Home.Resolve(href);
-        var fit = Fit(element, target);
+        var fit = SvgText.Fit(element, target);
         var transform = FormattableString.Invariant($"matrix({fit.M11} 0 0 {fit.M22} {fit.M31} {fit.M32})");
         var shell = new XElement(Sheet.Svg + "g", new XAttribute("transform", transform));
         Read(target, new Scope(scope, shell, home, fit * matrix, part));

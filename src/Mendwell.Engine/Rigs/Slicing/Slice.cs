@@ -22,7 +22,8 @@ internal sealed class Slice(Part part, SKPicture picture, Vector2 corner, Vector
     /// <summary>Null when the shapes cover nothing inside the sprite's view box.</summary>
     public static Slice? Crop(Part part, Sprite sprite, XElement shapes)
     {
-        var picture = sprite.Record(shapes, part.Finish);
+        var picture = SvgPainter.Record(
+            SKRect.Create(sprite.Size.X, sprite.Size.Y), recording => sprite.Paint(recording, shapes, part.Finish));
         var unit = Math.Max(1, Math.Max(sprite.Size.X, sprite.Size.Y) / ProbeSide);
         var info = new SKImageInfo((int)MathF.Ceiling(sprite.Size.X / unit), (int)MathF.Ceiling(sprite.Size.Y / unit));
         using var probe = new SKBitmap(info);

@@ -5,7 +5,7 @@ namespace Mendwell.Engine.Drawing;
 
 /// <summary>
 /// A treatment of a whole sprite or part: <c>data-wash="#A0A8D0"</c> drains its colours and tints what is left, and
-/// <c>data-blur="8"</c> blurs it. SVG filters cannot do this here, because they drop the opacity of what they filter.
+/// <c>data-blur="8"</c> blurs it.
 /// </summary>
 internal sealed record Finish(SKColor? Wash, float Blur)
 {
