@@ -88,6 +88,8 @@ public sealed partial class GameBgLayer : VqBehaviour
         LayerManagement.m_pShowLayerDelegate.Subscribe(this, Router.Instance.Answer);
         LogoLayer.m_pShowHomeLayerDelegate.Subscribe(this, LogoShowHomeLayer);
         HomeLayer.m_pShowGameLayerDelegate.Subscribe(this, ShowGameLayerDelegate);
+        MenuItemLayer.m_pBackHomeLayerDelegate.Subscribe(this, ShowHomeLayer);
+        GameOverLayer.m_pGameToHomeLayerDelegate.Subscribe(this, ShowHomeLayer);
     }
 
     /// <summary>The requests that are steps of the navigation rather than screens.</summary>

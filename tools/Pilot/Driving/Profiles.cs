@@ -33,4 +33,11 @@ public static partial class Profiles
         user.SetFirstLoginTime(1);
         user.SetLastLoginDateTime();
     }
+
+    /// <summary>The <see cref="Regular"/> player, with a difference.</summary>
+    public static Action RegularWith(Action<UserData> change) => () =>
+    {
+        Regular();
+        change(UserData.Instance);
+    };
 }

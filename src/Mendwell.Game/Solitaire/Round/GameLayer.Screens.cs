@@ -5,7 +5,7 @@ public sealed partial class GameLayer
 {
     private const int WinsWithHelpButton = 3;
 
-    private static readonly string[] RoundPrompts = ["MenuItemLayer", "NoMovesLayer"];
+    private static readonly string[] RoundPrompts = [nameof(MenuItemLayer), nameof(NoMovesLayer)];
 
     /// <summary>The pause, settings and theme buttons wait for the screen that one of them has opened.</summary>
     private bool mLock;
@@ -22,7 +22,7 @@ public sealed partial class GameLayer
         if (!m_pGameData.IsBusy)
         {
             var type = m_pGameData.m_bIsChallenge ? LayerType.KMenuItemLayer1 : LayerType.KMenuItemLayer;
-            mLock |= PauseFor(LayerManagement.Instance.ShowLayer(type));
+            mLock |= PauseFor(Open<MenuItemLayer>(type, menu => menu.Init()));
         }
     }
 
@@ -99,13 +99,16 @@ public sealed partial class GameLayer
         m_bIsNoNovesUseMagic = false;
         if (isBtnMagic || (!followsWand && User.GetShowNoMoveLayer()))
         {
-            PauseFor(LayerManagement.Instance.ShowLayer(LayerType.KNoMovesLayer));
+            PauseFor(Open<NoMovesLayer>(LayerType.KNoMovesLayer, prompt => prompt.Init(m_pGameData.CheckHintCard())));
         }
         else if (!followsWand)
         {
             TextTipsLayer.ShowTips(this, Texts.NoMovableCards);
         }
     }
+
+    private bool Open<T>(LayerType type, Func<T, bool> init)
+        where T : VQLayer => LayerManagement.Instance.Open(type, m_pGameBg, init) is not null;
 
     /// <summary>Stops the clock and the idle hint if a screen has opened, and passes the answer on.</summary>
     private bool PauseFor(bool hasOpened)

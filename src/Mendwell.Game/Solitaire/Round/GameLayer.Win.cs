@@ -13,6 +13,8 @@ public sealed partial class GameLayer
     /// <summary>The deal is won.</summary>
     public bool m_pGameSucess { get; private set; }
 
+    internal static int GoldForWin(bool is3Card) => is3Card ? ThreeCardGold : OneCardGold;
+
     /// <summary>The points for winning in so many moves.</summary>
     internal static int WinBonus(int moves)
     {
@@ -55,7 +57,7 @@ public sealed partial class GameLayer
     /// <summary>Everything goes to the pending amounts, which the home screen flies to the balances.</summary>
     private static void PayRewards(bool is3Card)
     {
-        User.AddGoldChangeNum(is3Card ? ThreeCardGold : OneCardGold);
+        User.AddGoldChangeNum(GoldForWin(is3Card));
         foreach (var slot in EventSlot.All.OfType<CurrencySlot>())
         {
             slot.AddActivityMonetaryChangeNum(slot.CurrencyForWin(slot.GetCurActivityType(), is3Card));
@@ -65,7 +67,7 @@ public sealed partial class GameLayer
     }
 
     private void ShowGameSuccessLayer() =>
-        m_bShowLayer |= LayerManagement.Instance.ShowLayer(LayerType.KGameSuccessLayer);
+        m_bShowLayer |= Open<GameSuccessLayer>(LayerType.KGameSuccessLayer, banner => banner.Init(m_pGameData));
 
     private void ClickToSkip()
     {
@@ -85,12 +87,12 @@ public sealed partial class GameLayer
 
         (m_bCelebrationAnimation, User.m_bIsGameOver) = (false, true);
         var isShowAd = VQADHelper.ShowInterstitial();
-        _pending.Delay(isShowAd && User.GetDeviceQualityIsLow() ? 1 : 0, () => DelayedShowGameOverLayer(isShowAd));
+        _pending.Delay(isShowAd && User.GetDeviceQualityIsLow() ? 1 : 0, DelayedShowGameOverLayer);
     }
 
-    private void DelayedShowGameOverLayer(bool isShowAd)
+    private void DelayedShowGameOverLayer()
     {
-        if (PauseFor(LayerManagement.Instance.ShowLayer(LayerType.KGameOverLayer, isShowAd ? 1 : 0)))
+        if (PauseFor(Open<GameOverLayer>(LayerType.KGameOverLayer, result => result.Init(m_pGameData))))
         {
             Destroy();
         }

@@ -19,6 +19,9 @@ public sealed partial class GameLayer : VqBehaviour, IScreen
 
     /// <summary>Owns the tweens and coroutines that belong to one deal, so that a restart can cancel them all.</summary>
     private readonly Node _pending = new("Pending");
+
+    /// <summary>The scene root, under which the round opens its screens.</summary>
+    private Node m_pGameBg = Router.Instance.SceneRoot;
     private int m_nCurLevelId = 1;
     private int m_nOldPlayCollectEffectsNum;
 
@@ -47,6 +50,7 @@ public sealed partial class GameLayer : VqBehaviour, IScreen
     /// <summary>Starts the round. Call it once, when the screen has joined the stage.</summary>
     public void Init(bool isChallenge, Node pObj)
     {
+        m_pGameBg = pObj;
         User.m_bNotShownIteractionDialogue = true;
         if (!isChallenge)
         {
@@ -97,6 +101,10 @@ public sealed partial class GameLayer : VqBehaviour, IScreen
         CardSprite.m_pGameLayerShowCollectCardsDelegate.Subscribe(this, GameLayerShowCollectCardsDelegate);
         CardSprite.m_pGameLayerShowScoreActionDelegate.Subscribe(this, GameLayerShowScoreActionDelegate);
         CardSprite.m_pGameLayerShowClickCardPreviewDelegate.Subscribe(this, ShowClickCardPreview);
+        MenuItemLayer.m_pReplayGameDelegate.Subscribe(this, ResetGameLayer);
+        NoMovesLayer.m_pGameLayerReplayDelegate.Subscribe(this, ResetGameLayer);
+        NoMovesLayer.m_pGameLayerUseMagicStickDataDelegate.Subscribe(this, BtnUsePropMagicStick);
+        GameSuccessLayer.m_pClickToSkipDelegate.Subscribe(this, ClickToSkip);
     }
 
     protected override void VqBaseUpdate()

@@ -1,0 +1,121 @@
+using Mendwell.Engine.Rigs;
+
+namespace Mendwell.Game.Solitaire;
+
+// The celebration that plays while the screen is locked: picture, figures, prizes, the day's best and at last the buttons.
+public sealed partial class GameOverLayer
+{
+    private const string Cheer = "Assets/AbResources/Sound/gameSuccessWow.mp3";
+    private const float PanelAt = 0.25f;
+    private const float FiguresAt = 0.6f;
+    private const float FiguresSeconds = 1;
+    private const float PrizesAt = 1.7f;
+    private const float PrizesSeconds = 1.4f;
+    private const float UnlockAt = 3.333f;
+    private const float BeatStepSeconds = 0.25f;
+    private const float FingerAt = 4;
+    private const float PopSeconds = 0.35f;
+    private const float StoryPictureScale = 0.86f;
+    private const float WidestPrizePitch = 170;
+
+    private static readonly float[] BeatScales = [1.1f, 0.9f, 1];
+
+    private static void PlayAndLoop(Rig rig, string prefix) => rig.Play($"{prefix}play").Queue($"{prefix}loop", loop: true);
+
+    private static void PopIn(Node node)
+    {
+        var scale = node.Scale;
+        node.Active = true;
+        node.Scaled(0).ScaleTo(scale, PopSeconds).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>A story whose art is not on the device leaves the plain backdrop and the trophy in its place.</summary>
+    private void ShowStory(int storyId)
+    {
+        var assets = Run.Current.Assets;
+        var story = Kit.Digits(storyId);
+        var blurred = $"GameLayerBlurBG{Kit.Digits(User.CheckIsStoryScene(User.GetGameBgType()) ? User.GetGameBgType() : storyId)}";
+        m_pImage_BlurBg.Sprite =
+            assets.Find<Sheet>($"Assets/AbResources/GameBG/{blurred}.spriteatlasv2")?.Find(blurred) ?? m_pImage_BlurBg.Sprite;
+
+        var picture = assets.Find<RigData>($"Assets/AbResources/AnimationCommon/GameOver{story}/ui_success_2_{story}_SkeletonData.asset");
+        if (picture is not null)
+        {
+            _picture.Scaled(StoryPictureScale).Data = picture;
+        }
+
+        var isWeakDevice = User.GetDeviceQualityIsLow();
+        _halo.Active = !isWeakDevice;
+        PlayAndLoop(_picture, picture is null ? "" : $"{story}_");
+        PlayAndLoop(_halo, "1001_");
+        PlayAndLoop(_garland, "1001_");
+        PopIn(_title);
+        PlaySound(Cheer);
+        this.Delay(isWeakDevice ? 1.5f : 0.5f, () =>
+        {
+            _sparkles.Active = true;
+            PlayAndLoop(_sparkles, "01_");
+            m_pLayer.With(Bursts.Confetti().At(-300, 40), Bursts.Confetti().At(300, 40));
+        });
+    }
+
+    private void ShowTextDec(GameData game)
+    {
+        m_pContentNode.Active = false;
+        this.Delay(PanelAt, () => PopIn(m_pContentNode));
+        CountUp(m_pTextTime, (int)game.GetTimeNum(), TimeText);
+        CountUp(m_pTextMove, game.m_nMoveNum, Kit.Digits);
+        CountUp(m_pTextScore, game.m_nScoreNum, Kit.Digits);
+    }
+
+    private void CountUp(TextEx label, int figure, Func<long, string> format)
+    {
+        label.Text = format(0);
+        this.TweenNumber(0, figure, FiguresSeconds, shown => label.Text = format((long)MathF.Round(shown))).SetDelay(FiguresAt);
+    }
+
+    /// <summary>Gold, stars and up to three kinds of token share one row, and pop in one by one.</summary>
+    private void ShowRewards()
+    {
+        SetGoldNum(m_nGoldNum);
+        Node[] prizes = [_gold.With(m_pAnation_GoldBoom), Prize(RewardType.KRewardType_Star, User.GetStarsChangeNum()), .. Tokens()];
+        var pitch = Math.Min(WidestPrizePitch, (RewardsWidth - 20) / prizes.Length);
+        foreach (var (index, prize) in prizes.Index())
+        {
+            _rewards.Add(prize.At((index - ((prizes.Length - 1) / 2f)) * pitch, 14).Inactive());
+            this.Delay(PrizesAt + (PrizesSeconds * index / prizes.Length), () =>
+            {
+                PopIn(prize);
+                _rewards.Add(Bursts.Sparkles().At(prize.X, prize.Y));
+                PlaySound(prize == _gold ? Sounds.CoinLand : Sounds.StarAppear);
+            });
+        }
+    }
+
+    private void ShowAction(bool isBest)
+    {
+        var steps = this.Sequence().AppendInterval(UnlockAt);
+        if (isBest)
+        {
+            steps.AppendCallback(ShowBest);
+            Array.ForEach(BeatScales, scale => steps.Append(m_pBeatNode.ScaleTo(scale, BeatStepSeconds).SetEase(Ease.OutSine)));
+        }
+
+        steps.OnComplete(() =>
+        {
+            m_bLock = false;
+            PopIn(_buttons);
+        });
+        this.Delay(FingerAt, ShowFinger);
+    }
+
+    private void ShowBest()
+    {
+        m_pBeatNode.Scaled(0).Active = true;
+        m_pTextScore.BaseStyle = Lettering.Golden(46);
+        m_pTextScore.With(Bursts.Sparkles(), Bursts.Twinkles(FigureWidth, 70));
+        PlaySound(Sounds.Reward);
+    }
+
+    private void ShowFinger() => m_pAnmaitonFinger.Active = true;
+}
