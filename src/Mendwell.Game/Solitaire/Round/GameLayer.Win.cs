@@ -35,7 +35,7 @@ public sealed partial class GameLayer
         PayRewards(m_pGameData.m_b3CardPattern);
         VQFirebaseHelper.Instance.LogEvent_LevelEnd("Level_Success", m_nCurLevelId);
 
-        CloseRoundPrompts();
+        LayerManagement.Instance.CloseAllLayerInGame();
         ShowGameSuccessLayer();
         m_bCelebrationAnimation = true;
         _pending.Delay(m_pCardLayer.ShowCelebrationAnimation(), ShowGameOverLayer);
