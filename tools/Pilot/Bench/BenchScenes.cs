@@ -12,7 +12,10 @@ internal static class BenchScenes
     {
         var round = game.OpenRound().Round;
         var table = round.m_pCardLayer;
-        round.Sequence().AppendCallback(() => table.InitAllCard(table.Deal)).AppendInterval(SecondsBetweenDeals).SetLoops(Tween.Forever);
+        round.Sequence()
+            .AppendCallback(() => table.InitAllCard(table.Deal))
+            .AppendInterval(SecondsBetweenDeals)
+            .SetLoops(Tween.Forever);
     })
     {
         Profile = RoundRoom.Player(),

@@ -22,12 +22,14 @@ public sealed partial class Pilot
     public Pilot LayOut(string deal)
     {
         var named = deal.Split([';', ','], StringSplitOptions.TrimEntries);
-        var rest = Enumerable.Range(1, GameData.CardCount).Select(index => $"{Round.m_pGameData.GetCardData(index)}").Except(named);
+        var rest = Enumerable.Range(1, GameData.CardCount)
+            .Select(index => $"{Round.m_pGameData.GetCardData(index)}")
+            .Except(named);
         Round.m_pCardLayer.InitAllCard(deal.Replace("*", string.Join(',', rest), StringComparison.Ordinal));
         return WaitForTable();
     }
 
-    /// <summary>Steps until the cards lie still and the round takes input, or is won. The rules and the no-moves prompt are closed.</summary>
+    /// <summary>Steps until the cards lie still and the round takes input, or is won. Its prompts are closed.</summary>
     public Pilot WaitForTable()
     {
         var round = WaitUntil(() => IsOpen(nameof(GameLayer)), "a round").Round;

@@ -148,7 +148,7 @@ public sealed partial class GameLayer : VqBehaviour, IScreen
         User.AddPlayNum(isChallenge);
     }
 
-    /// <summary>Empties the model and cancels what the last deal had pending. Input is locked from here until the deal is out.</summary>
+    /// <summary>Empties the model and cancels what the last deal had pending. Input stays locked until the next is out.</summary>
     private void ResetDeal(bool isChallenge)
     {
         _pending.KillTweens();

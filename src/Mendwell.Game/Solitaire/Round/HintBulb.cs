@@ -1,6 +1,6 @@
 namespace Mendwell.Game.Solitaire;
 
-/// <summary>The bulb on the hint button. It blinks rather than pulses, so that an idle table is drawn only four times for it.</summary>
+/// <summary>The bulb on the hint button. It blinks rather than pulses, which costs an idle table only four frames.</summary>
 internal sealed class HintBulb : Node
 {
     private const float BlinkSeconds = 0.22f;

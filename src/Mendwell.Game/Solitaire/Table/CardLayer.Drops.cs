@@ -56,7 +56,8 @@ public sealed partial class CardLayer
         _dropGlow.Active = target != Piles.None;
         if (_dropGlow.Active)
         {
-            _dropGlow.Position = m_pGameData[target].GetLastCard() is { } top ? GetCardPosOfCardData(top) : GetStackPosOfIndex(target);
+            _dropGlow.Position =
+                m_pGameData[target].GetLastCard() is { } top ? GetCardPosOfCardData(top) : GetStackPosOfIndex(target);
         }
     }
 }

@@ -37,9 +37,12 @@ public sealed partial class CardLayer
     }
 
     /// <summary>Where the bottom card of a pile lies; for the waste, its top card.</summary>
-    public Vector2 GetStackPosOfIndex(CardStackIndex pile) => pile.IsColumn
-        ? new Vector2(((int)pile - MiddleMark) * Pitch, ColumnsY)
-        : new Vector2(((m_bOldLeftHanded ? LeftHandedMarks : RightHandedMarks)[(int)pile - ColumnCount] - MiddleMark) * Pitch, TopRowY);
+    public Vector2 GetStackPosOfIndex(CardStackIndex pile)
+    {
+        var marks = m_bOldLeftHanded ? LeftHandedMarks : RightHandedMarks;
+        var (mark, y) = pile.IsColumn ? ((int)pile, ColumnsY) : (marks[(int)pile - ColumnCount], TopRowY);
+        return new Vector2((mark - MiddleMark) * Pitch, y);
+    }
 
     /// <summary>Where the next card of a pile would lie.</summary>
     public Vector2 GetLastCardPosOfStackIndex(CardStackIndex pile) => GetStackPosOfIndex(pile)
@@ -64,7 +67,7 @@ public sealed partial class CardLayer
         return place;
     }
 
-    /// <summary>Where a card belongs now: on the card under it if that is being carried, or else at its place in the pile.</summary>
+    /// <summary>Where a card belongs now: on the card under it if that is being carried, or else at its place.</summary>
     public Vector2 GetLastCardPosOfCardData(CardData card) =>
         CarrierOf(card) is { } carrier ? carrier.PlaceOnTop(StepOf(carrier.m_pCardData)) : GetCardPosOfCardData(card);
 

@@ -90,7 +90,7 @@ public sealed partial class CardLayer
         }
     }
 
-    /// <summary>A card leaves a column upwards and the stock or the waste sideways; the cards on it give way the other way.</summary>
+    /// <summary>A card leaves a column upwards and the stock or the waste sideways; the cards on it step aside.</summary>
     private void ShowCardUsePropMagicAction(CardSprite card, List<CardData> above, CardStackIndex from)
     {
         var side = from == Piles.Stock && m_bOldLeftHanded ? Vector2.UnitX : -Vector2.UnitX;

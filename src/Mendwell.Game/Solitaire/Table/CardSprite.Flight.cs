@@ -66,7 +66,7 @@ public sealed partial class CardSprite
         return true;
     }
 
-    /// <summary>Lets a flight set further cards moving. That changes the piles, so it comes before the table walks them.</summary>
+    /// <summary>Lets a flight set further cards moving. That changes the piles, so it precedes their step.</summary>
     internal void AdvanceChain()
     {
         if (Motion != CardMotion.Flying)

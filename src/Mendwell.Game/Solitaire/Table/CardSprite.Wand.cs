@@ -9,7 +9,7 @@ public sealed partial class CardSprite
     private bool _isRaisedByWand;
     private bool m_bUsePropMagicStick_showFace;
 
-    /// <summary>Pulls the card out by one offset, lets it sink back to another, turns it up and flies it to its new pile.</summary>
+    /// <summary>Pulls the card out by one offset, lets it sink back to another, turns it up and flies it off.</summary>
     internal void DrawOut(Vector2 pulled, Vector2 settled)
     {
         BeginScript();

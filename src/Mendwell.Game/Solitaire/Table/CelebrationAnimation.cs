@@ -1,6 +1,6 @@
 namespace Mendwell.Game.Solitaire;
 
-/// <summary>One win animation: its path and its timing. The node itself shows the light and the weather under the cards.</summary>
+/// <summary>One win animation: its path and its timing. The node shows the light and the weather.</summary>
 internal sealed class CelebrationAnimation : Node
 {
     public const float SecondsBetweenCards = 0.077f;
@@ -35,7 +35,8 @@ internal sealed class CelebrationAnimation : Node
         .Insert(time + m_fDealTime, Laps(card))
         .Insert(time + m_fCelebrationAnimationDelayedTime, card.FadeTo(0, m_fCelebrationAnimationFadeTimeTime));
 
-    private Tween Laps(CardSprite card) => card.MoveAlong(m_pCelebrationAnimationPos, m_fCelebrationAnimationMoveTime, curved: true)
+    private Tween Laps(CardSprite card) => card
+        .MoveAlong(m_pCelebrationAnimationPos, m_fCelebrationAnimationMoveTime, curved: true)
         .SetEase(Ease.Linear)
         .SetLoops((int)MathF.Ceiling((SecondsOfACard - m_fDealTime) / m_fCelebrationAnimationMoveTime));
 }

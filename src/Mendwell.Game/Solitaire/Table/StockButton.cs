@@ -1,6 +1,6 @@
 namespace Mendwell.Game.Solitaire;
 
-/// <summary>The place of the stock, which turns the waste over. While cards are flying back to it, it stands in for the top one.</summary>
+/// <summary>The place of the stock, which turns the waste over. It stands in for a top card that is still on its way.</summary>
 internal sealed class StockButton(CardLayer table, GameData game) : Image("solitaire/cards/table#slot_stock"), IPointerHandler
 {
     private const float PressedScale = 0.94f;

@@ -24,9 +24,12 @@ public sealed class HurriedPlayerTests
         (pilot, number) => UserData.Instance.SetLeftHanded(number % 4 == 0),
     ];
 
+    private static readonly Gen<(int Deed, int Number, int Pause)> Turns =
+        Gen.Select(Gen.Int[0, Deeds.Length - 1], Gen.Int[0, 999], Gen.Int[0, 14]);
+
     [Fact]
     public void Any_moves_wands_and_undos_at_any_speed_keep_the_table_and_the_model_together() =>
-        Gen.Select(Gen.Int[0, Deals.Length - 1], Gen.Bool, Gen.Bool, Gen.Select(Gen.Int[0, Deeds.Length - 1], Gen.Int[0, 999], Gen.Int[0, 14]).Array[0, 250])
+        Gen.Select(Gen.Int[0, Deals.Length - 1], Gen.Bool, Gen.Bool, Turns.Array[0, 250])
             .Sample(
                 (deal, isThreeCard, isQuick, deeds) =>
                 {
@@ -36,7 +39,7 @@ public sealed class HurriedPlayerTests
                     {
                         Deeds[deed](pilot, number);
                         pilot.Step(pause);
-                        Assert.Equal(GameData.CardCount, AllPiles(round).SelectMany(pile => pile.m_pCardsArray).Distinct().Count());
+                        Assert.Equal(GameData.CardCount, AllCards(round).Distinct().Count());
                     }
 
                     pilot.Step().WaitForTable();
@@ -65,7 +68,7 @@ public sealed class HurriedPlayerTests
     private static void AssertTableShowsModel(GameLayer round)
     {
         var (game, table) = (round.m_pGameData, round.m_pCardLayer);
-        Assert.Equal(GameData.CardCount, AllPiles(round).Sum(pile => pile.GetCardsCount()));
+        Assert.Equal(GameData.CardCount, AllCards(round).Count());
         foreach (var pile in AllPiles(round))
         {
             var sprites = pile.m_pCardsArray.Select(table.GetCardSprite).ToList();
@@ -89,21 +92,25 @@ public sealed class HurriedPlayerTests
     private static IEnumerable<CardStackData> AllPiles(GameLayer round) =>
         Enumerable.Range(0, Piles.Count).Select(pile => round.m_pGameData[(CardStackIndex)pile]);
 
+    private static IEnumerable<CardData> AllCards(GameLayer round) => AllPiles(round).SelectMany(pile => pile.m_pCardsArray);
+
     private static Vector2 PlaceOf(Pilot pilot, CardStackIndex pile) => pilot.Round.m_pCardLayer.GetStackPosOfIndex(pile);
 
     /// <summary>A point in the strip that shows of a card, among those that suit.</summary>
     private static Vector2 Grip(Pilot pilot, int number, Func<CardData, bool> suits)
     {
-        var cards = AllPiles(pilot.Round).SelectMany(pile => pile.m_pCardsArray).Where(suits).ToList();
+        var cards = AllCards(pilot.Round).Where(suits).ToList();
         return cards.Count == 0
             ? PlaceOf(pilot, Piles.Waste)
             : pilot.Round.m_pCardLayer.GetCardSprite(cards[number % cards.Count]).Position + new Vector2(0, 60);
     }
 
     // A click that missed would hide the buttons.
-    private static void TapAt(Pilot pilot, Vector2 point) => _ = pilot.Run.Stage.HitTest(point) is CardSprite ? pilot.Tap(point) : pilot;
+    private static void TapAt(Pilot pilot, Vector2 point) =>
+        _ = pilot.Run.Stage.HitTest(point) is CardSprite ? pilot.Tap(point) : pilot;
 
-    private static void TapCard(Pilot pilot, int number) => TapAt(pilot, Grip(pilot, number, pilot.Round.m_pGameData.CheckCardCanTouch));
+    private static void TapCard(Pilot pilot, int number) =>
+        TapAt(pilot, Grip(pilot, number, pilot.Round.m_pGameData.CheckCardCanTouch));
 
     private static void TapFlyingCard(Pilot pilot, int number) => TapAt(pilot, Grip(pilot, number, card => card.m_bCardMoving));
 

@@ -7,7 +7,7 @@ namespace Mendwell.Tests.Solitaire;
 /// <summary>A regular player at the table, with quick collection off so that only the test moves cards.</summary>
 public abstract class RoundFixture : IDisposable
 {
-    /// <summary>An ace on the left, a black five under which a red four fits, and a red six and two black sevens beside them.</summary>
+    /// <summary>From the left: an ace, a black five, a red four, a red six, two black sevens and a queen.</summary>
     protected const string Position = "2_1; 1_13,3_5; 4_13,2_4; 3_13,4_6; 2_13,1_7; 1_12,3_7; 2_2,3_12; *";
 
     protected RoundFixture()

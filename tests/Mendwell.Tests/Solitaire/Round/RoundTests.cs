@@ -58,7 +58,9 @@ public sealed class RoundTests : RoundFixture
         var moves = Enumerable.Range(0, 5).Select(_ =>
         {
             var records = new HashSet<RegretStackData?> { Game.GetLastRegertCardStack() };
-            Pilot.Tap("Wand").WaitUntil(() => (records.Add(Game.GetLastRegertCardStack()), Round.TakesInput).TakesInput, "the wand");
+            void Note() => records.Add(Game.GetLastRegertCardStack());
+            Pilot.Stepped += Note;
+            Pilot.Tap("Wand").WaitForTable().Stepped -= Note;
             return records.Count - 1;
         });
 
