@@ -27,7 +27,7 @@ public sealed class KilledChainTests
 
         var whole = PlayOut(game);
 
-        Assert.Equal((500 + 120 + 40 + 15 + 10, 2 + 3 + 1, 1 + 4), (whole.Gold, whole.Stars, whole.Tokens));
+        Assert.Equal((500 + 120 + 40 + 15 + 10 + 100 + 300, 2 + 3 + 1, 3 + 2 + 1 + 1, 1 + 4), whole);
         Assert.All(saves, save =>
         {
             using var relaunched = new Pilot();
@@ -59,6 +59,11 @@ public sealed class KilledChainTests
         user.AddGoldChangeNum(120);
         user.AddStartsChangeNum(3);
         user.AddMagicChangeNum(2);
+
+        // The daily bonus of 100 gold, whose claim opens a box of 300 gold and a wand.
+        user.AddWinNumOfDay();
+        user.SetLastLoginDateTime(BaseSeconds.Midnight(daysAhead: -1));
+        user.SetTotalDayLogin(7);
 
         one.Start(ActivityType.KActivityType_DigTreasure);
         one.SetNewActivityDialog(false);

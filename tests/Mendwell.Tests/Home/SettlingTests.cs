@@ -1,0 +1,35 @@
+using Mendwell.Engine.Hosting;
+using Mendwell.Game.Services;
+using Mendwell.Piloting;
+using static Mendwell.Game.Framework.DataConstant;
+using static Mendwell.Game.Framework.DataConstant.LayerType;
+
+namespace Mendwell.Tests.Home;
+
+public sealed class SettlingTests : HubFixture
+{
+    private static readonly Dictionary<string, Action<Pilot>> Places = new()
+    {
+        ["a page within a page"] = game => game.Open(KSetLayer).Tap("statistics").WaitFor("StatisticsLayer").Tap("Reset"),
+        ["the question of quitting"] = game => game.Open(KQuitGameLayer, 1),
+        ["the rules"] = game => game.Open(KHowToPlayLayer),
+        ["the rating prompt"] = game => game.Open(KEvaluateLayer),
+        ["a video"] = game => game.Open(KDailyLoginLayer).StartVideo("Video"),
+        ["a checkout"] = game => Run.Service<ICheckout>().Buy(new CheckoutOffer("gold", "$1", []), _ => { }),
+        ["a round"] = game => game.Tap("Play").WaitForTable(),
+        ["a win"] = game => game.Tap("Play").Win(),
+    };
+
+    public static TheoryData<string> PlaceNames => [.. Places.Keys];
+
+    [Theory]
+    [MemberData(nameof(PlaceNames))]
+    public void The_Pilot_finds_its_way_home_in_a_foreign_language(string place)
+    {
+        Game.Services.ConsentRequired = true;
+        Game.Prepare(() => User.SetVQCountryNum(VQCountryNum.kVQCountryNum_Ko)).Start().WaitFor("ConsentForm").Settle();
+        Places[place](Game);
+
+        Assert.True(Game.Wait(0.5f).Settle().CanTap("Play"));
+    }
+}
