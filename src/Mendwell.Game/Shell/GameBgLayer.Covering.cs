@@ -3,7 +3,7 @@ namespace Mendwell.Game.Shell;
 // What the opening and closing of a screen means to the scene beneath it.
 public sealed partial class GameBgLayer
 {
-    /// <summary>While one of these is open, the background and the home screen are not drawn and the round stands still.</summary>
+    /// <summary>While one of these is open, the background and home are not drawn and the round stands still.</summary>
     private static readonly string[] FullScreenLayers =
     [
         "ThemeLayer", "SetLayer", "GameOverLayer", "SoSLayer", "CompletedLayer", "DigTreasureLayer", "ShopLayer",
@@ -41,7 +41,8 @@ public sealed partial class GameBgLayer
 
     /// <summary>Whether no full-screen screen remains once the named one has gone.</summary>
     private bool LayerDismissIsCanShowHomeLayer(string layerName) => !Children.Any(child =>
-        child is VQLayer { m_bLayerComplete: true, m_bIsDismiss: false } && child.Name != layerName && IsFullScreenLayer(child.Name));
+        child is VQLayer { m_bLayerComplete: true, m_bIsDismiss: false }
+            && child.Name != layerName && IsFullScreenLayer(child.Name));
 
     private void SetLayerSetActive(bool active)
     {

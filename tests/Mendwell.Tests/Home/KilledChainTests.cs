@@ -10,7 +10,7 @@ namespace Mendwell.Tests.Home;
 
 public sealed class KilledChainTests
 {
-    /// <summary>A kill keeps only the save, so every different save that the chain commits stands for all kills until the next.</summary>
+    /// <summary>A kill keeps only the save, so each save that the chain commits stands for all kills until the next.</summary>
     [Fact]
     public void A_kill_at_any_step_of_the_chain_neither_loses_nor_doubles_a_reward()
     {

@@ -15,7 +15,8 @@ public sealed class PopUpChainTests : HubFixture
     public void Everything_that_is_due_comes_once_in_order_and_one_at_a_time()
     {
         var screens = Launch(MakeEverythingDue);
-        Game.Stepped += () => Assert.True(Game.Screens.Count(screen => screen.Name is not ("HomeLayer" or "LogoLayer" or "StoryScene")) <= 1);
+        Game.Stepped += () => Assert.True(
+            Game.Screens.Count(screen => screen.Name is not ("HomeLayer" or "LogoLayer" or "StoryScene")) <= 1);
 
         Game.WaitUntil(() => Game.IsOpen("ActivityRewardLayer"), "the first pop-up");
         Game.Stepped += ClaimLoginReward;
@@ -23,7 +24,8 @@ public sealed class PopUpChainTests : HubFixture
 
         Assert.Equal(
             [
-                KActivityRewardLayer, KBingoEndLayer, KStoryPassLastBuyLayer, KActivityReward2Layer, kRankOverLayer, KDailyLoginLayer,
+                KActivityRewardLayer, KBingoEndLayer, KStoryPassLastBuyLayer, KActivityReward2Layer,
+                kRankOverLayer, KDailyLoginLayer,
                 KRemoveAdLayer, KChallengeLayer, KEvaluateLayer, KCumulativeTurntableHelpLayer, KCumulativeTurntableLayer,
                 KNewActivity2Layer, KNewActivity3Layer, KNewActivity4Layer,
             ],
@@ -66,7 +68,8 @@ public sealed class PopUpChainTests : HubFixture
 
         Assert.Equal(gold, User.GetGoldNum());
         Assert.Equal(buys, User.CheckThemeItemBuy(ThemeLayerItem.kThemeLayerItem_CardFace, 3001));
-        Assert.Equal(buys ? [(0, 3001, 0)] : [], screens.Requests.Where(each => each.Type == KPreviewLayer).Select(each => (each.Num1, each.Num2, each.Num4)));
+        Assert.Equal(buys ? [(0, 3001, 0)] : [],
+            screens.Requests.Where(each => each.Type == KPreviewLayer).Select(each => (each.Num1, each.Num2, each.Num4)));
     }
 
     [Fact]
@@ -120,7 +123,8 @@ public sealed class PopUpChainTests : HubFixture
         Activity2Data.Instance.ActivityEnd();
         EndPass(KActivityType_StoryPass);
         Running(Activity4Data.Instance, kActivityType_Rank).ActivityEnd();
-        foreach (var (slot, type) in EventSlot.All.Zip([KActivityType_Turntable, KActivityType_Monoply, KActivityType_StoryPass, kActivityType_Rank]))
+        foreach (var (slot, type) in EventSlot.All.Zip(
+            [KActivityType_Turntable, KActivityType_Monoply, KActivityType_StoryPass, kActivityType_Rank]))
         {
             slot.Start(type);
         }

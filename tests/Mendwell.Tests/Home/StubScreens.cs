@@ -30,7 +30,8 @@ internal sealed class StubScreens
     {
         Requests.Add(request);
         var name = request.Type.ToString()[1..];
-        return LayerManagement.Instance.Open<Stub>(Path, name, Router.Instance.SceneRoot, stub => !Refuses && stub.Init()) is not null;
+        return LayerManagement.Instance.Open<Stub>(Path, name, Router.Instance.SceneRoot,
+            stub => !Refuses && stub.Init()) is not null;
     }
 
     private sealed class Stub : VQLayer

@@ -10,7 +10,8 @@ public sealed partial class Pilot
     private const float ReactionSeconds = 0.6f;
 
     /// <summary>The buttons that lead out of a screen, best first.</summary>
-    private static readonly string[] WaysOut = ["Home", "Close", "Cancel", "Claim", "Collect", "Continue", "Ok", "Allow", "Skip", "Back"];
+    private static readonly string[] WaysOut =
+        ["Home", "Close", "Cancel", "Claim", "Collect", "Continue", "Ok", "Allow", "Skip", "Back"];
 
     /// <summary>Closes pop-ups, guides and advertisements as a player would, until the home screen takes input.</summary>
     public Pilot Settle()
@@ -40,10 +41,11 @@ public sealed partial class Pilot
         return this;
     }
 
-    /// <summary>What a player might try, in that order: a way out, Escape, a tap anywhere, and what a guide leaves uncovered.</summary>
+    /// <summary>What a player might try, in order: a way out, Escape, a tap anywhere, and what a guide leaves uncovered.</summary>
     private List<Action> MovesOn(Node screen)
     {
-        var reachable = Visible.Where(node => node is IPointerHandler && node.Name is not ("Video" or "Confirm") && Reach(node) is not null).ToList();
+        var reachable =
+            Visible.Where(node => node is IPointerHandler && node.Name is not ("Video" or "Confirm") && Reach(node) is not null).ToList();
         var exits = WaysOut.SelectMany(name => reachable.Where(node => node.Name == name && node.IsWithin(screen))).ToList();
         return
         [

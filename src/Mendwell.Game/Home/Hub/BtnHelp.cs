@@ -2,7 +2,7 @@ using Mendwell.Engine.Rigs;
 
 namespace Mendwell.Game.Home;
 
-/// <summary>The hub's large buttons: the one that starts a round, on which wands land, and the forms of the story button.</summary>
+/// <summary>The hub's large buttons: Play, on which wands land, and the forms of the story button.</summary>
 public sealed partial class BtnHelp : VqButton
 {
     /// <summary>Any progress at all fills at least this much of the bar.</summary>

@@ -1,6 +1,6 @@
 namespace Mendwell.Game.Home;
 
-/// <summary>A column of round buttons on a dark strip, which hangs from its top and is as long as the buttons that show.</summary>
+/// <summary>A column of round buttons on a dark strip that hangs from its top, as long as the buttons that show.</summary>
 internal sealed class ButtonRail : Image
 {
     private const float Gap = 12;

@@ -10,7 +10,8 @@ public sealed partial class HomeLayer
     private const int RankFromHome = 1;
     private const float EventOpenDelay = 0.45f;
 
-    private static readonly ActivityType[] Passes = [KActivityType_StoryPass, KActivityType_PassSummerDay, KActivityType_PassHalloween];
+    private static readonly ActivityType[] Passes =
+        [KActivityType_StoryPass, KActivityType_PassSummerDay, KActivityType_PassHalloween];
 
     private static ActivityData SlotOne => ActivityData.Instance;
 
@@ -33,7 +34,8 @@ public sealed partial class HomeLayer
         new(m_pBtn_Bingo, KBingoLayer, SlotTwo, [KActivityType_Bingo]),
         new(m_pBtn_BingoGift, KBingoGiftBagLayer, SlotTwo, [KActivityType_Bingo], SlotTwo.CanShowBingoGift),
         new(m_pBtn_FruitFusion, KFruitFusionLayer, SlotTwo, [KActivityType_FruitFusion]),
-        new(m_pBtn_FruitFusionGiftBag, KFruitFusionGiftBagLayer, SlotTwo, [KActivityType_FruitFusion], SlotTwo.CheckCanShowFruitFusionGiftBag),
+        new(m_pBtn_FruitFusionGiftBag, KFruitFusionGiftBagLayer, SlotTwo, [KActivityType_FruitFusion],
+            SlotTwo.CheckCanShowFruitFusionGiftBag),
         new(m_pBtn_StoryPass, KStoryPassLayer, SlotThree, Passes),
         new(m_pBtn_Rank, kRankLayer, SlotFour, [kActivityType_Rank]),
     ];
@@ -94,7 +96,8 @@ public sealed partial class HomeLayer
     }
 
     /// <summary>The button of the event that the slot's latest check found.</summary>
-    private EventButton? ButtonOf(EventSlot slot) => EventButtons.FirstOrDefault(button => button.Slot == slot && button.IsRunning);
+    private EventButton? ButtonOf(EventSlot slot) =>
+        EventButtons.FirstOrDefault(button => button.Slot == slot && button.IsRunning);
 
     private Action Unlocked(Action action) => () =>
     {
@@ -122,7 +125,8 @@ public sealed partial class HomeLayer
     });
 
     /// <param name="IsOffered">For the button of an offer: whether the offer stands.</param>
-    private sealed record EventButton(HomeBtnItem Item, LayerType Opens, EventSlot Slot, ActivityType[] Events, Func<bool>? IsOffered = null)
+    private sealed record EventButton(
+        HomeBtnItem Item, LayerType Opens, EventSlot Slot, ActivityType[] Events, Func<bool>? IsOffered = null)
     {
         public bool IsRunning => Events.Contains(Slot.m_eCurActivityType);
     }

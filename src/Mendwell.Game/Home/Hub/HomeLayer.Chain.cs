@@ -56,7 +56,8 @@ public sealed partial class HomeLayer
     }
 
     private bool CheckRankScoreAdd() =>
-        TimedEvents.Instance.Find(SlotFour.GetCurActivityType()) is IRankEvent { HasUnshownScore: true } && Open(kRankLayer, RankFromHome);
+        TimedEvents.Instance.Find(SlotFour.GetCurActivityType()) is IRankEvent { HasUnshownScore: true }
+            && Open(kRankLayer, RankFromHome);
 
     private bool OfferRemoveAd()
     {
@@ -78,7 +79,8 @@ public sealed partial class HomeLayer
         }
 
         challenge.SetPlayChallenge();
-        return Await(challenge.IsNeedShowIconCompleteAnim() ? m_pBtn_ChallengeItem.PlayCompleteAnim() : 0, () => Open(KChallengeLayer));
+        return Await(challenge.IsNeedShowIconCompleteAnim() ? m_pBtn_ChallengeItem.PlayCompleteAnim() : 0,
+            () => Open(KChallengeLayer));
     }
 
     /// <summary>Tells of a slot's new event, once. The wheel introduces itself with its rules.</summary>

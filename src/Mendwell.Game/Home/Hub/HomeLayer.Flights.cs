@@ -38,7 +38,8 @@ public sealed partial class HomeLayer
     private bool CheckFlyRewards()
     {
         var (flights, longest) = (0, 0f);
-        foreach (var slot in new CurrencySlot[] { SlotOne, SlotThree, SlotTwo }.Where(slot => slot.GetActivityMonetaryChangeNum() > 0))
+        foreach (var slot in new CurrencySlot[] { SlotOne, SlotThree, SlotTwo }
+            .Where(slot => slot.GetActivityMonetaryChangeNum() > 0))
         {
             if (ButtonOf(slot) is { } button)
             {
@@ -55,7 +56,7 @@ public sealed partial class HomeLayer
 
     private bool ActivityFlyEnd() => SlotOne.CanSpin() >= 0 && Open(LayerType.KCumulativeTurntableLayer);
 
-    /// <summary>Holds the chain for an animation. It goes on afterwards, unless <paramref name="openNext"/> opens a screen.</summary>
+    /// <summary>Holds the chain for an animation. Then it goes on, unless <paramref name="openNext"/> opens a screen.</summary>
     private bool Await(float seconds, Func<bool>? openNext = null)
     {
         m_bShowChangeFly = m_bIsLuck = true;

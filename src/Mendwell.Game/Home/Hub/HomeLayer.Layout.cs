@@ -63,13 +63,16 @@ public sealed partial class HomeLayer
         }
 
         m_bShowLayerAction = true;
-        var slide = this.Sequence().Append(_dressing.FadeTo(isShow ? 1 : 0, moveTime)).OnComplete(() => m_bShowLayerAction = false);
+        var slide = this.Sequence()
+            .Append(_dressing.FadeTo(isShow ? 1 : 0, moveTime)).OnComplete(() => m_bShowLayerAction = false);
         (Node Bar, Vector2 Away)[] bars =
-            [(m_pTopLayer, new(0, 380)), (m_pBottomLayer, new(0, -380)), (m_pLeftLayer, new(-420, 0)), (m_pRightLayer, new(420, 0))];
+            [(m_pTopLayer, new(0, 380)), (m_pBottomLayer, new(0, -380)),
+                (m_pLeftLayer, new(-420, 0)), (m_pRightLayer, new(420, 0))];
         foreach (var (bar, away) in bars)
         {
             bar.Position = isShow ? away : Vector2.Zero;
-            slide.Join(bar.MoveTo(away - bar.Position, moveTime).SetEase(isShow ? Ease.OutBack : Ease.InBack)).Join(bar.FadeTo(1, moveTime));
+            slide.Join(bar.MoveTo(away - bar.Position, moveTime).SetEase(isShow ? Ease.OutBack : Ease.InBack))
+                .Join(bar.FadeTo(1, moveTime));
         }
     }
 
@@ -80,7 +83,8 @@ public sealed partial class HomeLayer
             _dressing.With(
                 new Image("home/hub#shade").Sized(Stage.Width, 220).At(Anchor.Top, 0, -110),
                 new Image("home/hub#shade").Sized(Stage.Width, 340).At(Anchor.Bottom, 0, 170).Rotated(180),
-                _emblem.At(0, 20).With(new Rig("home/hub#still-life").At(0, -150).Scaled(0.95f), Kit.Picture("look/logo#logo", 440).At(0, 160))),
+                _emblem.At(0, 20).With(
+                    new Rig("home/hub#still-life").At(0, -150).Scaled(0.95f), Kit.Picture("look/logo#logo", 440).At(0, 160))),
             m_pTopLayer.With(
                 m_pBtn_Gold.At(-258, CountersHeight - drop),
                 m_pBtn_Stars.At(4, CountersHeight - drop),

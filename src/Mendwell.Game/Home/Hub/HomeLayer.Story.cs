@@ -49,7 +49,7 @@ public sealed partial class HomeLayer
         }
     }
 
-    /// <summary>Whether the story's art is here. If not, its download is offered, or the player is told why it cannot be.</summary>
+    /// <summary>Whether the story's art is here. If not, it is downloaded, or the player is told why it cannot be.</summary>
     private bool RequireStory(int storyId)
     {
         if (GameCenter.IsStoryOnDevice(storyId))
@@ -77,7 +77,8 @@ public sealed partial class HomeLayer
         }
         else if (User.GetIsFirstHelp() && m_pBtn_Help.Active)
         {
-            m_pGuideGrayLayer = LayerManagement.Instance.Open<GuideGrayLayer>(LayerType.KGuideGrayLayer, m_pBottomLayer, InitGuide);
+            m_pGuideGrayLayer =
+                LayerManagement.Instance.Open<GuideGrayLayer>(LayerType.KGuideGrayLayer, m_pBottomLayer, InitGuide);
         }
     }
 

@@ -12,7 +12,7 @@ public sealed partial class HomeLayer : VQLayer
     /// <summary>Asks for the current story: whether it begins with its introduction.</summary>
     public static readonly RunEvent<Action<bool>> m_pShowHelpLayerDelegate = new();
 
-    /// <summary>Raised by the dialog that announces a slot's new event, as it closes, when the player wants to see that event.</summary>
+    /// <summary>Raised by the closing announcement of a slot's new event, when the player wants to see that event.</summary>
     public static readonly RunEvent<Action<EventSlot>> m_pShowActivityLayerDelegate = new();
 
     private const float ChainDelay = 0.7f;
@@ -29,7 +29,8 @@ public sealed partial class HomeLayer : VQLayer
 
     private bool IsLocked => m_bIsLuck || _isLeaving;
 
-    private bool IsUnderScreen => Parent!.Children.Skip(SiblingIndex + 1).Any(sibling => sibling is VQLayer { m_bIsDestroy: false });
+    private bool IsUnderScreen =>
+        Parent!.Children.Skip(SiblingIndex + 1).Any(sibling => sibling is VQLayer { m_bIsDestroy: false });
 
     public bool Init()
     {

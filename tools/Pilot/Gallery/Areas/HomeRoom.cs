@@ -22,14 +22,23 @@ public sealed class HomeRoom() : GalleryRoom("home")
             user.SetStoryIdOfIndex();
             user.SetHelpStatusType(HelpStatusType.kHelpStatusType_Cooming);
         }),
-        new("hub-guide", game => game.WaitFor("HomeLayer").Wait(1.5f)) { Profile = Profiles.RegularWith(user => user.SetIsFirstHelp(true)) },
+        new("hub-guide", game => game.WaitFor("HomeLayer").Wait(1.5f))
+        {
+            Profile = Profiles.RegularWith(user => user.SetIsFirstHelp(true)),
+        },
         new("hub-events", game => WithEvents(game, KActivityType_Merge, KActivityType_Bingo)),
         new("hub-events-table", game => WithEvents(game, KActivityType_Turntable, KActivityType_Monoply).Wait(12))
         {
             Profile = Profiles.RegularWith(user => user.SetGameBgType(1)),
         },
-        new("hub-gold", game => game.PassStartUp().Wait(1)) { Profile = Profiles.RegularWith(user => user.AddGoldChangeNum(120)) },
-        new("hub-wands", game => game.PassStartUp().Wait(0.55f)) { Profile = Profiles.RegularWith(user => user.AddMagicChangeNum(2)) },
+        new("hub-gold", game => game.PassStartUp().Wait(1))
+        {
+            Profile = Profiles.RegularWith(user => user.AddGoldChangeNum(120)),
+        },
+        new("hub-wands", game => game.PassStartUp().Wait(0.55f))
+        {
+            Profile = Profiles.RegularWith(user => user.AddMagicChangeNum(2)),
+        },
     ];
 
     /// <summary>Starts an event without its announcement.</summary>
@@ -40,7 +49,8 @@ public sealed class HomeRoom() : GalleryRoom("home")
         slot.SetNewActivityDialog(false);
     }
 
-    private static Exhibit Hub(string name, Action<UserData> change) => new(name, game => game.Settle()) { Profile = Profiles.RegularWith(change) };
+    private static Exhibit Hub(string name, Action<UserData> change) =>
+        new(name, game => game.Settle()) { Profile = Profiles.RegularWith(change) };
 
     /// <summary>Fills all four slots while the start-up screen shows.</summary>
     private static Pilot WithEvents(Pilot game, ActivityType first, ActivityType second)
