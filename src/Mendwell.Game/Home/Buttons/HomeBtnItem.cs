@@ -22,6 +22,9 @@ public sealed partial class HomeBtnItem : VqBehaviour
         if (_kind.IsCounter)
         {
             Init();
+
+            // Another screen's counter may take a reward in while this one lies beneath it.
+            PendingRewards.Committed.Subscribe(this, UpdateText);
         }
     }
 

@@ -5,7 +5,7 @@ public sealed class DailyLoginItem : Node
 {
     private const float ClaimSeconds = 1;
     private const float DoubleSeconds = 0.55f;
-    private const float IconSize = 104;
+    private const float IconSize = 96;
     private const int BonusMultiple = 2;
 
     private readonly List<RewardItem> _rewards;
@@ -17,7 +17,7 @@ public sealed class DailyLoginItem : Node
     {
         var isToday = bonus.Day == logiday;
         _rewards = [.. bonus.Rewards.Select(reward => new RewardItem(reward, IconSize).Heaped())];
-        _rewards.ForEach(item => item.m_pText_Num.BaseStyle = Lettering.Light(30));
+        _rewards.ForEach(item => item.m_pText_Num.At(0, -54).BaseStyle = Lettering.Strong(30));
         (Name, Size) = ($"Day{bonus.Day}", size);
         this.With(
             Kit.Piece(isToday ? "card-gold" : "card").Filling(),
@@ -26,7 +26,7 @@ public sealed class DailyLoginItem : Node
                 bonus == DailyLoginCfg.Days[^1] ? new Image("home/daily#last-day").At(0, 4) : null,
                 Kit.Piece(isToday ? "bar-green" : "bar-blue", 136, 36).At(Anchor.Top, 0, -20).With(
                     Kit.Label(GameText.Format(Texts.DayNumber, bonus.Day), Lettering.On(isToday ? Tone.Green : Tone.Blue, 24), 120, 34)),
-                Kit.Row(20, _rewards).At(0, -2),
+                Kit.Row(30, _rewards).At(0, 2),
                 isToday ? Bursts.Twinkles(size.X - 30, size.Y - 30) : null),
             m_pGou.At(0, -4));
         if (bonus.Day < logiday)

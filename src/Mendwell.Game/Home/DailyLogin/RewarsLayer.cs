@@ -22,9 +22,11 @@ public sealed class RewarsLayer : VQLayer
     private static readonly Vector2 Middle = new(0, 80);
 
     private readonly Node m_pContentNode = Kit.Group().Inactive();
-    private readonly PurchaseSuccessItem m_pGoldNode = new(size: 170);
-    private readonly PurchaseSuccessItem m_pMagicNode = new(size: 170);
+    private readonly PurchaseSuccessItem m_pGoldNode = new(size: 150);
+    private readonly PurchaseSuccessItem m_pMagicNode = new(size: 150);
     private readonly TextEx m_pTopDec = Kit.Label(Texts.TapToContinue, Lettering.Light(34), 640, 60);
+
+    public RewarsLayer() => m_fShadowFade = 0.92f;
 
     /// <param name="index">The number of the claim that opens the box.</param>
     public bool Init(int index)
@@ -49,7 +51,7 @@ public sealed class RewarsLayer : VQLayer
 
     protected override Node Build() => Kit.Group(
         m_pContentNode.With(
-            Kit.Rays(820).At(Middle.X, Middle.Y),
+            Kit.Limelight().At(Middle.X, Middle.Y),
             new Rig("solitaire/results#garland").Play("1001_play").Queue("1001_loop", loop: true).At(0, 540),
             Kit.Ribbon(new TextEx(Texts.DailyBonus, Lettering.On(Tone.Red, 50)), Tone.Red).At(0, 420),
             m_pTopDec.At(0, -500).Scaled(0)),

@@ -8,6 +8,9 @@ namespace Mendwell.Game.Home;
 /// </summary>
 public static class PendingRewards
 {
+    /// <summary>A balance has taken in what was pending.</summary>
+    public static readonly RunEvent<Action> Committed = new();
+
     private static UserData User => UserData.Instance;
 
     public static CurrencySlot? SlotOf(RewardType kind) => kind switch
@@ -50,11 +53,13 @@ public static class PendingRewards
     /// <summary>Moves all that is pending of a kind to its balance, and answers how much that was.</summary>
     public static int Commit(RewardType kind)
     {
-        if (SlotOf(kind) is { } slot)
-        {
-            return slot.CommitPendingCurrency();
-        }
+        var amount = SlotOf(kind)?.CommitPendingCurrency() ?? CommitToPlayer(kind);
+        Committed.Handlers?.Invoke();
+        return amount;
+    }
 
+    private static int CommitToPlayer(RewardType kind)
+    {
         var amount = Of(kind);
         Action<int>? deposit = kind switch
         {

@@ -10,12 +10,12 @@ public abstract class GuideScreen : VQLayer
     private const float HideSeconds = 0.25f;
     private const float HeadRise = 200;
 
-    private static readonly Vector2 HeadRest = new(-255, 6);
+    private static readonly Vector2 HeadRest = new(-262, 6);
 
     private readonly Node m_pGuideItemNode = new Node("Guide").Inactive();
     private readonly Image m_pHeadPortrait = Kit.Picture("home/guides#happy", 200);
-    private readonly Image m_pTextBg = Kit.Piece("bubble", 520, 200).Pivoted(Anchor.Left);
-    private readonly TextEx m_pText_GuideLabel = Kit.Label("", Lettering.Body(30), 456, 156);
+    private readonly Image m_pTextBg = Kit.Piece("bubble", 496, 190).Pivoted(Anchor.Left);
+    private readonly TextEx m_pText_GuideLabel = Kit.Label("", Lettering.Body(32), 446, 152);
     private readonly TextEx m_pText_Top = Kit.Label(Texts.TapToContinue, Lettering.Light(28), 500, 44);
     private readonly Empty4Cast m_pBtn_Close = new Empty4Cast().Named("Continue").Inactive();
     private Sequence? m_pSeq1;
@@ -30,9 +30,11 @@ public abstract class GuideScreen : VQLayer
         m_pBtn_Close.RegisterOnClick(CloseItemAction);
         return Kit.Group(
             m_pGuideItemNode.With(
-                m_pTextBg.At(-170, 0).With(m_pText_GuideLabel.At(6, 4)),
+                m_pTextBg.At(-142, 0).With(
+                    Kit.Piece("bubble-tail").Pivoted(Anchor.Top).Rotated(-90).At(Anchor.Left, 8, -20),
+                    m_pText_GuideLabel.At(0, 4)),
                 m_pHeadPortrait,
-                m_pText_Top.At(90, 128)),
+                m_pText_Top.At(106, 124)),
             m_pBtn_Close);
     }
 

@@ -12,7 +12,7 @@ public abstract class PrizeScreen : VQLayer
     private readonly Node m_pRewardNode = Kit.Group();
     private readonly List<PurchaseSuccessItem> _items = [];
 
-    protected PrizeScreen() => m_fShadowFade = 0.88f;
+    protected PrizeScreen() => m_fShadowFade = 0.92f;
 
     protected RewardCounters Counters { get; } = new();
 
@@ -30,10 +30,10 @@ public abstract class PrizeScreen : VQLayer
 
     protected override Node Build() => Kit.Group(
         m_pRewardNode.With(
-            Kit.Rays(860),
+            Kit.Limelight(),
             new Image("home/daily#laurels").At(0, 446),
             Kit.Ribbon(m_pText_Title, Tone.Red, 660).At(0, 370),
-            m_pText_Top.At(0, -470).Floating()),
+            m_pText_Top.At(0, -380).Floating()),
         Counters,
         new Empty4Cast(LayerDismiss).Named("Continue"));
 
@@ -41,7 +41,7 @@ public abstract class PrizeScreen : VQLayer
     protected bool ShowPrizes(Phrase title, IEnumerable<IntVector2> prizes)
     {
         List<IntVector2> shown = [.. prizes.Where(prize => prize.y > 0)];
-        var (columns, size) = shown.Count switch { 1 => (1, 340), 2 => (2, 250), 4 => (2, 200), _ => (3, 180) };
+        var (columns, size) = shown.Count switch { 1 => (1, 300), 2 => (2, 230), 4 => (2, 190), _ => (3, 170) };
         m_pText_Title.Phrase = title;
         foreach (var prize in shown)
         {
@@ -51,7 +51,7 @@ public abstract class PrizeScreen : VQLayer
             Counters.Show(prize.Kind);
         }
 
-        m_pLayer.Add(new Grid(columns, new Vector2(50, 90)).With(_items).At(0, 10));
+        m_pLayer.Add(new Grid(columns, new Vector2(64, 90)).With(_items).At(0, 10));
         InitLayer();
         return shown.Count > 0;
     }

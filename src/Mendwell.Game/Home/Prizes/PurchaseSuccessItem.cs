@@ -11,7 +11,7 @@ public sealed class PurchaseSuccessItem : Node
     public PurchaseSuccessItem(IntVector2 reward = default, float size = 200)
     {
         _reward = new RewardItem(default, size);
-        _reward.m_pText_Num.At(0, -size * 0.55f).BaseStyle = Lettering.Golden(MathF.Round(Math.Min(size * 0.3f, 76)));
+        _reward.m_pText_Num.At(0, -size * 0.6f).BaseStyle = Lettering.Golden(MathF.Round(Math.Min(size * 0.3f, 76)));
         m_pText_Dec = Kit.Label(Texts.PassMorePoints, Lettering.Light(26), size + 20, 70).At(0, -size * 0.62f);
         this.Sized(size).With(
             Kit.Effect("glow", size * 1.7f).Tinted(Palette.Gold).Faded(0.7f),

@@ -20,7 +20,7 @@ public sealed class QuitGameLayer : VQLayer
         var question = type == GiveUpOffer ? ToGiveUp : ToQuit;
         _holder.Add(Kit.Dialog(question.Title, LayerDismiss,
             new Rig($"home/prompts#{question.Picture}"),
-            Kit.Body(question.Text),
+            Kit.Body(question.Text, width: 480),
             Kit.Row(
                 Kit.Button(question.Yes, Tone.Red, YesItemAction).Named("Yes"),
                 Kit.Button(question.No, Tone.Green, LayerDismiss).Named("No"))));

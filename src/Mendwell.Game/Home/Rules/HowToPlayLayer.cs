@@ -14,9 +14,9 @@ public sealed class HowToPlayLayer : VQLayer
     private readonly ScrollView m_pScrollRect = new(
         Kit.Row(0,
             RulesPage.Foundations(),
-            RulesPage.Columns(["", "## 8S 7D", "## ## 5C", "## ## ##"], "KH QS", from: 3, to: 0),
-            RulesPage.Columns(["## TC", "## 9H 8S", "## ## QD", "## ## ## ##"], "7D", from: 3, to: 1),
-            RulesPage.Columns(["## ##", "## 4H", "## ## KC", "QH JS"], "TD 9C 8H", from: 0, to: 3)),
+            RulesPage.Columns(["", "## 8S", "## ## 5D", "## ## ## ##"], "KH QS JD", from: 3, to: 0),
+            RulesPage.Columns(["KD QC JH TC", "JD TS 9H 8S", "## 2D", "## ## ## ## ## ##"], "7D", from: 3, to: 1),
+            RulesPage.Columns(["## ## ## ##", "## 4H", "## 6S", "KC QH JS"], "TD 9C 8H", from: 0, to: 3)),
         horizontal: true);
 
     private readonly TextEx m_pTextDec = Kit.Label("", Lettering.Body(28), Kit.BodyWidth, 156);

@@ -12,6 +12,7 @@ public sealed class RulesPage : Node
     private const float TopRow = 118;
     private const float FaceUpStep = 42;
     private const float FaceDownStep = 16;
+    private const float Dip = 45;
 
     private static readonly Vector2 CardSize = new(104, 156);
 
@@ -28,7 +29,7 @@ public sealed class RulesPage : Node
 
         var below = new Vector2(0, -216);
         page.Deal(PlaceOf(0) + below, "column", "## 9D");
-        page.Deal(PlaceOf(2) + below, "column", "7S");
+        page.Deal(PlaceOf(1) + below, "column", "7S");
         page.Demonstrate("3H", page.Deal(PlaceOf(3) + below, "column", "4S"), PlaceOf(1));
         return page;
     }
@@ -77,7 +78,7 @@ public sealed class RulesPage : Node
             .Join(glow.Faded(0).FadeTo(1, 0.25f))
             .Insert(0.6f, hand.ScaleTo(0.85f, 0.2f))
             .Join(moved.ScaleTo(1.08f, 0.2f))
-            .Append(moved.JumpTo(to, 30, 1, 1).SetEase(Ease.InOutSine))
+            .Append(moved.JumpTo(to, -Dip, 1, 1).SetEase(Ease.InOutSine))
             .Append(moved.ScaleTo(1, 0.15f))
             .Join(glow.FadeTo(0, 0.15f))
             .Append(hand.FadeTo(0, 0.25f))

@@ -6,11 +6,17 @@ public sealed class RewardItem : Node
     private const float TextShare = 0.34f;
     private const float SmallestText = 24;
 
+    /// <summary>Heaps are wider than they are tall.</summary>
+    private const float HeapWidth = 1.25f;
+
+    /// <summary>A background has no edge of its own.</summary>
+    private readonly Image _frame = new("home/daily#picture-frame");
+
     public RewardItem(IntVector2 reward = default, float size = 96)
     {
         m_pIcon = new Image { KeepsAspect = true }.Sized(size);
         m_pText_Num = Kit.Label("", Lettering.Light(Math.Max(SmallestText, MathF.Round(size * TextShare))));
-        this.Sized(size).With(m_pIcon, m_pText_Num.At(0, -size * 0.42f));
+        this.Sized(size).With(m_pIcon, _frame.Sized(size * 0.7f, size * 1.1f), m_pText_Num.At(0, -size * 0.42f));
         Init(reward);
     }
 
@@ -26,7 +32,8 @@ public sealed class RewardItem : Node
     public bool Init(IntVector2 reward)
     {
         (m_nType, m_nNum) = (reward.Kind, reward.y);
-        m_pIcon.Active = m_nNum > 0;
+        (m_pIcon.Active, m_pIcon.Size) = (m_nNum > 0, Size);
+        _frame.Active = m_nNum > 0 && m_nType == RewardType.KRewardType_GameBg;
         m_pText_Num.Active = m_nNum > 0 && RewardIcons.HasAmount(m_nType);
         if (m_nNum > 0)
         {
@@ -40,9 +47,9 @@ public sealed class RewardItem : Node
     /// <summary>Shows gold and stars as a heap that suits the amount, for where the picture is large.</summary>
     public RewardItem Heaped()
     {
-        if (m_nNum > 0)
+        if (m_nNum > 0 && RewardIcons.HeapOf(new IntVector2(m_nType, m_nNum)) is { } heap)
         {
-            m_pIcon.Show(RewardIcons.HeapOf(new IntVector2(m_nType, m_nNum)));
+            m_pIcon.Sized(Width * HeapWidth, Height).Show(heap);
         }
 
         return this;

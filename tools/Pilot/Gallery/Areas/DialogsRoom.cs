@@ -120,7 +120,7 @@ public sealed class DialogsRoom() : GalleryRoom("home")
             game.Tap("forward");
         }
 
-        game.Wait(0.75f);
+        game.Wait(0.9f);
     }
 
     private static void RewardIcons(Pilot game)
