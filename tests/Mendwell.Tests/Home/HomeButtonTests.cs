@@ -36,7 +36,7 @@ public sealed class HomeButtonTests : IDisposable
 
         Assert.Equal((500, 607), (shown[0], shown[^1]));
         Assert.Equal(shown.Order(), shown);
-        Assert.Contains("607", Texts(_game.Find<HomeLayer>().Descendants().OfType<HomeBtnItem>().First(each => each.Name == "Gold")));
+        Assert.Equal(2, _game.FindAll("607").Count()); // The home screen's own counter follows.
     }
 
     [Theory]

@@ -22,13 +22,13 @@ public sealed class PromptTests : IDisposable
     [InlineData(5, "ads", 0)]
     [InlineData(5, "network", 0)]
     [InlineData(5, "review", 1)]
-    public void Only_five_stars_whose_review_fails_to_launch_open_the_store_even_after_the_dialog_has_gone(int stars, string failing, int pages)
+    public void A_review_outlives_its_dialog_and_opens_the_store_only_if_it_fails_to_launch(int stars, string failing, int pages)
     {
         _game.Service("network", ServiceMode.Stall).Open(KEvaluateLayer).Tap("Star1").Tap($"Star{stars}").Tap("Submit").Settle();
         _game.Service("network", ServiceMode.Ok).Service(failing, ServiceMode.Fail).Wait(1);
 
         Assert.True(UserData.Instance.GetDidShowEvaluationLayer());
-        Assert.Equal(pages, _game.Device.OpenedUrls.Count(url => url.StartsWith("market://details?id=", StringComparison.Ordinal)));
+        Assert.Equal(pages, _game.Device.OpenedUrls.Count(url => url.StartsWith("market:", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -28,7 +28,9 @@ public sealed class RewardScreenTests
         KillAtEveryMoment(gain: [gold, wands, 0], begin: () =>
         {
             var game = AtDailyBonus(day, claims);
-            return doubles ? game.WatchVideo("Video").WaitUntil(() => User.GetDayLoginBonus() != day, "the pay-out") : game.Tap("Claim");
+            return doubles
+                ? game.WatchVideo("Video").WaitUntil(() => User.GetDayLoginBonus() != day, "the pay-out")
+                : game.Tap("Claim");
         },
         check: () => Assert.Equal((nextDay, nextClaims), (User.GetDayLoginBonus(), User.GetTotalDayLogin())));
     }
@@ -46,7 +48,8 @@ public sealed class RewardScreenTests
             prizes.ForEach(PendingRewards.Add);
             Assert.True(screen == "cup"
                 ? Router.Open<RewardLayer>(LayerType.KRewardLayer, layer => layer.Init(250))
-                : LayerManagement.Instance.ShowLayer(LayerType.KPurchaseSuccessLayer, 250, 1, list: screen == "list" ? prizes : null));
+                : LayerManagement.Instance.ShowLayer(LayerType.KPurchaseSuccessLayer, 250, 1,
+                    list: screen == "list" ? prizes : null));
             return game.Step();
         });
     }
@@ -72,7 +75,8 @@ public sealed class RewardScreenTests
         var messages = new List<MessageType>();
         VqNotification.Instance.OnNotify += messages.Add;
 
-        game.Open(LayerType.KPurchaseSuccessLayer, list: [new(KRewardType_StoryPassRemoveAd, 1)]).Tap("Continue").Tap("Continue").Wait(2);
+        game.Open(LayerType.KPurchaseSuccessLayer, list: [new(KRewardType_StoryPassRemoveAd, 1)]);
+        game.Tap("Continue").Tap("Continue").Wait(2);
 
         Assert.Equal(multiplier, Activity3Data.Instance.GetRewardMultiplier());
         Assert.Single(messages, MessageType.kMessageType_BuyStoryPassSuccess);
@@ -87,7 +91,7 @@ public sealed class RewardScreenTests
         User.SetWinNumOfDay(1);
     }).WaitFor("DailyLoginLayer");
 
-    /// <summary>Checks what is owed after every step of the way home, and then really kills the game all along that way.</summary>
+    /// <summary>Checks what is owed after every step of the way home, then really kills the game all along that way.</summary>
     private static void KillAtEveryMoment(int[] gain, Func<Pilot> begin, Action? check = null)
     {
         int[] expected = [500 + gain[0], 3 + gain[1], 2 + gain[2]];

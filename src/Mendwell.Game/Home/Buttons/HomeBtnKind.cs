@@ -18,7 +18,8 @@ internal sealed record HomeBtnKind(Func<string> Icon)
         [kHomeBtnItemType_SoS] = new(() => "look/icons#story-map") { Caption = Texts.Stories },
         [kHomeBtnItemType_Challenge] = new(() => "look/icons#calendar"),
         [kHomeBtnItemType_RemoveAd] = new(() => "look/icons#no-ads") { Caption = Texts.RemoveAdsButton },
-        [kHomeBtnItemType_Turntable] = new(() => RewardIcons.EmblemOf(KActivityType_Turntable)) { Currency = KRewardType_Activity1 },
+        [kHomeBtnItemType_Turntable] =
+            new(() => RewardIcons.EmblemOf(KActivityType_Turntable)) { Currency = KRewardType_Activity1 },
         [kHomeBtnItemType_DigTreasure] = Event(KActivityType_DigTreasure, KRewardType_Activity1),
         [kHomeBtnItemType_Merge] = Event(KActivityType_Merge, KRewardType_Activity1),
         [kHomeBtnItemType_GardenGame] = Event(kActivityType_Garden, KRewardType_Activity1),
@@ -62,7 +63,8 @@ internal sealed record HomeBtnKind(Func<string> Icon)
 
     public static HomeBtnKind Of(HomeBtnItemType type) => Kinds[type];
 
-    private static HomeBtnKind Counter(RewardType currency) => new(() => RewardIcons.Of(currency)) { IsCounter = true, Currency = currency };
+    private static HomeBtnKind Counter(RewardType currency) =>
+        new(() => RewardIcons.Of(currency)) { IsCounter = true, Currency = currency };
 
     private static HomeBtnKind Event(ActivityType type, RewardType currency) => new(() => RewardIcons.EmblemOf(type))
     {

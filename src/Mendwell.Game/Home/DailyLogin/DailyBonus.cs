@@ -4,5 +4,6 @@ namespace Mendwell.Game.Home;
 public sealed record DailyBonus(int Day, int Gold, int Wands)
 {
     public IEnumerable<IntVector2> Rewards =>
-        ((IntVector2[])[new(RewardType.KRewardType_Gold, Gold), new(RewardType.KRewardType_Magic, Wands)]).Where(each => each.y > 0);
+        ((IntVector2[])[new(RewardType.KRewardType_Gold, Gold), new(RewardType.KRewardType_Magic, Wands)])
+            .Where(each => each.y > 0);
 }

@@ -16,6 +16,7 @@ public sealed class DailyLoginItem : Node
     public DailyLoginItem(DailyBonus bonus, int logiday, Vector2 size)
     {
         var isToday = bonus.Day == logiday;
+        var tone = isToday ? Tone.Green : Tone.Blue;
         _rewards = [.. bonus.Rewards.Select(reward => new RewardItem(reward, IconSize).Heaped())];
         _rewards.ForEach(item => item.m_pText_Num.At(0, -54).BaseStyle = Lettering.Strong(30));
         (Name, Size) = ($"Day{bonus.Day}", size);
@@ -24,8 +25,8 @@ public sealed class DailyLoginItem : Node
             _content.With(
                 isToday ? Kit.Rays(size.Y).Tinted(Color.White).At(0, -6) : null,
                 bonus == DailyLoginCfg.Days[^1] ? new Image("home/daily#last-day").At(0, 4) : null,
-                Kit.Piece(isToday ? "bar-green" : "bar-blue", 136, 36).At(Anchor.Top, 0, -20).With(
-                    Kit.Label(GameText.Format(Texts.DayNumber, bonus.Day), Lettering.On(isToday ? Tone.Green : Tone.Blue, 24), 120, 34)),
+                Kit.Piece($"bar-{tone.Name}", 136, 36).At(Anchor.Top, 0, -20).With(
+                    Kit.Label(GameText.Format(Texts.DayNumber, bonus.Day), Lettering.On(tone, 24), 120, 34)),
                 Kit.Row(30, _rewards).At(0, 2),
                 isToday ? Bursts.Twinkles(size.X - 30, size.Y - 30) : null),
             m_pGou.At(0, -4));
@@ -42,7 +43,8 @@ public sealed class DailyLoginItem : Node
         var screen = UITool.ScreenOf(this);
         foreach (var item in _rewards)
         {
-            var copy = screen.Add(new RewardItem(new IntVector2(item.m_nType, item.m_nNum * m_nBonusmultiple), IconSize).Faded(0));
+            var granted = new IntVector2(item.m_nType, item.m_nNum * m_nBonusmultiple);
+            var copy = screen.Add(new RewardItem(granted, IconSize).Faded(0));
             (copy.WorldPosition, copy.m_pText_Num.Text) = (item.WorldPosition, $"+{copy.m_nNum}");
             copy.Sequence()
                 .Append(copy.MoveYTo(copy.Y + 100, ClaimSeconds))
@@ -65,8 +67,9 @@ public sealed class DailyLoginItem : Node
         foreach (var item in _rewards)
         {
             UITool.ScreenOf(this).Add(new BombAnimTpl()).DoAnim(item.WorldPosition);
+            var (label, doubled) = (item.m_pText_Num, item.m_nNum * BonusMultiple);
             item.Sequence()
-                .Append(item.TweenNumber(1, BonusMultiple, 0.5f, times => item.m_pText_Num.Text = Kit.Amount((int)(item.m_nNum * times))))
+                .Append(item.TweenNumber(item.m_nNum, doubled, 0.5f, shown => label.Text = Kit.Amount((int)shown)))
                 .Join(item.ScaleTo(1.2f, 0.2f))
                 .Insert(DoubleSeconds, item.ScaleTo(1, 0.2f));
         }

@@ -9,7 +9,7 @@ public sealed class RewarsLayer : VQLayer
     public static readonly RunEvent<Action<Vector2>> m_pRewarsLayerShowGoldChangeDelegate = new();
 
     /// <summary>Asks for the button that the wands fly to.</summary>
-    public static readonly RunEvent<Func<Node?>> m_pRewarsLayerGetStartBtnPosDelegate = new();
+    public static readonly RunEvent<Func<VqButton>> m_pRewarsLayerGetStartBtnPosDelegate = new();
 
     private const float JumpSeconds = 0.7f;
     private const float RevealTime = 0.6f;
@@ -120,10 +120,10 @@ public sealed class RewarsLayer : VQLayer
             .InsertCallback(CloseSeconds, RightAwayDismiss);
     }
 
-    private void LandWands(Node? button, Vector2 target)
+    private void LandWands(VqButton? button, Vector2 target)
     {
         m_pMagicNode.Active = false;
         Add(new BombAnimTpl()).DoAnim(target);
-        button?.Sequence().Append(button.ScaleTo(0.92f, 0.1f)).Append(button.ScaleTo(1.08f, 0.1f)).Append(button.ScaleTo(1, 0.1f));
+        button?.ScaleBtnAction();
     }
 }

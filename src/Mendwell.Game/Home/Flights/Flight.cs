@@ -29,11 +29,10 @@ public sealed record Flight(float Size, float Linger, float Travel, Vector2 Bend
 
     public static readonly Flight Collect = new(120, 0.15f, 0.5f, new(0, 200)) { HasTrail = true, LandSound = Sounds.TokenLand };
 
-    public static readonly Flight Key = new(132, 0.4f, 0.8f, new(100, 100)) { MidBend = new(200, 100), Turn = 180, HasTrail = true };
+    public static readonly Flight Key =
+        new(132, 0.4f, 0.8f, new(100, 100)) { MidBend = new(200, 100), Turn = 180, HasTrail = true };
 
     public static readonly Flight SpentStar = new(72, 0, 0.6f, new(-150, 100)) { HasTrail = true, StartSound = Sounds.StarsFly };
-
-    public static readonly Flight Wand = new(120, 0, 1, new(0, 660)) { HasTrail = true, LandSound = Sounds.TokenLand };
 
     private const float PopSeconds = 0.2f;
 

@@ -7,7 +7,8 @@ public static class UITool
     public static Vector2 Bezier3(Vector2 startPos, Vector2 controlPos1, Vector2 controlPos2, Vector2 endPos, float t)
     {
         var rest = 1 - t;
-        return (rest * rest * rest * startPos) + (3 * t * rest * ((rest * controlPos1) + (t * controlPos2))) + (t * t * t * endPos);
+        var pull = (rest * controlPos1) + (t * controlPos2);
+        return (rest * rest * rest * startPos) + (3 * t * rest * pull) + (t * t * t * endPos);
     }
 
     /// <summary>The node that carries whatever flies to or from <paramref name="node"/>: its screen.</summary>

@@ -11,7 +11,8 @@ public sealed class PurchaseSuccess2Layer : PrizeScreen
     /// <summary>The share of a flight's time after which the next begins.</summary>
     private const float Lead = 0.25f;
 
-    private static readonly RewardType[] FlyingOrder = [KRewardType_Gold, KRewardType_Magic, KRewardType_Star, KRewardType_Activity2];
+    private static readonly RewardType[] FlyingOrder =
+        [KRewardType_Gold, KRewardType_Magic, KRewardType_Star, KRewardType_Activity2];
 
     private static readonly Dictionary<ActivityType, RewardType> PassBonuses = new()
     {

@@ -35,9 +35,10 @@ public sealed class PurchaseSuccessItem : Node
     /// <summary>Hops to a world point and vanishes there, committing nothing. Answers the seconds that it takes.</summary>
     public float ShowFly(Vector2 endPos)
     {
+        var end = Position + (Parent?.ToLocal(endPos) ?? endPos) - LocalPosition;
         this.Sequence()
             .Append(this.ScaleTo(1.3f, 0.15f).SetEase(Ease.OutBack))
-            .Append(this.JumpTo(Position + (Parent?.ToLocal(endPos) ?? endPos) - LocalPosition, 200, 1, 0.5f).SetEase(Ease.InSine))
+            .Append(this.JumpTo(end, 200, 1, 0.5f).SetEase(Ease.InSine))
             .Join(this.ScaleTo(0.4f, 0.5f).SetEase(Ease.InSine))
             .Append(this.ScaleTo(0, 0.05f));
         return FlySeconds;

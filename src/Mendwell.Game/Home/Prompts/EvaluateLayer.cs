@@ -31,7 +31,8 @@ public sealed class EvaluateLayer : VQLayer
             _face,
             m_pEvaText,
             m_pStarNode.With(_stars.Select((star, index) =>
-                Kit.Pressable(new Image("home/rating#empty-star").With(star), () => StarItemAction(index + 1)).Named($"Star{index + 1}"))),
+                Kit.Pressable(new Image("home/rating#empty-star").With(star), () => StarItemAction(index + 1))
+                    .Named($"Star{index + 1}"))),
             m_pBtn_Rate.OnClick(RateItemAction));
 
         // The dialog grows downwards when the button appears, so that the stars stay under the pointer.

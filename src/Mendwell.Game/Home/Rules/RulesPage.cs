@@ -53,8 +53,11 @@ public sealed class RulesPage : Node
     {
         foreach (var card in cards.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            var sprite = card == FaceDown ? "backs#cardback_1" : $"face-1#Card1_{Suits.IndexOf(card[1]) + 1}_{Ranks.IndexOf(card[0]) + 1}";
-            parent.With(Table("card_shadow").At(place.X, place.Y - 2), new Image($"solitaire/cards/{sprite}").At(place.X, place.Y));
+            var sprite = card == FaceDown
+                ? "backs#cardback_1"
+                : $"face-1#Card1_{Suits.IndexOf(card[1]) + 1}_{Ranks.IndexOf(card[0]) + 1}";
+            parent.Add(Table("card_shadow").At(place.X, place.Y - 2));
+            parent.Add(new Image($"solitaire/cards/{sprite}").At(place.X, place.Y));
             place.Y -= card == FaceDown ? FaceDownStep : FaceUpStep;
         }
 

@@ -13,7 +13,6 @@ public sealed class BubbleGiftItem : Node
     private Grid mRewardContent = Kit.Row();
     private float mAutoCloseTime;
     private float waitCloseTime;
-    private long _shownInFrame;
 
     public BubbleGiftItem()
     {
@@ -40,7 +39,7 @@ public sealed class BubbleGiftItem : Node
     public void Show()
     {
         Hide();
-        (isShow, waitCloseTime, _shownInFrame) = (true, mAutoCloseTime, Time.Frame);
+        (isShow, waitCloseTime) = (true, mAutoCloseTime);
         mBubbleContent.ScaleTo(1, 0.3f).SetEase(Ease.OutBack);
     }
 
@@ -52,9 +51,7 @@ public sealed class BubbleGiftItem : Node
 
     protected override void Update()
     {
-        // A quick click presses and releases in one step, and must not hide the bubble that it has just asked for.
-        var isPressed = Run.Current.Input.WasPressed && Time.Frame != _shownInFrame;
-        if (isShow && (isPressed || (waitCloseTime > 0 && (waitCloseTime -= Time.Delta) <= 0)))
+        if (isShow && (Run.Current.Input.WasPressed || (waitCloseTime > 0 && (waitCloseTime -= Time.Delta) <= 0)))
         {
             Hide();
         }

@@ -40,7 +40,8 @@ public sealed partial class SetLayer : VQLayer
 
     private void LanguageItemAction() => LayerManagement.Instance.Open<LanguageLayer>(LayerType.KLanguageLayer, this, layer => layer.Init());
 
-    private void HowToPlayItemAction() => LayerManagement.Instance.Open<HowToPlayLayer>(LayerType.KHowToPlayLayer, this, layer => layer.Init());
+    private void HowToPlayItemAction() =>
+        LayerManagement.Instance.Open<HowToPlayLayer>(LayerType.KHowToPlayLayer, this, layer => layer.Init());
 
     private void QuitGameItemAction() =>
         LayerManagement.Instance.Open<QuitGameLayer>(LayerType.KQuitGameLayer, this, layer => layer.Init(QuitGameLayer.QuitGame));

@@ -67,7 +67,8 @@ public sealed class DialogsRoom() : GalleryRoom("home")
 
     private static Pilot List(Pilot game)
     {
-        IntVector2[] rewards = [new(KRewardType_Gold, 12000), new(KRewardType_Magic, 3), new(KRewardType_Star, 5), new(KRewardType_Activity2, 40)];
+        IntVector2[] rewards =
+            [new(KRewardType_Gold, 12000), new(KRewardType_Magic, 3), new(KRewardType_Star, 5), new(KRewardType_Activity2, 40)];
         Running(game, Activity2Data.Instance, KActivityType_Bingo).Settle();
         return Pending(game, rewards).Open(KPurchaseSuccessLayer, list: [.. rewards]);
     }
@@ -126,10 +127,11 @@ public sealed class DialogsRoom() : GalleryRoom("home")
     private static void RewardIcons(Pilot game)
     {
         var page = game.Settle().Find<HomeLayer>().Add(Kit.Piece("page"));
-        var rewards = Enum.GetValues<RewardType>().Where(kind => kind != KRewardType_None).Select(kind => new IntVector2(kind, 3001));
+        var rewards = Enum.GetValues<RewardType>().Where(kind => kind != KRewardType_None)
+            .Select(kind => new IntVector2(kind, 3001));
         page.Add(new Grid(4, new Vector2(40))).With(rewards.Select(reward => new RewardItem(reward, 130))).At(0, 200);
         var bubble = page.Add(new BubbleGiftItem().At(0, -400));
-        bubble.RefreshItem([new(KRewardType_Gold, 1500), new(KRewardType_Magic, 2), new(KRewardType_CardBack, 3002)], offSetX: 60);
+        bubble.RefreshItem([new(KRewardType_Gold, 1500), new(KRewardType_Magic, 2), new(KRewardType_CardBack, 3002)], 60);
         bubble.Show();
         game.Wait(0.5f);
     }
