@@ -38,7 +38,7 @@ public sealed partial class HomeBtnItem
         {
             var share = LandedWith(index + 1) - LandedWith(index);
             var bursts = index == 0 || index == CoinOffsets.Length - 1;
-            Launch(Flight.Coin, from + (offset * CoinScatter), index * CoinInterval, () => Land(share, bursts));
+            Launch(RewardFlight.Coin, from + (offset * CoinScatter), index * CoinInterval, () => Land(share, bursts));
         }
 
         UITool.ShowAmount(Screen, amount, from + new Vector2(0, 70));
@@ -51,7 +51,7 @@ public sealed partial class HomeBtnItem
     public float ShowStarsChangeFly(Vector2 from, bool isRandom = false)
     {
         var amount = Commit();
-        Launch(Flight.Star, isRandom ? Scattered(from) : from, 0, () => Land(amount));
+        Launch(RewardFlight.Star, isRandom ? Scattered(from) : from, 0, () => Land(amount));
         return StarSeconds;
     }
 
@@ -62,7 +62,7 @@ public sealed partial class HomeBtnItem
         var stars = Math.Max(amount, 1);
         for (var index = 0; index < stars; index++)
         {
-            Launch(Flight.Star, Scattered(from), index * IconInterval, () => Land(amount / stars));
+            Launch(RewardFlight.Star, Scattered(from), index * IconInterval, () => Land(amount / stars));
         }
 
         return StarSeconds + (stars * IconInterval);
@@ -72,7 +72,7 @@ public sealed partial class HomeBtnItem
     public float ShowCollect(Vector2 from)
     {
         var amount = Commit();
-        Launch(Flight.Collect, from, 0, () => Land(amount));
+        Launch(RewardFlight.Collect, from, 0, () => Land(amount));
         return CollectSeconds;
     }
 
@@ -94,7 +94,8 @@ public sealed partial class HomeBtnItem
         {
             var isLast = index == tokens - 1;
             var from = m_pIcon.WorldPosition + (inward * (140 + (50 * index)));
-            Flight.Token.Launch(Screen, icon, from, LandingPoint, delayTime + (index * IconInterval), () => ShowFlyBoom(isLast));
+            var delay = delayTime + (index * IconInterval);
+            RewardFlight.Token.Launch(Screen, icon, from, LandingPoint, delay, () => ShowFlyBoom(isLast));
         }
 
         m_pBtn.m_bLock = true;
@@ -112,7 +113,7 @@ public sealed partial class HomeBtnItem
     /// <summary>The theme shop's key, after which the label shows <paramref name="num"/>. It commits nothing.</summary>
     public float ShowFly(Vector2 from, Vector2 targetPos, int num)
     {
-        Flight.Key.Launch(Screen, "look/icons#key", from, () => targetPos);
+        RewardFlight.Key.Launch(Screen, "look/icons#key", from, () => targetPos);
         m_pBtn.Delay(KeySeconds, () =>
         {
             m_pBtn.ScaleBtnAction();
@@ -134,7 +135,7 @@ public sealed partial class HomeBtnItem
 
     private Vector2 LandingPoint() => m_pIcon.WorldPosition;
 
-    private void Launch(Flight flight, Vector2 from, float delay, Action landed) =>
+    private void Launch(RewardFlight flight, Vector2 from, float delay, Action landed) =>
         flight.Launch(Screen, RewardIcons.Of(_kind.Currency), from, LandingPoint, delay, landed);
 
     private void Land(int amount, bool bursts = true)

@@ -7,9 +7,9 @@ namespace Mendwell.Game.Home;
 /// <param name="Linger">Seconds before it leaves.</param>
 /// <param name="Travel">Seconds on its way.</param>
 /// <param name="Bend">Pulls the curve aside near its start.</param>
-public sealed record Flight(float Size, float Linger, float Travel, Vector2 Bend)
+public sealed record RewardFlight(float Size, float Linger, float Travel, Vector2 Bend)
 {
-    public static readonly Flight Coin = new(68, 0.24f, 0.58f, new(0, -320))
+    public static readonly RewardFlight Coin = new(68, 0.24f, 0.58f, new(0, -320))
     {
         EndSize = 60,
         MidBend = Vector2.Zero,
@@ -17,7 +17,7 @@ public sealed record Flight(float Size, float Linger, float Travel, Vector2 Bend
         LandSound = Sounds.CoinLand,
     };
 
-    public static readonly Flight Star = new(132, 0.6f, 0.6f, new(150, 100))
+    public static readonly RewardFlight Star = new(132, 0.6f, 0.6f, new(150, 100))
     {
         Turn = 360,
         HasTrail = true,
@@ -25,14 +25,16 @@ public sealed record Flight(float Size, float Linger, float Travel, Vector2 Bend
         LandSound = Sounds.StarLand,
     };
 
-    public static readonly Flight Token = new(88, 0.3f, 0.3f, new(0, 130)) { LandSound = Sounds.TokenLand };
+    public static readonly RewardFlight Token = new(88, 0.3f, 0.3f, new(0, 130)) { LandSound = Sounds.TokenLand };
 
-    public static readonly Flight Collect = new(120, 0.15f, 0.5f, new(0, 200)) { HasTrail = true, LandSound = Sounds.TokenLand };
+    public static readonly RewardFlight Collect =
+        new(120, 0.15f, 0.5f, new(0, 200)) { HasTrail = true, LandSound = Sounds.TokenLand };
 
-    public static readonly Flight Key =
+    public static readonly RewardFlight Key =
         new(132, 0.4f, 0.8f, new(100, 100)) { MidBend = new(200, 100), Turn = 180, HasTrail = true };
 
-    public static readonly Flight SpentStar = new(72, 0, 0.6f, new(-150, 100)) { HasTrail = true, StartSound = Sounds.StarsFly };
+    public static readonly RewardFlight SpentStar =
+        new(72, 0, 0.6f, new(-150, 100)) { HasTrail = true, StartSound = Sounds.StarsFly };
 
     private const float PopSeconds = 0.2f;
 
