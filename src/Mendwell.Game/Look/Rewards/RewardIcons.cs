@@ -46,12 +46,12 @@ public static class RewardIcons
         _ => Of(reward.Kind),
     };
 
-    /// <summary>The heap that so much gold or so many stars make; null for any other reward.</summary>
-    public static string? HeapOf(IntVector2 reward) => reward switch
+    /// <summary>Like <see cref="Of(IntVector2)"/>, but more gold or stars make a larger heap.</summary>
+    public static string HeapOf(IntVector2 reward) => reward switch
     {
         { Kind: KRewardType_Gold } => $"look/icons#coins-{1 + GoldHeaps.Count(least => reward.y >= least)}",
         { Kind: KRewardType_Star, y: > 1 } => "look/icons#stars",
-        _ => null,
+        _ => Of(reward),
     };
 
     /// <summary>Whether the number of such a reward is an amount, and not a theme or a mere yes.</summary>

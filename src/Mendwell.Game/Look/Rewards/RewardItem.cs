@@ -47,7 +47,8 @@ public sealed class RewardItem : Node
     /// <summary>Shows gold and stars as a heap that suits the amount, for where the picture is large.</summary>
     public RewardItem Heaped()
     {
-        if (m_nNum > 0 && RewardIcons.HeapOf(new IntVector2(m_nType, m_nNum)) is { } heap)
+        var reward = new IntVector2(m_nType, m_nNum);
+        if (m_nNum > 0 && RewardIcons.HeapOf(reward) is var heap && heap != RewardIcons.Of(reward))
         {
             m_pIcon.Sized(Width * HeapWidth, Height).Show(heap);
         }
