@@ -41,11 +41,12 @@ public sealed partial class Pilot
         return this;
     }
 
-    /// <summary>What a player might try, in order: a way out, Escape, a tap anywhere, and what a guide leaves uncovered.</summary>
+    /// <summary>What a player might try, in order: a way out, Escape, a tap anywhere, then any other button.</summary>
     private List<Action> MovesOn(Node screen)
     {
-        var reachable =
-            Visible.Where(node => node is IPointerHandler && node.Name is not ("Video" or "Confirm") && Reach(node) is not null).ToList();
+        var reachable = Visible
+            .Where(node => node is IPointerHandler && node.Name is not ("Video" or "Confirm") && Reach(node) is not null)
+            .ToList();
         var exits = WaysOut.SelectMany(name => reachable.Where(node => node.Name == name && node.IsWithin(screen))).ToList();
         return
         [
