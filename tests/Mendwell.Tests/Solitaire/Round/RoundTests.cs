@@ -167,4 +167,42 @@ public sealed class RoundTests : RoundFixture
 
         Pilot.WaitForTable().ExpectText("There are no more movable cards in this deal");
     }
+
+    [Fact]
+    public void A_wand_from_the_no_moves_prompt_is_played_at_once()
+    {
+        Pilot.LayOut("*,1_3; 1_5; 1_7; 1_9; 1_11; 3_3; 3_5; 3_7").Tap("pile:11").WaitFor("NoMovesLayer");
+
+        Pilot.Tap("UseWand").WaitForTable();
+
+        Assert.Equal((2, 1), (User.GetMagicNum(), Game.m_nUseMagicNum));
+        Assert.True(Game.GetLastRegertCardStack()!.m_bDidUsedMagicStick);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Automatic_completion_starts_by_itself_only_with_quick_collection_and_cannot_be_interrupted(bool isQuick)
+    {
+        Pilot.PlaySolution(until: Game.CheckTabelAllCardFace);
+        User.SetQuickCollection(isQuick);
+
+        Pilot.Tap("pile:11").Wait(0.5f);
+        Assert.Equal((isQuick, !isQuick), (Game.m_bAutoWin, Pilot.CanTap("AutoComplete")));
+
+        (isQuick ? Pilot : Pilot.Tap("AutoComplete")).Key(Key.Escape).Tap("Pause").Tap("Undo");
+        Assert.Same(Round, Pilot.Screens.Last());
+        Assert.True(Pilot.WaitForTable().Round.m_pGameSucess);
+        Assert.Equal(0, Game.m_nUseRevocationNum);
+    }
+
+    [Fact]
+    public void The_result_follows_the_celebration_and_the_round_goes()
+    {
+        Assert.False(Pilot.Win().Wait(9.4f).IsOpen("GameOverLayer"));
+
+        Pilot.Wait(0.2f).ExpectScreen("GameOverLayer");
+
+        Assert.True(Round.IsDestroyed);
+    }
 }
