@@ -14,7 +14,7 @@ public sealed partial class MenuItemLayer
         ],
         LayerType.KMenuItemLayer1 =>
         [
-            Emblem("solitaire/challenge/calendar#help-1", Texts.Challenge1 + (int)ChallengeManager.Inst.eCurChallengeType),
+            Emblem(ChallengeArt.PathOf("help-1"), Texts.Challenge1 + (int)ChallengeManager.Inst.eCurChallengeType),
             .. ReplayAndHome(),
         ],
         _ =>
