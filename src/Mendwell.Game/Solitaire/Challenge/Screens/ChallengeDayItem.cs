@@ -9,6 +9,8 @@ public sealed class ChallengeDayItem : VqButton
 
     private const float MedalScale = 0.86f;
 
+    private static readonly Color TodayColor = Color.Hex(0xDE3733);
+
     private readonly Image _tile = ChallengeArt.Picture("day");
     private readonly Rig m_pMedalSpine = ChallengeArt.Rig("medal");
     private readonly TextEx m_pDayInMonth = Kit.Label("", Lettering.Strong());
@@ -38,10 +40,9 @@ public sealed class ChallengeDayItem : VqButton
         // A medal pushes the number into the corner.
         m_pDayInMonth.Text = Kit.Digits(date.Day);
         m_pDayInMonth.Position = wins > 0 ? new Vector2(-21, 23) : new Vector2(0, 3);
-        m_pDayInMonth.BaseStyle =
-            date == today ? Lettering.On(Tone.Red, wins > 0 ? 24 : 36) with { Color = Palette.GoldLight }
+        m_pDayInMonth.BaseStyle = wins > 0 ? Lettering.Light(22)
             : date > today ? Lettering.Note(30)
-            : wins > 0 ? Lettering.Light(22)
+            : date == today ? Lettering.Strong(36) with { Color = TodayColor }
             : Lettering.Strong(32);
     }
 
@@ -49,9 +50,11 @@ public sealed class ChallengeDayItem : VqButton
     internal void PlayMedal()
     {
         BringToFront();
+        m_pDayInMonth.Alpha = 0;
         m_pMedalSpine.ShowMedal(pDayInfo.GetDayWinTimes(), isNew: true);
         m_pMedalSpine.Scaled(3).ScaleTo(MedalScale, 0.5f).SetEase(Ease.InCubic).OnComplete(() =>
         {
+            m_pDayInMonth.Alpha = 1;
             ScaleBtnAction();
             Add(Bursts.Sparkles());
         });

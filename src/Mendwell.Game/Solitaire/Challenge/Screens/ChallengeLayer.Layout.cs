@@ -10,7 +10,7 @@ public sealed partial class ChallengeLayer
     private const float GridHeight = 486;
     private const float WidestRowPitch = 96;
     private const float BarLeft = -222;
-    private const float BarWidth = 490;
+    private const float BarWidth = 480;
     private const float BarY = -338;
 
     private readonly Rig _header = ChallengeArt.Rig("header");
@@ -36,7 +36,7 @@ public sealed partial class ChallengeLayer
 
     protected override Node Build() =>
         Kit.Group(
-            Kit.Piece("panel", 728, 1126).At(0, 0),
+            Kit.Piece("panel", 728, 1126),
             _header.At(0, 396).With(
                 m_pMonth.At(0, 34),
                 m_pYear.At(0, -18),
@@ -50,7 +50,7 @@ public sealed partial class ChallengeLayer
             m_pCrownProgressSlider.At(BarLeft + (BarWidth / 2), BarY),
             m_pCrownTargetIcon.At(-278, BarY + 46),
             m_pCrownProgressTex.At(-278, BarY - 6),
-            Kit.Group(m_pCupObjs.Select(cup => cup.At(0, BarY + 42).Scaled(0.9f))),
+            Kit.Group(m_pCupObjs.Select(cup => cup.At(0, BarY + 48).Scaled(0.9f))),
             Kit.Piece("inset", 636, 136).At(0, -446).With(
                 m_pCurDayResoveImage.At(-252, 0).Scaled(1.25f),
                 m_pCurDayResoveSpine.At(-252, 0).Scaled(1.3f),
@@ -59,7 +59,7 @@ public sealed partial class ChallengeLayer
                 m_pStartPlayBtn.OnClick(OnClickStartChallengeBtn).At(174, 0),
                 m_pCompletedBtn.At(174, 0)),
             m_pDaysRoot.At(0, 8).With(_days),
-            m_pCupTip.At(0, BarY + 84).With(
+            m_pCupTip.At(0, BarY + 90).With(
                 Kit.Piece("bubble", 190, 96).At(0, 62).With(Kit.Icon("coin", 52).At(-50, 2), m_pCupRewardNum.At(26, 2)),
                 Kit.Piece("bubble-tail").At(0, 12)));
 
