@@ -28,7 +28,8 @@ public sealed class ChallengeCalendarTests
         game.Tap("Close").Wait(1).Win().Wait(0.5f);
         Assert.Contains("Conquered", game.Tree(), StringComparison.Ordinal);
 
-        game.WaitFor("GameOverLayer").Wait(0.5f).Tap("Close").WaitFor(Reward).ExpectText("150").ExpectText("10/31").ExpectText("Jan 14");
+        game.WaitFor("GameOverLayer").Wait(0.5f).Tap("Close").WaitFor(Reward);
+        game.ExpectText("150").ExpectText("10/31").ExpectText("Jan 14");
         game.Settle().ExpectText("710").Expect("GoldNum", "710");
     }
 
@@ -57,7 +58,8 @@ public sealed class ChallengeCalendarTests
 
         game.Tap("Day11").ExpectText("Feb 10").Tap("Day3").ExpectText("Feb 3");
         game.Tap("Later").Wait(0.3f).ExpectText("Future months are not available");
-        game.Tap("Earlier").Wait(0.3f).ExpectText("Jan 31").Tap("Earlier").Wait(0.3f).ExpectText("No earlier months are available");
+        game.Tap("Earlier").Wait(0.3f).ExpectText("Jan 31");
+        game.Tap("Earlier").Wait(0.3f).ExpectText("No earlier months are available");
 
         OpenCalendar(game).Wait(0.3f).ExpectText("+150");
         Assert.False(game.IsOpen(nameof(ChallengeHelpLayer)));

@@ -9,8 +9,8 @@ public sealed partial class GameOverLayer
     private const float PanelAt = 0.25f;
     private const float FiguresAt = 0.6f;
     private const float FiguresSeconds = 1;
-    private const float PrizesAt = 1.7f;
-    private const float PrizesSeconds = 1.4f;
+    private const float PrizesAt = 1.3f;
+    private const float PrizesSeconds = 1.7f;
     private const float UnlockAt = 3.333f;
     private const float BeatStepSeconds = 0.25f;
     private const float FingerAt = 4;
@@ -34,27 +34,29 @@ public sealed partial class GameOverLayer
     {
         var assets = Run.Current.Assets;
         var story = Kit.Digits(storyId);
-        var blurred = $"GameLayerBlurBG{Kit.Digits(User.CheckIsStoryScene(User.GetGameBgType()) ? User.GetGameBgType() : storyId)}";
+        var background = User.GetGameBgType();
+        var blurred = $"GameLayerBlurBG{Kit.Digits(User.CheckIsStoryScene(background) ? background : storyId)}";
         m_pImage_BlurBg.Sprite =
             assets.Find<Sheet>($"Assets/AbResources/GameBG/{blurred}.spriteatlasv2")?.Find(blurred) ?? m_pImage_BlurBg.Sprite;
 
-        var picture = assets.Find<RigData>($"Assets/AbResources/AnimationCommon/GameOver{story}/ui_success_2_{story}_SkeletonData.asset");
+        var picture = assets.Find<RigData>(
+            $"Assets/AbResources/AnimationCommon/GameOver{story}/ui_success_2_{story}_SkeletonData.asset");
         if (picture is not null)
         {
-            _picture.Scaled(StoryPictureScale).Data = picture;
+            m_pAnation_GameSuccess1_2.Scaled(StoryPictureScale).Data = picture;
         }
 
         var isWeakDevice = User.GetDeviceQualityIsLow();
-        _halo.Active = !isWeakDevice;
-        PlayAndLoop(_picture, picture is null ? "" : $"{story}_");
-        PlayAndLoop(_halo, "1001_");
-        PlayAndLoop(_garland, "1001_");
+        m_pAnation_GameSuccess1_1.Active = !isWeakDevice;
+        PlayAndLoop(m_pAnation_GameSuccess1_2, picture is null ? "" : $"{story}_");
+        PlayAndLoop(m_pAnation_GameSuccess1_1, "1001_");
+        PlayAndLoop(m_pAnation_GameSuccess1_3, "1001_");
         PopIn(_title);
         PlaySound(Cheer);
         this.Delay(isWeakDevice ? 1.5f : 0.5f, () =>
         {
-            _sparkles.Active = true;
-            PlayAndLoop(_sparkles, "01_");
+            m_pAnation_GameSuccess2.Active = true;
+            PlayAndLoop(m_pAnation_GameSuccess2, "01_");
             m_pLayer.With(Bursts.Confetti().At(-300, 40), Bursts.Confetti().At(300, 40));
         });
     }
@@ -78,15 +80,16 @@ public sealed partial class GameOverLayer
     private void ShowRewards()
     {
         SetGoldNum(m_nGoldNum);
-        Node[] prizes = [_gold.With(m_pAnation_GoldBoom), Prize(RewardType.KRewardType_Star, User.GetStarsChangeNum()), .. Tokens()];
+        var stars = Prize(RewardType.KRewardType_Star, User.GetStarsChangeNum());
+        Node[] prizes = [_gold.With(m_pAnation_GoldBoom), stars, .. Tokens()];
         var pitch = Math.Min(WidestPrizePitch, (RewardsWidth - 20) / prizes.Length);
         foreach (var (index, prize) in prizes.Index())
         {
-            _rewards.Add(prize.At((index - ((prizes.Length - 1) / 2f)) * pitch, 14).Inactive());
+            m_pGoldStarNode.Add(prize.At((index - ((prizes.Length - 1) / 2f)) * pitch, 18).Inactive());
             this.Delay(PrizesAt + (PrizesSeconds * index / prizes.Length), () =>
             {
                 PopIn(prize);
-                _rewards.Add(Bursts.Sparkles().At(prize.X, prize.Y));
+                m_pGoldStarNode.Add(Bursts.Sparkles().At(prize.X, prize.Y));
                 PlaySound(prize == _gold ? Sounds.CoinLand : Sounds.StarAppear);
             });
         }

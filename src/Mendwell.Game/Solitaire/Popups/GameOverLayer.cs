@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Mendwell.Game.Framework.DataConstant.RewardType;
 
 namespace Mendwell.Game.Solitaire;
 
@@ -50,11 +51,12 @@ public sealed partial class GameOverLayer : VQLayer
     }
 
     /// <summary>Minutes and seconds; the minutes run on beyond the hour.</summary>
-    private static string TimeText(long seconds) => string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");
+    private static string TimeText(long seconds) =>
+        string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");
 
     /// <summary>The pending tokens of the running events, in the order of their slots.</summary>
     private static IEnumerable<RewardItem> Tokens() =>
-        from kind in new[] { RewardType.KRewardType_Activity1, RewardType.KRewardType_Activity2, RewardType.KRewardType_Activity3 }
+        from kind in new[] { KRewardType_Activity1, KRewardType_Activity2, KRewardType_Activity3 }
         let type = PendingRewards.SlotOf(kind)!.GetCurActivityType()
         where type != ActivityType.KActivityType_None && PendingRewards.Of(kind) > 0
         let flower = (TimedEvents.Instance.Find(type) as IGardenEvent)?.PendingFlowerIcon

@@ -12,7 +12,7 @@ public sealed partial class MenuItemLayer(LayerType kind) : VQLayer
     /// <summary>The player abandons a ranked deal that is not worth a warning.</summary>
     public static readonly RunEvent<Action> QuitRankGame = new();
 
-    /// <summary>Giving up asks for confirmation above the first of these ladder levels, and more sternly above the second.</summary>
+    /// <summary>Giving up needs confirming above the first of these ladder levels, and more sternly above the second.</summary>
     private static readonly int[] WarningLevels = [10, 16];
 
     /// <summary>The draw modes that analytics has been told of during this opening.</summary>

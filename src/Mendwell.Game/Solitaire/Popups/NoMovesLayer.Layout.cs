@@ -28,14 +28,18 @@ public sealed partial class NoMovesLayer
                 hasMoves ? WandPicture() : new Rig("solitaire/results#no-moves"),
                 Kit.Body(Texts.WandDescription),
                 .. wands > 0 ? WandFromStock(wands) : WandOffers(),
-                Kit.Button(Texts.MenuReplay, Tone.Blue, ReplayItemAction, Kit.Glyph("restart")).Sized(ButtonWidth, ButtonHeight).Named("Replay"),
+                Kit.Button(Texts.MenuReplay, Tone.Blue, ReplayItemAction, Kit.Glyph("restart"))
+                    .Sized(ButtonWidth, ButtonHeight)
+                    .Named("Replay"),
             ]),
             wands > 0 ? null : m_pButton_Gold.At(-250, 590));
     }
 
     private Node[] WandFromStock(int wands) =>
     [
-        Kit.Button(Texts.FreeWand, Tone.Green, MagicStickAction, Kit.Icon("wand", 66)).Sized(ButtonWidth, ButtonHeight).Named("UseWand")
+        Kit.Button(Texts.FreeWand, Tone.Green, MagicStickAction, Kit.Icon("wand", 66))
+            .Sized(ButtonWidth, ButtonHeight)
+            .Named("UseWand")
             .Breathing()
             .Set(button => button.m_player.Add(
                 new Badge { Text = Kit.Digits(Math.Min(wands, MostWandsShown)) }.At(Anchor.TopRight, -14, -10).Scaled(1.25f))),

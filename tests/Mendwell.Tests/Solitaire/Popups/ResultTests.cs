@@ -13,7 +13,7 @@ public sealed class ResultTests : RoundFixture
     public void The_first_double_is_free_and_the_day_s_best_is_kept()
     {
         Pilot.Win().Wait(0.5f).Tap("Skip").WaitUntil(() => Pilot.IsOpen(Result), Result);
-        Pilot.Wait(3.5f).Key(Key.Escape).Wait(0.1f).ExpectText("Best\nToday").WaitFor(Result).Wait(0.5f);
+        Pilot.Wait(3.5f).Key(Key.Escape).Wait(0.1f).ExpectText("Best Today").WaitFor(Result).Wait(0.5f);
         var button = Pilot.Aim("Double");
 
         Pilot.Tap(button).Tap(button).Key(Key.Escape).Wait(0.7f).ExpectText("100").Settle();

@@ -58,14 +58,15 @@ public sealed class RoundPopupsRoom() : GalleryRoom("solitaire")
         };
 
     /// <summary>The result of a player who has had the free double, and a better score today.</summary>
-    private static Exhibit Later(string name, params ActivityType[] events) => new(name, game => Result(game, events).Wait(AdsReady))
-    {
-        Profile = Profiles.RegularWith(user =>
+    private static Exhibit Later(string name, params ActivityType[] events) =>
+        new(name, game => Result(game, events).Wait(AdsReady))
         {
-            user.SetFirstClickGameOverAd(false);
-            user.SetEveryDayBestScore(Score);
-        }),
-    };
+            Profile = Profiles.RegularWith(user =>
+            {
+                user.SetFirstClickGameOverAd(false);
+                user.SetEveryDayBestScore(Score);
+            }),
+        };
 
     /// <summary>The events run in the first slots, each with the tokens of one win pending.</summary>
     private static Pilot Result(Pilot game, params ActivityType[] events) => Over<GameOverLayer>(game, KGameOverLayer, result =>

@@ -17,7 +17,8 @@ public sealed class ChallengeDifficultyItem : Node
         var (isWon, is3Card) = (state == EChallengeLevelState.Completed, level == EChallengeType.ChallengeLevel3);
         var action = isWon
             ? SolvedMarker(ButtonWidth)
-            : Kit.Button(Texts.Play, Tone.Green, OnClickChallengeBtn).Sized(ButtonWidth, 96).Named($"Level{Kit.Digits((int)level + 1)}");
+            : Kit.Button(Texts.Play, Tone.Green, OnClickChallengeBtn).Sized(ButtonWidth, 96)
+                .Named($"Level{Kit.Digits((int)level + 1)}");
         this.Sized(610, 168).With(
             Kit.Piece(isWon ? "card-gold" : "card").Filling(),
             Kit.Picture(is3Card ? "solitaire/menu#draw-3" : "solitaire/menu#draw-1", 150).At(-212, 2),

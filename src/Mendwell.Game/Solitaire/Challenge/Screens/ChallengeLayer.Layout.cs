@@ -40,7 +40,9 @@ public sealed partial class ChallengeLayer
             _header.At(0, 396).With(
                 m_pMonth.At(0, 34),
                 m_pYear.At(0, -18),
-                Kit.Piece("counter", 230, 44).At(0, -64).With(m_pCrownTotal.At(14, 0), Kit.Icon("crown", 52).At(Anchor.Left, 10, 3)),
+                Kit.Piece("counter", 230, 44).At(0, -64).With(
+                    m_pCrownTotal.At(14, 0),
+                    Kit.Icon("crown", 52).At(Anchor.Left, 10, 3)),
                 Kit.Pressable(m_pLeftBtnImage, OnClickLeftBtn).Named("Earlier").At(-200, 16),
                 Kit.Pressable(m_pRightBtnImage, OnClickRightBtn).Named("Later").At(200, 16)),
             Kit.Ribbon(new TextEx(Texts.DailyChallenge, Lettering.On(Tone.Red, 44)), Tone.Red, 560).At(0, 556),

@@ -9,7 +9,7 @@ public sealed partial class ChallengeLayer
     private const float CrownStepSeconds = 0.6f;
     private const float CupSeconds = 0.5f;
 
-    /// <summary>Whenever the calendar is at rest, it celebrates what is due: first the crown, then one cup after another.</summary>
+    /// <summary>At rest, the calendar celebrates what is due: first the crown, then one cup after another.</summary>
     protected override void VQUpdate()
     {
         if (!TakesInput || Children.Any(child => child is VQLayer))
@@ -49,7 +49,8 @@ public sealed partial class ChallengeLayer
     private void PlayCrownAnim()
     {
         m_bLock = true;
-        var light = m_pLayer.Add(Kit.Group(new Box(Palette.Shade).Filling().Faded(0.6f), ChallengeArt.Rig("glow").Scaled(1.5f)).Faded(0));
+        var light = m_pLayer.Add(Kit.Group().Faded(0))
+            .With(new Box(Palette.Shade).Filling().Faded(0.6f), ChallengeArt.Rig("glow").Scaled(1.5f));
         var crown = m_pLayer.Add(ChallengeArt.Picture("crown").Sized(360).Scaled(0));
         this.Sequence()
             .InsertCallback(CrownAppearsAt, () =>
@@ -73,7 +74,7 @@ public sealed partial class ChallengeLayer
             });
     }
 
-    /// <summary>The cup stays owed until the step in which its gold becomes pending, so leaving at any moment loses nothing.</summary>
+    /// <summary>The cup stays owed until its gold becomes pending, so leaving at any moment loses nothing.</summary>
     private void PlayCupRewardAnim(ChallengeCup cup)
     {
         m_bLock = true;

@@ -1,6 +1,6 @@
 namespace Mendwell.Game.Solitaire;
 
-/// <summary>The daily challenge's calendar: a month of medals, its three cups, and the way to the selected day's levels.</summary>
+/// <summary>The daily challenge's calendar: a month of medals, its three cups, and the way to a day's levels.</summary>
 public sealed partial class ChallengeLayer : VQLayer
 {
     private const float MedalDelay = 0.5f;
