@@ -32,5 +32,10 @@ public static class Launcher
         Run.Provide<IReviewService>(new LocalReviews());
         Run.Provide<IAnalytics>(new AnalyticsLog());
         Run.Provide<IOnlineServices>(new LocalOnlineServices());
+
+        var accounts = new LocalAccounts();
+        Run.Provide<IAccountService>(accounts);
+        Run.Provide<ICloudDatabase>(new LocalCloud(accounts));
+        Run.Provide<IStoryPackages>(new HttpStoryPackages());
     }
 }

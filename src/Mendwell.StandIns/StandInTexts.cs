@@ -1,6 +1,6 @@
 namespace Mendwell.StandIns;
 
-/// <summary>The keys of content/text/game/services that the providers show.</summary>
+/// <summary>The keys of content/text/game/services and cloud that the providers show.</summary>
 internal static class StandInTexts
 {
     public const int SolitaireTip = 2100;
@@ -28,4 +28,10 @@ internal static class StandInTexts
     public const int ConsentNote = 2142;
     public const int Allow = 2143;
     public const int Decline = 2144;
+
+    public const int ChooseProfile = 2200;
+    public const int ProfilesAreLocal = 2201;
+    public const int NewProfile = 2202;
+    public const int ProfileName = 2203;
+    public const int NoBackup = 2204;
 }

@@ -11,8 +11,30 @@ public sealed class AssetLibrary
 {
     private readonly Dictionary<string, object> _registered = [];
 
+    /// <summary>Folders of the installed content, each with the folder that stands in for it. Both end in a separator.</summary>
+    private readonly Dictionary<string, string> _mounts = [];
+    private readonly Dictionary<string, string> _mountedFiles = [];
+
     /// <summary>Gives a path to something that is made in code, such as a <see cref="Template"/>.</summary>
     public void Register(string path, object asset) => _registered[Content.KeyOf(path)] = asset;
+
+    /// <summary>Has a folder elsewhere, with its manifest, take the place of one of the content, such as <c>story/1005</c>.</summary>
+    public void Mount(string contentFolder, string folder)
+    {
+        var manifest = Path.Combine(folder, Content.ManifestName);
+        foreach (var (key, file) in File.Exists(manifest) ? Content.ReadManifest(manifest) : [])
+        {
+            _mountedFiles[key] = file;
+        }
+
+        _mounts[Installed(contentFolder + "/")] = folder + Path.DirectorySeparatorChar;
+    }
+
+    public bool HasFolder(string contentFolder) => Directory.Exists(Mounted(Installed(contentFolder + "/")));
+
+    /// <summary>Whether the file that a manifest gives for a path is there. It is not opened.</summary>
+    public bool Exists(string path) =>
+        Listed(path) is { } listed && (File.Exists(listed) || File.Exists(listed[..Math.Max(0, listed.LastIndexOf('#'))]));
 
     /// <summary>The asset, or null when the path names nothing of that type.</summary>
     public T? Find<T>(string path)
@@ -62,14 +84,32 @@ public sealed class AssetLibrary
         }
 
         // A manifest may map a path to one sprite of a sheet.
-        var listed = Content.FileOf(path) ?? "";
+        var listed = Listed(path) ?? "";
         var split = listed.LastIndexOf('#');
         return split > 0 && File.Exists(listed[..split]) ? Sheet.Open(listed[..split]).Find(listed[(split + 1)..]) : null;
     }
 
-    private static string? Locate(string path, string ending)
+    private static string Installed(string contentPath) => Path.GetFullPath(contentPath, Content.Root);
+
+    private string? Listed(string path) =>
+        _mountedFiles.GetValueOrDefault(Content.KeyOf(path)) ?? (Content.FileOf(path) is { } file ? Mounted(file) : null);
+
+    private string Mounted(string file)
     {
-        var file = Content.FileOf(path) ?? Path.Combine(Content.Root, path + ending);
+        foreach (var (installed, folder) in _mounts)
+        {
+            if (file.StartsWith(installed, StringComparison.Ordinal))
+            {
+                return folder + file[installed.Length..];
+            }
+        }
+
+        return file;
+    }
+
+    private string? Locate(string path, string ending)
+    {
+        var file = Listed(path) ?? Mounted(Installed(path + ending));
         return file.EndsWith(ending, StringComparison.Ordinal) && File.Exists(file) ? file : null;
     }
 }

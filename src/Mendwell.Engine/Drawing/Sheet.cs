@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Xml.Linq;
+using Mendwell.Engine.Assets;
 
 namespace Mendwell.Engine.Drawing;
 
@@ -62,7 +63,7 @@ public sealed class Sheet
     internal (Sheet Sheet, XElement Element) Resolve(string reference)
     {
         var hash = reference.IndexOf('#');
-        var sheet = hash <= 0 ? this : _linked.GetOrAdd(Path.Combine(Path.GetDirectoryName(File)!, reference[..hash]), Open);
+        var sheet = hash <= 0 ? this : _linked.GetOrAdd(reference[..hash], link => Open(Content.Linked(File, link)));
         return sheet._elements.TryGetValue(reference[(hash + 1)..], out var element)
             ? (sheet, element)
             : throw new InvalidDataException($"{File}: nothing is called '{reference}'.");

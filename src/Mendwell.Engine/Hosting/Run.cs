@@ -25,7 +25,7 @@ public sealed class Run(RunOptions options) : IDisposable
     /// <summary>The run that last entered this thread.</summary>
     public static Run Current => _current ?? throw new InvalidOperationException("No run has entered this thread.");
 
-    public IStore Store => options.Store;
+    public IStore Store { get; private set; } = options.Store;
 
     public TimeProvider Clock => options.Clock;
 
@@ -99,7 +99,16 @@ public sealed class Run(RunOptions options) : IDisposable
         Stage.LateUpdate();
         Stage.DestroyDoomed();
         Mixer.Advance(StepSeconds);
-        Store.Commit();
+        options.Store.Commit();
+    }
+
+    /// <summary>
+    /// Empties the save for good. The rest of this run goes on with a copy that is never saved, so nothing can be written back.
+    /// </summary>
+    public void WipeStore()
+    {
+        Store = new MemoryStore(Store.Values);
+        options.Store.DeleteAll();
     }
 
     /// <summary>Tells every node that the player has left the game, or has come back to it.</summary>
@@ -120,7 +129,7 @@ public sealed class Run(RunOptions options) : IDisposable
         SetPaused(true);
         Stage.Root.DestroyChildren();
         Stage.DestroyDoomed();
-        Store.Commit();
+        options.Store.Commit();
     }
 
     internal ref object? Local(int slot)

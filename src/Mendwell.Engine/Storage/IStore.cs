@@ -6,6 +6,9 @@ namespace Mendwell.Engine.Storage;
 /// </summary>
 public interface IStore
 {
+    /// <summary>Every key with its text, committed or not.</summary>
+    IReadOnlyDictionary<string, string> Values { get; }
+
     bool HasKey(string key);
 
     int GetInt(string key, int fallback = 0);

@@ -14,7 +14,6 @@ public class MemoryStore(IReadOnlyDictionary<string, string>? committed = null) 
     private readonly Dictionary<string, string?> _before = [];
     private readonly HashSet<string> _knownDamaged = [];
 
-    /// <summary>Every key with its text, committed or not.</summary>
     public IReadOnlyDictionary<string, string> Values => _values;
 
     protected Dictionary<string, string?>.KeyCollection UncommittedKeys => _before.Keys;

@@ -9,5 +9,9 @@ public sealed class PlayerArea : Area
         Template(PrivacyLayer.TemplatePath, () => new PrivacyLayer());
         Template(StatisticsLayer.TemplatePath, () => new StatisticsLayer());
         Template(WarningLayer.TemplatePath, () => new WarningLayer());
+        if (Run.Current.IsDeveloper)
+        {
+            Screen<TestLayer>(LayerType.KTestLayer, (layer, _) => layer.Init());
+        }
     }
 }

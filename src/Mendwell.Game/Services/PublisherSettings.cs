@@ -11,6 +11,9 @@ public sealed record PublisherSettings
     /// <summary>Where a story comes from when its folder is missing.</summary>
     public string ContentServer { get; init; } = "";
 
+    /// <summary>Takes the content server's place once that has failed to answer. Without one, the first is tried again.</summary>
+    public string AlternateContentServer { get; init; } = "";
+
     /// <summary>The game's name in the platform's store.</summary>
     public string ApplicationId { get; init; } = "mendwell.solitaire";
 

@@ -28,11 +28,7 @@ public sealed partial class GameBgLayer
         }
     }
 
-    private static bool StoryAssetsExists(int bgId) =>
-        bgId <= GameCenter.MaxLocalStoryID
-        || !User.CheckIsStoryScene(bgId)
-        || User.CheckNetworkConnection()
-        || GameCenter.IsStoryOnDevice(bgId);
+    private static bool StoryAssetsExists(int bgId) => !User.CheckIsStoryScene(bgId) || GameCenter.IsStoryOnDevice(bgId);
 
     private void InitBackground()
     {

@@ -38,6 +38,7 @@ public sealed partial class GameBgLayer : VqBehaviour
         Run.Current.Stage.RenderScale = User.GetResolution() / 100;
         InitBackground();
         ShowLogoLayer();
+        StartPrefetch();
     }
 
     protected override void VqBaseUpdate()
@@ -71,13 +72,17 @@ public sealed partial class GameBgLayer : VqBehaviour
 
     protected override void OnApplicationPause(bool paused) => MyOnApplicationPause(paused);
 
-    private static void ReadDeveloperKeys()
+    private void ReadDeveloperKeys()
     {
         var input = Run.Current.Input;
         Time.Scale = input.WasKeyPressed(Key.P) ? (Time.Scale == 0 ? 1 : 0)
             : input.WasKeyPressed(Key.Up) ? Time.Scale * 2
             : input.WasKeyPressed(Key.Down) ? Time.Scale / 2
             : Time.Scale;
+        if (input.WasKeyPressed(Key.O) && m_pHomeLayer is not null)
+        {
+            VQFirebaseHelper.Instance.GetCloudData();
+        }
     }
 
     private void Subscribe()
@@ -99,6 +104,7 @@ public sealed partial class GameBgLayer : VqBehaviour
         router.Add(LayerType.KRightAwayToGameLayer, _ => ShowGameLayer(isChallenge: false, isNowDissmiss: true));
         router.Add(LayerType.KPlayGame, _ => ShowGameLayer(isChallenge: false, isNowDissmiss: true));
         router.Add(LayerType.KChallengeToGameLayer, _ => ShowGameLayer(isChallenge: true, isNowDissmiss: true));
+        router.Add(LayerType.KDownlAssetShowLayerDelegate, request => DownlAssetShowLayerDelegate(request.Num1));
         router.Add(LayerType.KSetLayerSetActive, _ =>
         {
             SetLayerSetActive(true);

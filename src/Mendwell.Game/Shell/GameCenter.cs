@@ -3,9 +3,6 @@ namespace Mendwell.Game.Shell;
 /// <summary>Where a story's art is found. Its drawings suit any display, so weak devices have no set of their own.</summary>
 public static class GameCenter
 {
-    /// <summary>Stories up to this one come with the game; later ones are downloaded.</summary>
-    public const int MaxLocalStoryID = 1004;
-
     /// <summary>Whether the device is too weak for the stories' costlier effects.</summary>
     public static bool GetIsLower2G() => UserData.Instance.GetDeviceAdQualityIsLow();
 
@@ -15,5 +12,5 @@ public static class GameCenter
     public static string GetStorySpinePath(int storyId) =>
         FormattableString.Invariant($"Assets/AbResources/GameBG/GameBG{storyId}/Story/Map_SkeletonData.asset");
 
-    public static bool IsStoryOnDevice(int storyId) => Run.Current.Assets.Find<Sprite>(GetStorySpinePath(storyId)) is not null;
+    public static bool IsStoryOnDevice(int storyId) => LayerManagement.Instance.HasAssetInLocalByPath(GetStorySpinePath(storyId));
 }

@@ -30,6 +30,9 @@ public sealed class ServiceSettings
 
     public Dictionary<string, JsonElement> RemoteConfig { get; init; } = [];
 
+    /// <summary>Where the profiles are kept; a relative path starts at the data folder.</summary>
+    public string CloudFolder { get; set; } = "cloud";
+
     public PublisherSettings Publisher { get; set; } = new();
 
     /// <summary>Reads a data folder's settings. Without a file, or with a damaged one, the defaults hold.</summary>

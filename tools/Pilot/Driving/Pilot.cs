@@ -59,7 +59,9 @@ public sealed partial class Pilot : IDisposable
 
     public Pilot Start(bool developer = false)
     {
-        Launcher.Start(_run = NewRun(developer), Services);
+        _run = NewRun(developer);
+        HideMissingStories();
+        Launcher.Start(_run, Services);
         return Step();
     }
 
@@ -84,6 +86,7 @@ public sealed partial class Pilot : IDisposable
     {
         for (var run = Run; count > 0; count--)
         {
+            KeepPaceWithServer();
             Clock.Advance(StepLength);
             run.Step();
             Stepped?.Invoke();

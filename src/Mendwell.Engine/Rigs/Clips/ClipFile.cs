@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Mendwell.Engine.Assets;
 
 namespace Mendwell.Engine.Rigs;
 
@@ -36,7 +37,7 @@ internal static class ClipFile
         foreach (var (reference, arguments) in Members(entry["templates"]))
         {
             var hash = reference.IndexOf('#');
-            var home = hash <= 0 ? file : Path.GetFullPath(reference[..hash] + Ending, Path.GetDirectoryName(file)!);
+            var home = hash <= 0 ? file : Content.Linked(file, reference[..hash] + Ending);
             var template = Entry(home, reference[(hash + 1)..])
                 ?? throw new FormatException($"There is no template '{reference}'.");
             var words = ((string)arguments!).Replace(Placeholder, argument).Split(' ');

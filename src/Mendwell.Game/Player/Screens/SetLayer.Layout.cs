@@ -19,6 +19,7 @@ public sealed partial class SetLayer
                 new SetItem("no-moves", Texts.NoMovesPrompts, User.GetShowNoMoveLayer, User.SetShowNoMoveLayer)),
             Kit.Column(RowGap,
                 new SetItem("language", Texts.Language, LanguageItemAction, new TextEx(Texts.LanguageName, Lettering.Body(28).Right)),
+                new SetItem("cloud-up", Texts.SaveData, ShowSaveProgressLayer).Named("SaveData"),
                 new SetItem("statistics", Texts.Statistics, StatisticsItemAction),
                 new SetItem("how-to-play", Texts.HowToPlay, HowToPlayItemAction)),
             Kit.Column(RowGap,
@@ -27,6 +28,9 @@ public sealed partial class SetLayer
                 new SetItem("terms", Texts.TermsOfService, TtermsItemAction),
                 new SetItem("support", Texts.Support, SupportItemAction)),
             new SetItem("quit", Texts.Quit, QuitGameItemAction),
+            Kit.Button(Texts.DeleteAccount, Tone.Red, DeleteAccountItemAction, Kit.Glyph("trash", 40))
+                .Sized(420, 84)
+                .Named("DeleteAccount"),
             Kit.Label($"Ver {GameInfo.Version}", Lettering.Note()),
             Kit.Gap(8))));
 }

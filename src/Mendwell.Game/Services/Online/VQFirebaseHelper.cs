@@ -34,6 +34,7 @@ public sealed partial class VQFirebaseHelper
         m_bDidInit = m_bFirebaseinit = areAvailable;
         if (areAvailable)
         {
+            m_pFirebaseFirestore = Run.Service<ICloudDatabase>();
             GetRegionFromFireBase();
         }
         else

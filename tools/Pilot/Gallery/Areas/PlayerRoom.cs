@@ -9,6 +9,7 @@ public sealed class PlayerRoom() : GalleryRoom("player")
         new("language", game => Settings(game).Tap("language").WaitFor("LanguageLayer")),
         new("statistics", game => Statistics(game)) { Profile = WithRecord },
         new("statistics-reset", game => Statistics(game).Tap("Reset").WaitFor("WarningLayer")),
+        new("test-panel", game => game.Open(LayerType.KTestLayer)) { IsDeveloper = true, HasText = false },
     ];
 
     private static Pilot Settings(Pilot game) => game.Open(LayerType.KSetLayer);

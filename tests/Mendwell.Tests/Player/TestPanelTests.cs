@@ -1,0 +1,41 @@
+using Mendwell.Game.Framework;
+using Mendwell.Game.Player;
+using Mendwell.Piloting;
+using static Mendwell.Game.Framework.DataConstant;
+
+namespace Mendwell.Tests.Player;
+
+public sealed class TestPanelTests
+{
+    [Fact]
+    public void Closing_applies_the_numbers_and_skips_a_field_with_text()
+    {
+        using var game = Panel();
+        var (wands, stars) = (UserData.Instance.GetMagicNum(), UserData.Instance.GetCurStarsNum());
+
+        game.Tap("TestLayer/Wands").Type("many").Tap("TestLayer/Gold").Type("-900").Tap("TestLayer/Stars").Type("40").Tap("Close").Settle();
+
+        var user = UserData.Instance;
+        Assert.Equal((wands, 0, stars + 40), (user.GetMagicNum(), user.GetGoldNum(), user.GetCurStarsNum()));
+    }
+
+    [Fact]
+    public void Delete_all_leaves_a_new_player()
+    {
+        using var game = Panel();
+
+        game.Tap("DeleteAll").Wait(0.1f);
+
+        Assert.Equal(0, UserData.Instance.GetAllWinNum());
+    }
+
+    [Fact]
+    public void A_player_has_no_panel()
+    {
+        using var game = Pilot.Start(Profiles.Regular).Settle();
+
+        Assert.False(game.CanTap("Test") || LayerManagement.Instance.ShowLayer(LayerType.KTestLayer));
+    }
+
+    private static Pilot Panel() => new Pilot().Prepare(Profiles.Regular).Start(developer: true).Settle().Tap("Test").WaitFor("TestLayer");
+}
