@@ -63,7 +63,7 @@ public sealed partial class GameBgLayer
     }
 
     /// <summary>Goes on to what the player had asked for before the download.</summary>
-    private bool DownlAssetShowLayerDelegate(int num1)
+    private static bool DownlAssetShowLayerDelegate(int num1)
     {
         var themes = Layers.GetLayer("ThemeLayer");
         Layers.GetLayer("SoSLayer")?.LayerDismiss();
@@ -72,11 +72,7 @@ public sealed partial class GameBgLayer
         {
             Layers.ShowLayer(LayerType.KSosLayer);
         }
-        else if (!User.CheckIsStoryScene(num1))
-        {
-            m_pHomeLayer?.ActivityBtnActionItem();
-        }
-        else
+        else if (User.CheckIsStoryScene(num1))
         {
             EnterDownloadedStory(num1, isPreview: themes is not null);
         }

@@ -13,7 +13,7 @@ public sealed class TestPanelTests
         using var game = Panel();
         var (wands, stars) = (UserData.Instance.GetMagicNum(), UserData.Instance.GetCurStarsNum());
 
-        game.Tap("TestLayer/Wands").Type("many").Tap("TestLayer/Gold").Type("-900").Tap("TestLayer/Stars").Type("40").Tap("Close").Settle();
+        game.Tap("Wands").Type("many").Tap("Gold").Type("-900").Tap("Stars").Type("40").Tap("Close").Settle();
 
         var user = UserData.Instance;
         Assert.Equal((wands, 0, stars + 40), (user.GetMagicNum(), user.GetGoldNum(), user.GetCurStarsNum()));
