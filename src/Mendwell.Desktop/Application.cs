@@ -14,6 +14,7 @@ public sealed class Application
     private readonly LogFile _log;
     private readonly ConcurrentQueue<SaveTrouble> _troubles = new();
     private readonly DesktopDevice _device = new();
+    private Task _warmUp = Task.CompletedTask;
 
     private Application(HostOptions options, LogFile log) => (_options, _log) = (options, log);
 
@@ -44,7 +45,7 @@ public sealed class Application
         finally
         {
             // A worker that is still inside native code when the process ends can bring it down.
-            Task.WhenAll(icon, launching).ContinueWith(static _ => { }).Wait();
+            Task.WhenAll(icon, launching, _warmUp).ContinueWith(static _ => { }).Wait();
             if (opening.IsCompletedSuccessfully)
             {
                 opening.Result.Dispose();
@@ -61,6 +62,7 @@ public sealed class Application
             var store = opening.GetAwaiter().GetResult();
             _log.Begin($"{GameWindow.Title} {GameWindow.Version}, {_device.GraphicsInterface}");
             var run = launching.GetAwaiter().GetResult().Enter();
+            _warmUp = WarmUp.Begin(store.Values);
             while (PlayToEnd(host, run, store) == RunEnding.Restart && !host.IsClosing)
             {
                 run = Launch(store);

@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Mendwell.Desktop;
 using Mendwell.Engine.Drawing;
 using Mendwell.Engine.Input;
+using Mendwell.Engine.Storage;
 
 namespace Mendwell.Piloting;
 
@@ -118,6 +119,12 @@ internal sealed class Probes : IDisposable
         if (exhibits.Count == 0)
         {
             throw new PilotException("No exhibit matches.");
+        }
+
+        // As the desktop program does behind its start-up screen.
+        using (var player = new Pilot().Prepare(Profiles.Regular))
+        {
+            WarmUp.Begin(((MemoryStore)player.Store).Values).Wait();
         }
 
         var visits = exhibits.Concat(exhibits).Select(Visit).ToList();
