@@ -18,7 +18,9 @@ public sealed class AssetLibrary
     /// <summary>Gives a path to something that is made in code, such as a <see cref="Template"/>.</summary>
     public void Register(string path, object asset) => _registered[Content.KeyOf(path)] = asset;
 
-    /// <summary>Has a folder elsewhere, with its manifest, take the place of one of the content, such as <c>story/1005</c>.</summary>
+    /// <summary>
+    /// Has a folder elsewhere, with its manifest, take the place of one of the content, such as <c>story/1005</c>.
+    /// </summary>
     public void Mount(string contentFolder, string folder)
     {
         var manifest = Path.Combine(folder, Content.ManifestName);

@@ -11,7 +11,9 @@ public sealed partial class GameBgLayer
     private static void LogEvent(DownloadCode cod) =>
         VQFirebaseHelper.Instance.LogEvent_1Parameter("CDN_Auto", (int)cod + User.m_nCdnCode);
 
-    /// <summary>Fetches the current story and then the next, unless that is under way. A failure waits for the next call.</summary>
+    /// <summary>
+    /// Fetches the current story and then the next, unless that is under way. A failure waits for the next call.
+    /// </summary>
     private void StartPrefetch()
     {
         if (_downloadTask is not { IsRunning: true })

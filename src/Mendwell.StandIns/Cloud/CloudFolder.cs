@@ -31,13 +31,17 @@ public sealed class CloudFolder(string folder)
     }
 
     public IEnumerable<string> Ids() => Directory.Exists(folder)
-        ? Directory.EnumerateFiles(folder, $"*{Ending}").Select(file => Path.GetFileNameWithoutExtension(file)).Where(IsId).Order()
+        ? Directory.EnumerateFiles(folder, $"*{Ending}")
+            .Select(file => Path.GetFileNameWithoutExtension(file))
+            .Where(IsId)
+            .Order()
         : [];
 
     public string FileOf(string id) => Path.Combine(folder, id + Ending);
 
     public Dictionary<string, JsonObject> Read(string id) => File.Exists(FileOf(id))
-        ? JsonSerializer.Deserialize<Dictionary<string, JsonObject>>(File.ReadAllBytes(FileOf(id)), Strict) ?? throw new JsonException()
+        ? JsonSerializer.Deserialize<Dictionary<string, JsonObject>>(File.ReadAllBytes(FileOf(id)), Strict)
+            ?? throw new JsonException()
         : [];
 
     /// <summary>Replaces the file in one move, so that no reader ever sees half of it.</summary>

@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Mendwell.StandIns;
 
-/// <summary>Keeps documents in the <see cref="CloudFolder"/>. Only the user who is signed in can reach them, and only their own.</summary>
+/// <summary>
+/// Keeps documents in the <see cref="CloudFolder"/>. Only the user who is signed in can reach them, and only their own.
+/// </summary>
 internal sealed class LocalCloud(IAccountService accounts) : ICloudDatabase
 {
     private static CloudFolder Folder => CloudFolder.Current;
@@ -39,7 +41,8 @@ internal sealed class LocalCloud(IAccountService accounts) : ICloudDatabase
         AsOwner([collection], Collect, isListed => onListed(isListed ? paths : null));
 
         // A damaged file lists as empty, so that its owner can still delete it.
-        void Collect(string user) => CloudFolder.Try(() => paths.AddRange(Folder.Read(user).Keys.Where(path => IsIn(path, collection))));
+        void Collect(string user) =>
+            CloudFolder.Try(() => paths.AddRange(Folder.Read(user).Keys.Where(path => IsIn(path, collection))));
     }
 
     public void Delete(string path, Action<bool> onDeleted)
@@ -66,5 +69,8 @@ internal sealed class LocalCloud(IAccountService accounts) : ICloudDatabase
 
     private void AsOwner(IEnumerable<string> paths, Action<string> work, Action<bool> onDone) =>
         Replies.Later(ServiceName.Cloud, isOk => onDone(
-            isOk && accounts.CurrentUserId is { } user && paths.All(path => IsIn(path, RootOf(user))) && CloudFolder.Try(() => work(user))));
+            isOk
+            && accounts.CurrentUserId is { } user
+            && paths.All(path => IsIn(path, RootOf(user)))
+            && CloudFolder.Try(() => work(user))));
 }

@@ -35,8 +35,8 @@ internal sealed class ProfileChooser(IReadOnlyList<string> profiles, Action<stri
     private static Phrase LastBackup(string id)
     {
         string? time = null;
-        CloudFolder.Try(() =>
-            time = CloudFolder.Current.Read(id).GetValueOrDefault($"{LocalCloud.RootOf(id)}/AllData/Snapshot")?["CurTime"]?.ToString());
+        var snapshot = $"{LocalCloud.RootOf(id)}/AllData/Snapshot";
+        CloudFolder.Try(() => time = CloudFolder.Current.Read(id).GetValueOrDefault(snapshot)?["CurTime"]?.ToString());
         return time is null ? StandInTexts.NoBackup : time;
     }
 

@@ -4,7 +4,9 @@ using Mendwell.Game.Story;
 
 namespace Mendwell.StandIns;
 
-/// <summary>Fetches stories over HTTP. A package is unpacked only if it has the size and digest that the catalogue gives.</summary>
+/// <summary>
+/// Fetches stories over HTTP. A package is unpacked only if it has the size and digest that the catalogue gives.
+/// </summary>
 public sealed class HttpStoryPackages : IStoryPackages
 {
     private const int MostPackageBytes = 64 << 20;
@@ -39,7 +41,9 @@ public sealed class HttpStoryPackages : IStoryPackages
     public ITransfer LoadCatalog(string catalogUrl)
     {
         Dictionary<int, CatalogEntry> entries = [];
-        return Start(async transfer => entries = await FetchCatalog(catalogUrl, transfer), () => _catalog = (catalogUrl, entries));
+        return Start(
+            async transfer => entries = await FetchCatalog(catalogUrl, transfer),
+            () => _catalog = (catalogUrl, entries));
     }
 
     public ITransfer Download(int storyId, string catalogUrl)

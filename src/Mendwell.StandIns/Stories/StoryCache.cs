@@ -22,7 +22,8 @@ internal sealed class StoryCache(string dataDirectory)
             {
                 assets.Mount(ContentPath(storyId), FolderOf(storyId));
             }
-            catch (Exception failure) when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+            catch (Exception failure)
+                when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
             {
                 Log.Warn($"The downloaded story {storyId} is damaged: {failure.Message}");
             }

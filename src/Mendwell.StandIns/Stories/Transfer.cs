@@ -54,7 +54,8 @@ internal sealed class Transfer : ITransfer
         }
         else
         {
-            Log.Warn($"A request to the content server failed: {Work.Exception?.GetBaseException().Message ?? "it was given up."}");
+            var reason = Work.Exception?.GetBaseException().Message ?? "it was given up.";
+            Log.Warn($"A request to the content server failed: {reason}");
         }
     }
 }

@@ -37,5 +37,6 @@ public sealed class TestPanelTests
         Assert.False(game.CanTap("Test") || LayerManagement.Instance.ShowLayer(LayerType.KTestLayer));
     }
 
-    private static Pilot Panel() => new Pilot().Prepare(Profiles.Regular).Start(developer: true).Settle().Tap("Test").WaitFor("TestLayer");
+    private static Pilot Panel() =>
+        new Pilot().Prepare(Profiles.Regular).Start(developer: true).Settle().Tap("Test").WaitFor("TestLayer");
 }

@@ -7,7 +7,6 @@ using System.Text;
 using System.Text.Json;
 using Mendwell.Engine.Assets;
 using Mendwell.Game.Framework;
-using Mendwell.StandIns;
 
 namespace Mendwell.Tests.Services;
 
@@ -44,8 +43,9 @@ public sealed class ContentServer : IDisposable
         }
 
         var package = _files["/Android/story.zip"] = zip.ToArray();
-        _files[$"/Android/catalog_{GameInfo.Version}.bin"] = JsonSerializer.SerializeToUtf8Bytes(
-            new Dictionary<int, CatalogEntry> { [_story] = new("story.zip", package.Length, Convert.ToHexString(SHA256.HashData(package))) });
+        var listing = new { file = "story.zip", size = package.Length, sha256 = Convert.ToHexString(SHA256.HashData(package)) };
+        _files[$"/Android/catalog_{GameInfo.Version}.bin"] =
+            JsonSerializer.SerializeToUtf8Bytes(new Dictionary<int, object> { [_story] = listing });
     }
 
     public void Dispose() => _listener.Dispose();
@@ -65,7 +65,8 @@ public sealed class ContentServer : IDisposable
 
             var status = _files.TryGetValue(path, out var body) ? "200 OK" : "404 Not Found";
             body ??= [];
-            await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+            var head = $"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
             await stream.WriteAsync(path.EndsWith(".zip", StringComparison.Ordinal) ? InTransit(body) : body);
         }
     }

@@ -60,7 +60,8 @@ public sealed class StoryDownloadTests : IDisposable
         };
 
         AskForStory().WaitUntil(() => _game.Shows(Refused), "the notice").Settle().Expect("GoldNum", "500");
-        Assert.Equal([AnalyticsLog.FileName], Directory.GetFiles(_game.DataDirectory, "*", SearchOption.AllDirectories).Select(Path.GetFileName));
+        var files = Directory.GetFiles(_game.DataDirectory, "*", SearchOption.AllDirectories);
+        Assert.Equal([AnalyticsLog.FileName], files.Select(Path.GetFileName));
 
         _server.InTransit = bytes => bytes;
         _server.Publish();
@@ -99,7 +100,8 @@ public sealed class StoryDownloadTests : IDisposable
     {
         _game.Services.Publisher = new();
 
-        _game.Start().Settle().Tap("Story").WaitFor(Screen).ExpectText("This story is not installed, and no download server is set.").Settle();
+        _game.Start().Settle().Tap("Story").WaitFor(Screen);
+        _game.ExpectText("This story is not installed, and no download server is set.").Settle();
 
         Assert.Equal(1, UserData.Instance.GetGameBgType());
         Assert.Empty(Reports("CDN_Auto"));

@@ -4,7 +4,8 @@ public sealed class BoardGameArea : Area
 {
     protected override void Register()
     {
-        Screen<MonopolyGetAllRewardLayer>(LayerType.KMonopolyGetAllRewardLayer, (layer, request) => layer.Init(request.List ?? []));
+        Screen<MonopolyGetAllRewardLayer>(LayerType.KMonopolyGetAllRewardLayer, (layer, request) =>
+            layer.Init(request.List ?? []));
         Route(
             LayerType.KMonopolyGetAllRewardLayer1,
             _ => Router.Open<MonopolyGetAllRewardLayer>(LayerType.KMonopolyGetAllRewardLayer, layer => layer.InitOfChange()));

@@ -31,7 +31,8 @@ public sealed class TestLayer : VQLayer
     }
 
     protected override Node Build() =>
-        Kit.Page("Test Panel", CloseitemAction, new ScrollView(Kit.Column(10, [Kit.Gap(10), .. TestSection.All().Select(Group), Kit.Gap(20)])));
+        Kit.Page("Test Panel", CloseitemAction, new ScrollView(
+            Kit.Column(10, [Kit.Gap(10), .. TestSection.All().Select(Group), Kit.Gap(20)])));
 
     private Node Group(TestSection section) => Kit.Column(4,
         Kit.Label(section.Title, Lettering.Strong(30).Left, 2 * CellWidth, 52),

@@ -1,6 +1,8 @@
 namespace Mendwell.Game.Player;
 
-/// <summary>A group of controls on the developer's test panel. Every subclass is found by itself, so an event brings its own.</summary>
+/// <summary>
+/// A group of controls on the developer's test panel. Every subclass is found by itself, so an event brings its own.
+/// </summary>
 /// <param name="title">The heading.</param>
 /// <param name="order">Where the group stands, and when its fields are applied; lowest first.</param>
 public abstract class TestSection(string title, int order)

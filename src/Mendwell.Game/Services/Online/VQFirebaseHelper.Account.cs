@@ -85,11 +85,11 @@ public sealed partial class VQFirebaseHelper
         });
     }
 
-    private void DeleteInTurn(ICloudDatabase database, Queue<string> documents) => database.Delete(documents.Dequeue(), isDeleted =>
+    private void DeleteInTurn(ICloudDatabase database, Queue<string> paths) => database.Delete(paths.Dequeue(), isDeleted =>
     {
-        if (isDeleted && documents.Count > 0)
+        if (isDeleted && paths.Count > 0)
         {
-            DeleteInTurn(database, documents);
+            DeleteInTurn(database, paths);
         }
         else
         {

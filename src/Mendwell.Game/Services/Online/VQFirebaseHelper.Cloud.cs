@@ -60,7 +60,9 @@ public sealed partial class VQFirebaseHelper
         });
     }
 
-    /// <summary>A read that fails sends nothing: "there is no snapshot" would have the cloud's copy overwritten unasked.</summary>
+    /// <summary>
+    /// A read that fails sends nothing: "there is no snapshot" would have the cloud's copy overwritten unasked.
+    /// </summary>
     public void GetCloudDataSnapshot()
     {
         if (m_bCloudDataSnapshot || UsersDatabase is not { } database)

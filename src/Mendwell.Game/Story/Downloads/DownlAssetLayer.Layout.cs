@@ -9,9 +9,11 @@ public sealed partial class DownlAssetLayer
     private readonly TextEx m_pText_Dec = Kit.Body(Texts.Downloading);
     private readonly ProgressBar _bar = new(Kit.BodyWidth - 20, "green", 52);
 
-    protected override Node Build() => Kit.Dialog(Texts.DownloadTitle, Tone.Blue, onClose: null, _delivery, _mishap, m_pText_Dec, _bar);
+    protected override Node Build() =>
+        Kit.Dialog(Texts.DownloadTitle, Tone.Blue, onClose: null, _delivery, _mishap, m_pText_Dec, _bar);
 
-    private void SetProgress(float percent) => (_bar.Value, _bar.Caption) = (percent / 100, FormattableString.Invariant($"{percent:F1}%"));
+    private void SetProgress(float percent) =>
+        (_bar.Value, _bar.Caption) = (percent / 100, FormattableString.Invariant($"{percent:F1}%"));
 
     private void ShowFailure(int reason)
     {

@@ -30,7 +30,8 @@ public sealed partial class DownlAssetLayer : VQLayer
         // Neither the back key nor anyone else may end the wait.
     }
 
-    private static void LogEvent(DownloadCode code) => VQFirebaseHelper.Instance.LogEvent_1Parameter("CDN", (int)code + User.m_nCdnCode);
+    private static void LogEvent(DownloadCode code) =>
+        VQFirebaseHelper.Instance.LogEvent_1Parameter("CDN", (int)code + User.m_nCdnCode);
 
     private static IEnumerable<Wait> RetryDownload()
     {

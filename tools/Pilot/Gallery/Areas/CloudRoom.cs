@@ -34,12 +34,14 @@ public sealed class CloudRoom() : GalleryRoom("services")
         new("download-no-server", game => game.Open(LayerType.KDownlAssetLayer, UnknownStory)),
     ];
 
-    private static Pilot Notice(Pilot game, SaveProgressTipsType kind) => game.Open(LayerType.KSaveProgressTipsLayer, (int)kind).WaitForNotice();
+    private static Pilot Notice(Pilot game, SaveProgressTipsType kind) =>
+        game.Open(LayerType.KSaveProgressTipsLayer, (int)kind).WaitForNotice();
 
     private static Pilot Chooser(Pilot game)
     {
         string[] ids = ["3f2a0000000000000000000000000000", "b71c0000000000000000000000000001"];
-        CloudFolder.Current.Write(ids[0], new() { [$"users/{ids[0]}/AllData/Snapshot"] = new() { ["CurTime"] = "2027/01/09 18:42:07" } });
+        var snapshot = $"users/{ids[0]}/AllData/Snapshot";
+        CloudFolder.Current.Write(ids[0], new() { [snapshot] = new() { ["CurTime"] = "2027/01/09 18:42:07" } });
         CloudFolder.Current.Write(ids[1], []);
         return game.Open(LayerType.KSaveProgressLoginLayer).Tap("SignIn").WaitFor("ProfileChooser");
     }

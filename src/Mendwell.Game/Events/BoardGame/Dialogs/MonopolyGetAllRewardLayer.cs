@@ -12,7 +12,9 @@ public sealed class MonopolyGetAllRewardLayer : PrizeScreen
 
     private static readonly RewardType[] Kinds = [KRewardType_Gold, KRewardType_Magic, KRewardType_Star];
 
-    /// <summary>Shows a list of rewards, in which a later entry replaces an earlier one of its kind. False if it is empty.</summary>
+    /// <summary>
+    /// Shows a list of rewards, in which a later entry replaces an earlier one of its kind. False if it is empty.
+    /// </summary>
     public bool Init(IReadOnlyList<IntVector2> rewards) =>
         rewards.Count > 0 && InitUi(kind => rewards.LastOrDefault(reward => reward.Kind == kind).y);
 

@@ -4,7 +4,7 @@ namespace Mendwell.Game.Player;
 
 public sealed partial class DeleteAccountLayer
 {
-    private readonly TextField m_pText_Delete = new TextField(Lettering.Strong(36), Kit.Piece("field")).Sized(460, 84).Named("Word");
+    private readonly TextField m_pText_Delete = new(Lettering.Strong(36), Kit.Piece("field")) { Name = "Word" };
     private readonly TextEx _placeholder = Kit.Label(Texts.DeletePlaceholder, Lettering.Note(30), 420, 60);
 
     private readonly Node m_pDeleteSucceedCanvasGroup = Kit.Group(
@@ -17,7 +17,7 @@ public sealed partial class DeleteAccountLayer
         Kit.Dialog(Texts.Delete, LayerDismiss,
             Kit.Icon("warning", 150),
             Kit.Body(Texts.DeleteInstruction),
-            m_pText_Delete.With(_placeholder),
+            m_pText_Delete.Sized(460, 84).With(_placeholder),
             Kit.Row(
                 Kit.Button(Texts.Cancel, Tone.Blue, LayerDismiss).Named("Cancel"),
                 Kit.Button(Texts.Confirm, Tone.Red, YesItemAction).Named("Confirm"))),

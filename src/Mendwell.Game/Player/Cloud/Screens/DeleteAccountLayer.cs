@@ -12,7 +12,8 @@ public sealed partial class DeleteAccountLayer : VQLayer
         return true;
     }
 
-    protected override void VQUpdate() => _placeholder.Active = m_pText_Delete.Text.Length == 0 && Run.Current.Input.Focus != m_pText_Delete;
+    protected override void VQUpdate() =>
+        _placeholder.Active = m_pText_Delete.Text.Length == 0 && Run.Current.Input.Focus != m_pText_Delete;
 
     protected override void VqNotify(MessageType type)
     {

@@ -21,7 +21,8 @@ public sealed class SaveProgressLoginLayer : CloudDialog
     {
         if (type is MessageType.kMessageType_LoginSucceed or MessageType.kMessageType_LoginFail)
         {
-            CloseWith(type == MessageType.kMessageType_LoginFail ? kSaveProgressTipsType_LogFail : kSaveProgressTipsType_LogSucceed);
+            var hasFailed = type == MessageType.kMessageType_LoginFail;
+            CloseWith(hasFailed ? kSaveProgressTipsType_LogFail : kSaveProgressTipsType_LogSucceed);
         }
     }
 }

@@ -3,7 +3,9 @@ using static Mendwell.Game.Framework.MessageType;
 
 namespace Mendwell.Game.Player;
 
-/// <summary>What a signed-in player can do: synchronise, or sign out. With no copy in the cloud yet, it uploads unasked.</summary>
+/// <summary>
+/// What a signed-in player can do: synchronise, or sign out. With no copy in the cloud yet, it uploads unasked.
+/// </summary>
 public sealed class SyncProgressLayer : CloudDialog
 {
     public bool Init()
