@@ -77,6 +77,12 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         if (Attempt(WriteUnsaved) is not { } failure)
         {
             _failedAt = null;
+            if (_saved.Count == 0)
+            {
+                // Progress that was wiped must not live on in the backup.
+                BackUp();
+            }
+
             return true;
         }
 

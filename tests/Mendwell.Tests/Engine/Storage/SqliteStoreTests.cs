@@ -80,6 +80,18 @@ public sealed class SqliteStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_wipe_reaches_the_backup_at_once()
+    {
+        Play();
+        using var store = Open();
+
+        store.DeleteAll();
+        store.Commit();
+
+        Assert.Empty(SaveFile.Read(Backup)!);
+    }
+
+    [Fact]
     public void Without_a_good_backup_the_game_begins_afresh_and_keeps_every_damaged_file()
     {
         Play();

@@ -27,8 +27,8 @@ public sealed partial class SelectProgressLayer
     private static Node Line(string icon, int caption, int? value) =>
         Kit.Piece("inset", LineWidth, 78).With(
             Kit.Icon(icon, 56).At(Anchor.Left, 40, 0),
-            Kit.Label(caption, Lettering.Body(20).Left, 176, 28).At(34, 18),
-            Kit.Label(Kit.Digits(value ?? 0), Lettering.Strong(32).Left, 176, 42).At(34, -13));
+            Kit.Label(caption, Lettering.Body(20).Left, 176, 28).At(34, 16),
+            Kit.Label(Kit.Digits(value ?? 0), Lettering.Strong(32).Left, 176, 42).At(34, -15));
 
     private TextButton UseButton(Action use) => Kit.Button(Texts.UseSave, Tone.Green, () =>
     {
