@@ -6,7 +6,6 @@ public sealed partial class HomeBtnItem
     private const float GoldSeconds = 1.75f;
     private const float StarSeconds = 1.6f;
     private const float CollectSeconds = 1.8f;
-    private const float KeySeconds = 1.5f;
     private const float TokenSeconds = 0.834f;
     private const float WheelSeconds = 1;
     private const float WheelFillDelay = 0.85f;
@@ -108,18 +107,6 @@ public sealed partial class HomeBtnItem
 
         m_pBtn.Delay(delayTime + WheelFillDelay, ShowProgressAction);
         return WheelSeconds;
-    }
-
-    /// <summary>The theme shop's key, after which the label shows <paramref name="num"/>. It commits nothing.</summary>
-    public float ShowFly(Vector2 from, Vector2 targetPos, int num)
-    {
-        RewardFlight.Key.Launch(Screen, "look/icons#key", from, () => targetPos);
-        m_pBtn.Delay(KeySeconds, () =>
-        {
-            m_pBtn.ScaleBtnAction();
-            m_pGoldNum.Text = Kit.Amount(num);
-        });
-        return KeySeconds;
     }
 
     private static Vector2 Scattered(Vector2 point) =>

@@ -67,11 +67,11 @@ public abstract class VQIapLayer : VQLayer
     }
 
     /// <summary>Opens the screen that flies rewards which are pending already.</summary>
-    protected static void ShowSuccess(IReadOnlyList<IntVector2> rewards, bool removesAds = false, List<IntVector2>? list = null)
+    protected static bool ShowSuccess(IReadOnlyList<IntVector2> rewards, bool removesAds = false, List<IntVector2>? list = null)
     {
         int AmountOf(RewardType kind) => rewards.FirstOrDefault(reward => reward.Kind == kind).y;
 
-        LayerManagement.Instance.ShowLayer(
+        return LayerManagement.Instance.ShowLayer(
             LayerType.KPurchaseSuccessLayer,
             AmountOf(KRewardType_Gold),
             removesAds ? 1 : 0,
