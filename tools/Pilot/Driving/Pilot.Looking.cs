@@ -46,6 +46,11 @@ public sealed partial class Pilot
 
     public Pilot ExpectText(string text) => Require(Shows(text), $"No label says \"{text}\".");
 
+    /// <summary>A visible picture whose sprite's name begins so.</summary>
+    public Pilot ExpectSprite(string name) => Require(
+        Visible.OfType<Image>().Any(image => image.Sprite?.Name.StartsWith(name, StringComparison.Ordinal) == true),
+        $"No picture shows {name}.");
+
     /// <summary>The visible nodes with their text, and their bounds in canvas units from the top left.</summary>
     public string Tree()
     {

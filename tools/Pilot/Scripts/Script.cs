@@ -72,6 +72,7 @@ public sealed partial class Script(Pilot pilot, TextWriter output)
         ("expect", [var key, var value]) => pilot.Expect(key.Text, value.Text),
         ("expect-screen", [var screen]) => pilot.ExpectScreen(screen.Text),
         ("expect-text", [var text]) => pilot.ExpectText(text.Text),
+        ("expect-sprite", [var text]) => pilot.ExpectSprite(text.Text),
 
         ("get", [var key]) => Do(() => output.WriteLine(pilot.StoredText(key.Text))),
         ("screens", []) => Do(() => output.WriteLine(string.Join(' ', pilot.Screens.Select(screen => screen.Name)))),

@@ -14,8 +14,8 @@ public sealed partial class OneAndOneLayer
     private readonly TextEx m_pText_DidPay = Kit.Label(Texts.Purchased, Lettering.On(Tone.Green, 34), 236, 60);
     private readonly Padlock m_pAnimation_unlock = new(0.75f);
     private readonly Node _bought = Kit.Icon("check", 130);
-    private readonly Grid _paidGoods = Kit.Column(16);
-    private readonly Grid _freeGoods = Kit.Column(16);
+    private readonly Grid _paidGoods = Kit.Column(30);
+    private readonly Grid _freeGoods = Kit.Column(30);
 
     protected override Node Build() =>
         Kit.Dialog(Texts.BuyOneGetOne, tone, LayerDismiss,
@@ -24,21 +24,25 @@ public sealed partial class OneAndOneLayer
                 Kit.Counter(Kit.Icon("clock", 64), m_pText_Time, 230).At(Anchor.Bottom, 8, 18)),
             new Node("Packs").Sized(580, CardHeight).With(
                 Kit.Piece("card", CardWidth, CardHeight).At(-152, 0).With(
-                    _paidGoods.At(0, 62),
+                    _paidGoods.At(0, 58),
                     _bought.At(0, 60),
                     m_pText_DidPay.At(0, ButtonHeight),
                     m_pBtn_Pay.OnClick(Play).At(0, ButtonHeight)),
                 Kit.Piece("card-gold", CardWidth, CardHeight).At(152, 0).With(
                     Kit.Rays(260).At(0, 80),
-                    _freeGoods.At(0, 62),
+                    _freeGoods.At(0, 58),
                     m_pBtn_Free.OnClick(FreeItemAction).At(0, ButtonHeight),
                     m_pAnimation_unlock.At(100, ButtonHeight + 44)),
                 Kit.Icon("plus", 84).At(0, 50)));
 
     private static IEnumerable<Node> Goods(IReadOnlyList<IntVector2> rewards, int heap) => rewards.Select(reward =>
         reward.Kind == RewardType.KRewardType_Gold
-            ? new RewardItem(reward, 130).Set(item => item.m_pIcon.Sized(180).Show($"look/icons#coins-{heap}"))
-            : new RewardItem(reward, 108));
+            ? Lot($"look/icons#coins-{heap}", 170, reward.y)
+            : Lot(RewardIcons.Of(reward), 92, reward.y));
+
+    private static Node Lot(string icon, float size, int amount) => new Node("Lot").Sized(CardWidth, 124).With(
+        Kit.Picture(icon, size).At(0, 14),
+        Kit.Label(Kit.Amount(amount), Lettering.Light(38)).At(0, -50));
 
     // The heaps grow with the step, and the paid one is always the larger.
     private void ShowPacks(Pack pack)

@@ -20,7 +20,7 @@ public sealed class RemoveAdLayer : VQIapLayer
             Kit.Body(Texts.RemoveAdsDescription),
             Kit.Piece("card-gold", Kit.BodyWidth, 150).With(
                 Kit.Icon("plus", 60).At(-200, 4),
-                Kit.Icon("coins-5", 170).At(-64, 12),
+                Kit.Icon("coins-6", 160).At(-64, 6),
                 Kit.Label(Kit.Amount(IapCfg.GetGoldNumOfProduct(Product)), Lettering.Golden(60), 210, 76).At(136, 5),
                 Bursts.Twinkles(400, 110)),
             Kit.Button(IapCfg.GetPriceOfProduct(Product), Tone.Green, Buy).Named("Buy").Sized(340, 112).Breathing());

@@ -7,7 +7,7 @@ public sealed class ThemeItem : VqButton
     private const float UncoverSeconds = 0.2f;
     private const float UncoverDelay = 0.6f;
 
-    private static readonly Color Covered = Color.Hex(0xA9A4B4);
+    private static readonly Color Covered = Color.Hex(0xCBC6D2);
 
     private readonly ThemeKind _kind;
     private readonly Image m_pIcon = new();

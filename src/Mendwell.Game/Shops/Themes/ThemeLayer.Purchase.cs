@@ -67,7 +67,7 @@ public sealed partial class ThemeLayer
 
         PlaySound(Sounds.RewardFly);
         m_pGoldCardNode.Add(Bursts.Sparkles());
-        Home.Flight.Key.Launch(this, "look/icons#key", m_pGoldCardNode.WorldPosition, () => item.LockPosition, landed: () =>
+        RewardFlight.Key.Launch(this, "look/icons#key", m_pGoldCardNode.WorldPosition, () => item.LockPosition, landed: () =>
         {
             RefreshUi();
             item.ShowUnLockAction();

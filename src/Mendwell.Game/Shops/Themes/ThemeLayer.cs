@@ -48,7 +48,7 @@ public sealed partial class ThemeLayer : VQLayer
         _lists[_kind].Active = false;
         _kind = ThemeKind.All[index];
         ShowTab();
-        _lists[_kind].Faded(0).FadeTo(1, 0.15f);
+        _lists[_kind].Faded(0.3f).FadeTo(1, 0.15f);
     }
 
     private void ShowTab()
