@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mendwell.Engine.Hosting;
 using Mendwell.Engine.Scene;
 using Mendwell.Game.Events;
@@ -58,16 +57,16 @@ public sealed class OfferTests : IDisposable, ICheckout
     public void TheFreePackFollowsThePaidOneAndLeadsToTheNextStep(ActivityType type, int paidTokens, int freeTokens)
     {
         ShopsRoom.TwoForOne(_game, type, MergeType.KMergeTypeAlice, step: 2).Tap("Free").Tap("Buy");
-        var tokens = Owned(KRewardType_Activity1);
         Assert.Equal(500, Gold);
 
         _checkouts.Single().Answer(CheckoutResult.Confirmed);
-        Assert.Equal((500 + 1400, tokens + paidTokens), (Gold, Owned(KRewardType_Activity1)));
+        Assert.Equal((500 + 1400, paidTokens), (Gold, PendingRewards.Of(KRewardType_Activity1)));
 
         _game.WaitFor("PurchaseSuccessLayer").Tap("Continue").WaitUntil(() => _game.CanTap("Free"), "the free pack");
-        _game.Tap("Free").Tap(Vector2.Zero).Settle();
-        Assert.Equal((500 + 1400 + 800, tokens + paidTokens + freeTokens), (Gold, Owned(KRewardType_Activity1)));
+        _game.Tap("Free");
+        Assert.Equal((500 + 1400 + 800, freeTokens), (Gold, PendingRewards.Of(KRewardType_Activity1)));
         Assert.Equal((3, false), (ActivityData.Instance.GetOneAndOneCurIndex(), ActivityData.Instance.GetIsBuyOneAndOne()));
+        _game.Settle();
     }
 
     [Theory]
