@@ -9,10 +9,12 @@ public abstract class PrizeScreen : VQLayer
 
     private readonly TextEx m_pText_Title = new("", Lettering.On(Tone.Red, 50));
     private readonly TextEx m_pText_Top = Kit.Label(Texts.TapToContinue, Lettering.Light(34), 640, 60);
-    private readonly Node m_pRewardNode = Kit.Group();
     private readonly List<PurchaseSuccessItem> _items = [];
 
     protected PrizeScreen() => m_fShadowFade = 0.92f;
+
+    /// <summary>The title and the light, which fade when the prizes set off.</summary>
+    protected Node m_pRewardNode { get; } = Kit.Group();
 
     protected RewardCounters Counters { get; } = new();
 
