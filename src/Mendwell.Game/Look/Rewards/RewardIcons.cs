@@ -26,6 +26,8 @@ public static class RewardIcons
         [kActivityType_Garden] = "garden",
     };
 
+    private static bool IsTeaParty => ActivityData.Instance.GetMergeType() == MergeType.KMergeTypeAlice;
+
     /// <summary>The icon of a kind that is not a cosmetic. A slot's currency is that of its present event.</summary>
     public static string Of(RewardType kind) => kind switch
     {
@@ -58,13 +60,16 @@ public static class RewardIcons
     public static bool HasAmount(RewardType kind) => kind is >= KRewardType_Gold and <= KRewardType_Activity3;
 
     /// <summary>The currency of an event.</summary>
-    public static string TokenOf(ActivityType type) =>
-        EventNames.TryGetValue(type, out var name) ? $"look/events#token-{name}" : Unknown;
+    public static string TokenOf(ActivityType type) => type switch
+    {
+        KActivityType_Merge when IsTeaParty => "look/events#token-merge-alice",
+        _ => EventNames.TryGetValue(type, out var name) ? $"look/events#token-{name}" : Unknown,
+    };
 
     /// <summary>The picture that stands for an event.</summary>
     public static string EmblemOf(ActivityType type) => type switch
     {
-        KActivityType_Merge when ActivityData.Instance.GetMergeType() == MergeType.KMergeTypeAlice => "look/events#merge-alice",
+        KActivityType_Merge when IsTeaParty => "look/events#merge-alice",
         KActivityType_Merge => "look/events#merge-cinderella",
         _ => EventNames.TryGetValue(type, out var name) ? $"look/events#{name}" : Unknown,
     };
