@@ -20,6 +20,7 @@ public sealed class Application
 
     public static ExitCode Run(HostOptions options)
     {
+        NativeHeap.Limit();
         using var log = new LogFile(options.DataDirectory);
         return new Application(options, log).Run();
     }

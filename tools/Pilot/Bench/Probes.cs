@@ -29,6 +29,7 @@ internal sealed class Probes : IDisposable
             return (int)Application.Run(new HostOptions(dataDirectory) { WindowSize = Pilot.Window, FrameShown = EndIfComplete });
         }
 
+        NativeHeap.Limit();
         using var probes = new Probes();
         var figures = probe switch
         {
