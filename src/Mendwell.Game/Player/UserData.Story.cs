@@ -10,6 +10,7 @@ public sealed partial class UserData
     private static readonly StoredFlag m_nDidGetStoryId = new("DidGetStoryId", anyPositive: true);
     private static readonly StoredInt m_nShowCutSceneNum = new("ShowCutSceneNum", 1);
     private static readonly StoredInt m_eHelpStatusType = new("HelpStatusType", (int)HelpStatusType.kHelpStatusType_New);
+    private static readonly StoredInt OwedStory = StoredInt.Count("OwedStoryReward");
     private static readonly int[] StoriesWithCutScene = [1001, 1002, 1003, 1004, 1005, 1047];
 
     private readonly StoredRecord<int[]> m_pStoryIdList = new("StoryIdList", ParseStoryOrder, FormatStoryOrder);
@@ -21,7 +22,7 @@ public sealed partial class UserData
     /// <summary>The step that the story guide has reached in this run.</summary>
     public int m_nStoryGuidNum { get; set; }
 
-    /// <summary>The characters' dialogues have not been shown in this run.</summary>
+    /// <summary>While set, the characters of the story scene say nothing when tapped.</summary>
     public bool m_bNotShownIteractionDialogue { get; set; } = true;
 
     // The fixed order stands in for a missing one, so that a wiped store needs no second start-up.
@@ -96,11 +97,26 @@ public sealed partial class UserData
             return;
         }
 
-        m_nCompletedStoryId = storyId;
+        PayOwedStoryReward();
+        m_nCompletedStoryId = OwedStory.Value = storyId;
         AddUnlockStory();
         SetStoryIdOfIndex();
         var hasNext = StoryCfg.GetAllStoryNum(GetCurStoryId()) > 0;
         SetHelpStatusType(hasNext ? HelpStatusType.kHelpStatusType_New : HelpStatusType.kHelpStatusType_Cooming);
+    }
+
+    /// <summary>The completed story whose reward has not been paid yet, or 0.</summary>
+    public int GetOwedStory() => OwedStory.Value;
+
+    /// <summary>Pays what is owed for a completed story, once: its wand outright, and its gold as pending.</summary>
+    public void PayOwedStoryReward()
+    {
+        if (GetOwedStory() is > 0 and var story)
+        {
+            OwedStory.Value = 0;
+            AddMagicNum(StoryCfg.GetRewardsOfStory(story, isGold: false));
+            AddGoldChangeNum(StoryCfg.GetRewardsOfStory(story, isGold: true));
+        }
     }
 
     /// <summary>How many items of a story are restored. A story outside the player's order counts as complete.</summary>

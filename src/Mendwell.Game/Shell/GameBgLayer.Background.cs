@@ -96,6 +96,8 @@ public sealed partial class GameBgLayer
     {
         Layers.RemoveBundles(_pictureAtlas);
         (m_nbgId, m_pGameBg.Sprite, _pictureAtlas) = (id, picture, atlas);
-        Run.Current.Stage.SetBackdrop(picture is null ? m_pStory : m_pGameBg);
+        RefreshBackdrop();
     }
+
+    private void RefreshBackdrop() => Run.Current.Stage.SetBackdrop(m_pGameBg.Sprite is null ? m_pStory : m_pGameBg);
 }

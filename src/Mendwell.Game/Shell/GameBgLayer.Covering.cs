@@ -64,6 +64,7 @@ public sealed partial class GameBgLayer
         }
 
         m_pHomeLayer?.LayerDismissDelegate(layerName);
+        m_pHelpLayer?.LayerDismissDelegate(layerName);
         if (m_pGameLayer is { } round)
         {
             ResumeRound(round, layerName);

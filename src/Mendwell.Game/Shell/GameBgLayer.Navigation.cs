@@ -22,8 +22,19 @@ public sealed partial class GameBgLayer
 
     private void LogoShowHomeLayer()
     {
+        if (User.GetNewUser())
+        {
+            User.CheckEveryDayTime();
+            ShowCutScene(User.GetStoryIdOfIndex(1));
+            return;
+        }
+
         OpenHomeLayer();
         this.Delay(SlideSeconds, () => m_pHomeLayer?.ShowLayerAction(true, SlideSeconds)).Unscaled();
+        if (User.GetOwedStory() is > 0 and var story)
+        {
+            ShowCompletedLayer(story);
+        }
     }
 
     private void ShowHomeLayer()
@@ -37,6 +48,7 @@ public sealed partial class GameBgLayer
         this.Delay(HandOverSeconds, () =>
         {
             HiddeGameLayer();
+            HiddeHelpLayer();
             GameBgChange();
             m_pHomeLayer?.ShowLayerAction(true, SlideSeconds);
         }).Unscaled();
@@ -46,6 +58,7 @@ public sealed partial class GameBgLayer
     {
         Layers.RemoveAll();
         User.CheckEveryDayTime();
+        WithdrawStoryScene(isStill: false);
         m_pHomeLayer = Layers.Open<HomeLayer>(LayerType.KHomeLayer, this, layer => layer.Init());
     }
 
@@ -60,6 +73,7 @@ public sealed partial class GameBgLayer
         }
 
         m_bLock = true;
+        WithdrawStoryScene(isStill: true);
         SetLayerSetActive(true);
         Layers.RemoveAll();
         if (isNowDissmiss)
@@ -76,6 +90,7 @@ public sealed partial class GameBgLayer
     {
         m_bLock = false;
         HiddeHomeLayer();
+        HiddeHelpLayer();
         if (LoadSceneObject(GameLayer.TemplatePath)?.Invoke() is not GameLayer round)
         {
             ShowHomeLayer();
@@ -99,6 +114,7 @@ public sealed partial class GameBgLayer
         {
             m_pGameLayer.Destroy();
             m_pGameLayer = null;
+            m_pStoryScene?.SetStill(false);
             LowDeviceSwitchScene(toGameLayer: false);
         }
     }

@@ -23,7 +23,7 @@ public sealed partial class GameBgLayer : VqBehaviour
     {
         Area.RegisterAll();
         var root = new GameBgLayer();
-        Run.Current.Stage.Root.With(root.m_pSceneObject_GameBg, root, Layers.TopNode);
+        Run.Current.Stage.Root.With(root.m_pSceneObject_GameBg, root.m_pCutSceneNode, root, Layers.TopNode);
         return root;
     }
 
@@ -37,6 +37,7 @@ public sealed partial class GameBgLayer : VqBehaviour
         User.SetCanvasSize(Width, Height);
         Run.Current.Stage.RenderScale = User.GetResolution() / 100;
         InitBackground();
+        InitStory();
         ShowLogoLayer();
         StartPrefetch();
     }
@@ -126,6 +127,9 @@ public sealed partial class GameBgLayer : VqBehaviour
                 break;
             case HomeLayer:
                 Layers.ShowLayer(LayerType.KQuitGameLayer, QuitByBackKey);
+                break;
+            case HelpLayer help when m_pStoryScene?.m_bOverallRestart != true:
+                help.LayerDismiss();
                 break;
             case VQLayer screen:
                 screen.LayerDismiss();

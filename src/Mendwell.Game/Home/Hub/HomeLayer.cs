@@ -48,6 +48,8 @@ public sealed partial class HomeLayer : VQLayer
         DailyLoginLayer.m_pGoldNumChangeDelegate.Subscribe(this, m_pBtn_Gold.RefreshUi);
         RewarsLayer.m_pRewarsLayerShowGoldChangeDelegate.Subscribe(this, ShowGoldChange);
         RewarsLayer.m_pRewarsLayerGetStartBtnPosDelegate.Subscribe(this, () => m_pStartBtn);
+        CompletedLayer.m_pShowGoldChangeDelegate.Subscribe(this, ShowGoldChange);
+        CompletedLayer.m_pGetStartBtnPosDelegate.Subscribe(this, () => m_pStartBtn);
         return true;
     }
 
