@@ -65,7 +65,7 @@ public sealed partial class GameBgLayer
     }
 
     /// <summary>Goes on to what the player had asked for before the download.</summary>
-    private static bool DownlAssetShowLayerDelegate(int num1)
+    private bool DownlAssetShowLayerDelegate(int num1)
     {
         var themes = Layers.GetLayer("ThemeLayer");
         Layers.GetLayer("SoSLayer")?.LayerDismiss();
@@ -82,7 +82,7 @@ public sealed partial class GameBgLayer
         return true;
     }
 
-    private static void EnterDownloadedStory(int storyId, bool isPreview)
+    private void EnterDownloadedStory(int storyId, bool isPreview)
     {
         User.SetGameBgType(storyId);
         if (!User.CheckThemeItemBuy(ThemeLayerItem.kThemeLayerItem_GameBg, User.GetCurStoryId()))
@@ -96,7 +96,7 @@ public sealed partial class GameBgLayer
         }
         else
         {
-            HomeLayer.m_pShowHelpLayerDelegate.Handlers?.Invoke(true);
+            ShowHelpLayer(showCutScene: true);
         }
     }
 }

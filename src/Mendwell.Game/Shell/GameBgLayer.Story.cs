@@ -187,6 +187,7 @@ public sealed partial class GameBgLayer
     {
         ShowHomeLayer();
         ShowCompletedLayer(storyId);
+        StartPrefetch();
         PrepareCurrentStory();
     }
 

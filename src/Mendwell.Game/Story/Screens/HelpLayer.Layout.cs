@@ -23,8 +23,8 @@ public sealed partial class HelpLayer
         var top = -60 - (User.m_bIsBangs ? NotchDepth : 0);
         this.Sized(Stage.Width, Stage.Height).With(
             m_pTopLayer.With(
-                m_pBtnStars.At(Anchor.TopLeft, 140, top).With(Kit.Counter(m_pStarPos, m_pStarsNum)),
-                Kit.Piece("plate", 440, 68).At(Anchor.TopRight, -244, top).With(_title.At(0, 1))),
+                m_pBtnStars.At(Anchor.TopRight, -124, top).With(Kit.Counter(m_pStarPos, m_pStarsNum)),
+                Kit.Piece("plate", 440, 68).At(Anchor.TopLeft, 244, top).With(_title.At(0, 1))),
             m_pBottomLayerr.With(
                 Kit.GlyphButton("home", Tone.Blue, CloseItemAction, 108).Named("Close").At(Anchor.BottomLeft, 82, 78),
                 Kit.Piece("card-gold", 584, 104).At(Anchor.BottomRight, -316, 78).With(

@@ -148,7 +148,7 @@ public sealed partial class HelpLayer : VqBehaviour, IScreen
         for (var step = 0; step < steps; step++)
         {
             var (time, left) = (step * StarInterval, starsBefore - (item.m_nNeedStarNum * (step + 1) / steps));
-            landing = Flight.SpentStar.Launch(
+            landing = RewardFlight.SpentStar.Launch(
                 this, RewardIcons.Of(RewardType.KRewardType_Star), m_pStarPos.WorldPosition, () => place, time, () => ShowBoomAnimation(place));
             payment
                 .Insert(time, m_pBtnStars.ScaleTo(0.85f, 0.1f))
