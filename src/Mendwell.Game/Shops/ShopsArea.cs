@@ -11,10 +11,10 @@ public sealed class ShopsArea : Area
         Screen(LayerType.KOneAndOneLayer, () => new OneAndOneLayer("ballroom", Tone.Blue));
         Screen(LayerType.KOneAndOneLayerAlice, () => new OneAndOneLayer("tea-party", Tone.Purple));
         Screen(LayerType.KOneAndOneLayerGarden, () => new OneAndOneLayer("garden", Tone.Green));
-        Route(LayerType.KOneAndOneLayer, _ => Router.Open<OneAndOneLayer>(OneAndOneSkin(), layer => layer.Init()));
+        Route(LayerType.KOneAndOneLayer, _ => Router.Open<OneAndOneLayer>(SkinOf(ActivityData.Instance), layer => layer.Init()));
     }
 
-    private static LayerType OneAndOneSkin() => (ActivityData.Instance.GetCurActivityType(), ActivityData.Instance.GetMergeType()) switch
+    private static LayerType SkinOf(ActivityData slot) => (slot.GetCurActivityType(), slot.GetMergeType()) switch
     {
         (ActivityType.kActivityType_Garden, _) => LayerType.KOneAndOneLayerGarden,
         (_, MergeType.KMergeTypeAlice) => LayerType.KOneAndOneLayerAlice,

@@ -61,7 +61,8 @@ public sealed class InfiniteScrollView : ScrollView, IPointerHandler
     /// <param name="centered">Spreads a short last row across the width.</param>
     /// <param name="sortReverse">Draws upper rows over lower ones.</param>
     public void SetData<T>(
-        int count, Func<T> template, Action<int, T, bool> fill, int startIndex = 0, bool centered = false, bool sortReverse = false)
+        int count, Func<T> template, Action<int, T, bool> fill,
+        int startIndex = 0, bool centered = false, bool sortReverse = false)
         where T : Node
     {
         if (itemCallback is not null)

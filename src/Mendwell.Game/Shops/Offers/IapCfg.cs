@@ -82,7 +82,7 @@ public static class IapCfg
 
     private static Pack? TwoForOne(string series, int index, Func<Step, (int Paid, int Free)> tokens) =>
         Steps.ElementAtOrDefault(index - 1) is { } step
-            ? new Pack(IdOf(series + index), [new(KRewardType_Gold, step.PaidGold), new(KRewardType_Activity1, tokens(step).Paid)])
+            ? new(IdOf(series + index), [new(KRewardType_Gold, step.PaidGold), new(KRewardType_Activity1, tokens(step).Paid)])
             {
                 FreeRewards = [new(KRewardType_Gold, step.FreeGold), new(KRewardType_Activity1, tokens(step).Free)],
             }

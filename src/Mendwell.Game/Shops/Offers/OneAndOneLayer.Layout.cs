@@ -5,8 +5,8 @@ namespace Mendwell.Game.Shops;
 public sealed partial class OneAndOneLayer
 {
     private const float CardWidth = 276;
-    private const float CardHeight = 430;
-    private const float ButtonHeight = -150;
+    private const float CardHeight = 460;
+    private const float ButtonHeight = -166;
 
     private readonly TextEx m_pText_Time = new("", Lettering.Light(28));
     private readonly TextButton m_pBtn_Pay = Kit.Button("", Tone.Green).Named("Buy").Sized(228, 92).Breathing();
@@ -24,20 +24,20 @@ public sealed partial class OneAndOneLayer
                 Kit.Counter(Kit.Icon("clock", 64), m_pText_Time, 230).At(Anchor.Bottom, 8, 18)),
             new Node("Packs").Sized(580, CardHeight).With(
                 Kit.Piece("card", CardWidth, CardHeight).At(-152, 0).With(
-                    _paidGoods.At(0, 58),
+                    _paidGoods.At(0, 52),
                     _bought.At(0, 60),
                     m_pText_DidPay.At(0, ButtonHeight),
                     m_pBtn_Pay.OnClick(Play).At(0, ButtonHeight)),
                 Kit.Piece("card-gold", CardWidth, CardHeight).At(152, 0).With(
                     Kit.Rays(260).At(0, 80),
-                    _freeGoods.At(0, 58),
+                    _freeGoods.At(0, 52),
                     m_pBtn_Free.OnClick(FreeItemAction).At(0, ButtonHeight),
-                    m_pAnimation_unlock.At(100, ButtonHeight + 44)),
+                    m_pAnimation_unlock.At(100, ButtonHeight + 62)),
                 Kit.Icon("plus", 84).At(0, 50)));
 
     private static IEnumerable<Node> Goods(IReadOnlyList<IntVector2> rewards, int heap) => rewards.Select(reward =>
         reward.Kind == RewardType.KRewardType_Gold
-            ? Lot($"look/icons#coins-{heap}", 170, reward.y)
+            ? Lot($"look/icons#coins-{heap}", 160, reward.y)
             : Lot(RewardIcons.Of(reward), 92, reward.y));
 
     private static Node Lot(string icon, float size, int amount) => new Node("Lot").Sized(CardWidth, 124).With(

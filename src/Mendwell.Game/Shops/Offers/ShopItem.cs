@@ -25,6 +25,9 @@ public sealed class ShopItem : Node
         Kit.Label(gold, Lettering.Golden(42), 160, 56).At(36, -32),
         button.Breathing().At(236, -32));
 
+    private static Node BestValue() =>
+        Kit.Ribbon(new TextEx(Texts.BestValue, Lettering.On(Tone.Red, 50)), Tone.Red, 560).Scaled(0.44f);
+
     private static Image GoldPack(int number, string gold, TextButton button)
     {
         var isBest = number == IapCfg.GoldPacks;
@@ -32,7 +35,7 @@ public sealed class ShopItem : Node
             Kit.Effect("glow", 170).Tinted(Palette.Gold).Faded(0.6f).At(-250, 4),
             Kit.Icon($"coins-{number}", 160).At(-250, 10),
             Kit.Label(gold, Lettering.Golden(52), 250, 66).At(-20, isBest ? -8 : 5),
-            isBest ? Kit.Ribbon(new TextEx(Texts.BestValue, Lettering.On(Tone.Red, 50)), Tone.Red, 560).Scaled(0.44f).At(-20, 46) : null,
+            isBest ? BestValue().At(-20, 46) : null,
             button.At(236, 3));
     }
 }

@@ -30,7 +30,8 @@ public abstract class VQIapLayer : VQLayer
         if (!m_bIsPay && m_pProductId.Length > 0)
         {
             m_bIsPay = true;
-            Run.Service<ICheckout>().Buy(new CheckoutOffer(m_pProductId, IapCfg.GetPriceOfProduct(m_pProductId), Goods()), OnAnswer);
+            var offer = new CheckoutOffer(m_pProductId, IapCfg.GetPriceOfProduct(m_pProductId), Goods());
+            Run.Service<ICheckout>().Buy(offer, OnAnswer);
         }
     }
 

@@ -48,13 +48,15 @@ public sealed class PreviewLayer : VQLayer
     // The samples fan out from the middle.
     private void InitItem()
     {
-        List<CardPicture> samples = [.. SampleRanks.Select(rank => new CardPicture().Set(card => card.CardFaceChange2(rank, Spades, m_nCardFaceId)))];
+        List<CardPicture> samples =
+            [.. SampleRanks.Select(rank => new CardPicture().Set(card => card.CardFaceChange2(rank, Spades, m_nCardFaceId)))];
         samples.Add(new CardPicture().Set(card => card.CardBgChange2(m_nCardBackId)));
         samples[^1].ShowCardBg();
         foreach (var (index, card) in samples.Index())
         {
             var side = index - (samples.Count / 2);
-            var sample = _cards.Add(new Node("Sample").Scaled(CardScale).With(new Image("solitaire/cards/table#card_shadow").At(2, -5), card));
+            var shadow = new Image("solitaire/cards/table#card_shadow").At(2, -5);
+            var sample = _cards.Add(new Node("Sample").Scaled(CardScale).With(shadow, card));
             sample.Sequence()
                 .Insert(0.25f, sample.MoveTo(new Vector2(side * CardStep, -9 * side * side), 0.45f).SetEase(Ease.OutBack))
                 .Insert(0.25f, sample.RotateTo(-6 * side, 0.45f));

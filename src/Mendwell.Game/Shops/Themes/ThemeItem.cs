@@ -3,7 +3,6 @@ namespace Mendwell.Game.Shops;
 /// <summary>One cosmetic in a list of the theme shop. The list reuses it for others as it scrolls.</summary>
 public sealed class ThemeItem : VqButton
 {
-    private const float MarkInset = 24;
     private const float UncoverSeconds = 0.2f;
     private const float UncoverDelay = 0.6f;
 
@@ -12,7 +11,7 @@ public sealed class ThemeItem : VqButton
     private readonly ThemeKind _kind;
     private readonly Image m_pIcon = new();
     private readonly Node m_pNewNode = new Badge().Named("New");
-    private readonly Node m_pIcon_Video = Kit.Icon("video", 44);
+    private readonly Node m_pIcon_Video = new Image("shops/themes#animated");
     private readonly Node m_pIcon_Select = new Image("shops/themes#chosen").Named("Chosen");
     private readonly Image _source = new Image { KeepsAspect = true }.Sized(38);
     private readonly Node _sourceMark = new Image("shops/themes#medallion").Sized(56);
@@ -27,9 +26,9 @@ public sealed class ThemeItem : VqButton
             m_pIcon.Sized(kind.Picture.X, kind.Picture.Y).At(0, kind.IsCard ? 2 : 0),
             kind.IsBackground ? new Image("shops/themes#frame").Filling() : null,
             m_pIcon_Select.Sized(Width + 12, Height + 12).With(
-                new Image("shops/themes#medallion").At(Anchor.BottomRight, -MarkInset - 6, MarkInset + 6).With(Kit.Icon("check", 44))),
-            m_pIcon_Video.At(Anchor.TopLeft, 36, -36),
-            _sourceMark.At(Anchor.BottomLeft, MarkInset + 2, MarkInset + 2).With(_source.At(0, 1)),
+                new Image("shops/themes#medallion").At(Anchor.BottomRight, -30, 30).With(Kit.Icon("check", 44))),
+            m_pIcon_Video.At(Anchor.TopLeft, 34, -34),
+            _sourceMark.At(Anchor.BottomLeft, 26, 26).With(_source.At(0, 1)),
             m_pLock.At(Anchor.BottomRight, -32, 38),
             m_pNewNode.At(Anchor.TopRight, -12, -12));
     }
