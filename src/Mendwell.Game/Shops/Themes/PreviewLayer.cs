@@ -1,5 +1,3 @@
-using Mendwell.Engine.Rigs;
-
 namespace Mendwell.Game.Shops;
 
 /// <summary>Shows a background with a card face and a card back, and lets the player take all three.</summary>
@@ -40,9 +38,14 @@ public sealed class PreviewLayer : VQLayer
 
     private void ShowBackground()
     {
-        var picture = ThemeKind.BackgroundOf(m_nBgid);
-        var isAlive = User.CheckIsStoryScene(m_nBgid) && !ThemeKind.NeedsDownload(m_nBgid);
-        m_pGameBg.Add<Node>(isAlive ? new Rig(picture) : new Image(picture).Filling());
+        if (User.CheckIsStoryScene(m_nBgid) && GameCenter.IsStoryOnDevice(m_nBgid))
+        {
+            m_pGameBg.Add(new StoryScene()).Init(m_nBgid, isPreview: true);
+        }
+        else
+        {
+            m_pGameBg.Add(new Image(ThemeKind.BackgroundOf(m_nBgid)).Filling());
+        }
     }
 
     // The samples fan out from the middle.
