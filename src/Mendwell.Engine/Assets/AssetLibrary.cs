@@ -34,6 +34,9 @@ public sealed class AssetLibrary
 
     public bool HasFolder(string contentFolder) => Directory.Exists(Mounted(Installed(contentFolder + "/")));
 
+    /// <summary>Where a file of the content really is; null when there is none.</summary>
+    public string? FindFile(string contentFile) => Mounted(Installed(contentFile)) is var file && File.Exists(file) ? file : null;
+
     /// <summary>Whether the file that a manifest gives for a path is there. It is not opened.</summary>
     public bool Exists(string path) =>
         Listed(path) is { } listed && (File.Exists(listed) || File.Exists(listed[..Math.Max(0, listed.LastIndexOf('#'))]));

@@ -4,6 +4,7 @@ using Mendwell.Engine.Input;
 using Mendwell.Engine.Rigs;
 using Mendwell.Game.Player;
 using Mendwell.Game.Shell;
+using Mendwell.Game.Story;
 using Mendwell.Piloting;
 using Mendwell.StandIns;
 
@@ -31,6 +32,7 @@ public sealed class StoryDownloadTests : IDisposable
     {
         AskForStory().Key(Key.Escape).ExpectScreen(Screen).WaitUntil(() => !_game.IsOpen(Screen), "the download");
         Assert.Equal([1, 200], Reports("CDN"));
+        _game.WaitUntil(() => _game.IsOpen("HelpLayer"), "the story");
 
         _game.Quit().Service("network", ServiceMode.Fail).Start().Settle();
 
@@ -39,6 +41,7 @@ public sealed class StoryDownloadTests : IDisposable
         Assert.StartsWith(_game.DataDirectory, scene.Sprite.Sheet.File);
         Assert.NotEmpty(scene.ClipNames);
         Assert.StartsWith(_game.DataDirectory, _game.Run.Assets.Load<Sheet>($"story/{FirstStory}/portraits")!.File);
+        Assert.NotNull(DialogueCfg.GetDialogueNameOfType(FirstStory, DialogueCfg.Completion, 1));
         _game.Picture().Dispose();
     }
 

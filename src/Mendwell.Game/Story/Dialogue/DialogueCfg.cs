@@ -1,4 +1,4 @@
-using System.Collections.Frozen;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json;
 
@@ -14,21 +14,17 @@ public static class DialogueCfg
     /// <summary>In the order of a speaker's portraits.</summary>
     private static readonly string[] Moods = ["calm", "sad", "worried", "happy", "surprised"];
 
-    private static readonly FrozenDictionary<int, Lazy<Dictionary<int, DialogueLine[]>>> Plots =
-        StoryCfg.PlayOrder.ToFrozenDictionary(id => id, id => new Lazy<Dictionary<int, DialogueLine[]>>(() => Read(id)));
+    /// <summary>By file, since a story may be installed or downloaded. The files never change, so runs share them.</summary>
+    private static readonly ConcurrentDictionary<string, Dictionary<int, DialogueLine[]>> Plots = new();
 
     /// <summary>A line of a dialogue, counted from 1; null when there is no such line.</summary>
     public static DialogueLine? GetDialogueNameOfType(int storyId, int itemId, int index) =>
-        Plots.GetValueOrDefault(storyId)?.Value.GetValueOrDefault(itemId)?.ElementAtOrDefault(index - 1);
+        Run.Current.Assets.FindFile($"story/{Kit.Digits(storyId)}/plot.json") is { } file
+            ? Plots.GetOrAdd(file, Read).GetValueOrDefault(itemId)?.ElementAtOrDefault(index - 1)
+            : null;
 
-    private static Dictionary<int, DialogueLine[]> Read(int storyId)
+    private static Dictionary<int, DialogueLine[]> Read(string file)
     {
-        var file = Path.Combine(Content.Root, "story", Kit.Digits(storyId), "plot.json");
-        if (!File.Exists(file))
-        {
-            return [];
-        }
-
         using var plot = JsonDocument.Parse(File.ReadAllBytes(file));
         var speakers = plot.RootElement.GetProperty("speakers");
         return plot.RootElement.GetProperty("dialogues").EnumerateObject().ToDictionary(
