@@ -5,12 +5,6 @@ public sealed record ChallengeDayInfo(DateTime m_pDate, int Code = 0)
 {
     internal const int CrownedCode = 0b111;
 
-    public EChallengeLevelState m_eDayChall1State => StateOf(EChallengeType.ChallengeLevel1);
-
-    public EChallengeLevelState m_eDayChall2State => StateOf(EChallengeType.ChallengeLevel2);
-
-    public EChallengeLevelState m_eDayChall3State => StateOf(EChallengeType.ChallengeLevel3);
-
     public EChallengeLevelState StateOf(EChallengeType level) =>
         (Code & BitOf(level)) != 0 ? EChallengeLevelState.Completed : EChallengeLevelState.UnComplete;
 

@@ -12,19 +12,16 @@ public sealed partial class GameLayer
     /// <summary>Whether the buttons of the bottom bar answer.</summary>
     private bool IsBarLive => m_bIShowBottomLayer && !m_pGameData.IsBusy;
 
+    /// <summary>Whether the deal is as good as won, so that automatic completion can finish it.</summary>
+    private bool CanAutoWin => m_pGameData.m_bDidSelectCard && m_pGameData.CheckTabelAllCardFace();
+
     /// <summary>Slides the bottom bar out, or in again.</summary>
     public void UpdateBottomLayer()
     {
-        if (m_bIShowBottomLayerAction || !m_bCanClickBottomLayer)
+        if (!m_bIShowBottomLayerAction && m_bCanClickBottomLayer && !IsOver)
         {
-            return;
+            SlideBottomLayer(!m_bIShowBottomLayer);
         }
-
-        (m_bIShowBottomLayerAction, m_bIShowBottomLayer, m_pBottomLayer.Active) = (true, !m_bIShowBottomLayer, true);
-        this.Sequence()
-            .Append(m_pBottomLayer.FadeTo(m_bIShowBottomLayer ? 1 : 0, BarSlideSeconds))
-            .Join(m_pBottomLayer.MoveYTo(m_bIShowBottomLayer ? m_pBottomLayerPos1 : m_pBottomLayerPos2, BarSlideSeconds))
-            .OnComplete(() => (m_bIShowBottomLayerAction, m_pBottomLayer.Active) = (false, m_bIShowBottomLayer));
     }
 
     /// <summary>Shades a story's scene, so that the cards stand out from it.</summary>
@@ -32,6 +29,16 @@ public sealed partial class GameLayer
     {
         m_GreyHorizon.KillTweens();
         m_GreyHorizon.FadeTo(User.GetGameBgType() is > 1000 and <= 2000 ? 1 : 0, 0.5f);
+    }
+
+    private void SlideBottomLayer(bool isShown)
+    {
+        (m_bIShowBottomLayerAction, m_bIShowBottomLayer, m_pBottomLayer.Active) = (true, isShown, true);
+        m_pBottomLayer.KillTweens();
+        m_pBottomLayer.Sequence()
+            .Append(m_pBottomLayer.FadeTo(isShown ? 1 : 0, BarSlideSeconds))
+            .Join(m_pBottomLayer.MoveYTo(isShown ? m_pBottomLayerPos1 : m_pBottomLayerPos2, BarSlideSeconds))
+            .OnComplete(() => (m_bIShowBottomLayerAction, m_pBottomLayer.Active) = (false, isShown));
     }
 
     private void UndoItemAcotin()
@@ -68,19 +75,24 @@ public sealed partial class GameLayer
 
     private void UpdateAutoWinButton()
     {
-        var isAllFaceUp = m_pGameData.m_bDidSelectCard && m_pGameData.CheckTabelAllCardFace();
-        var isOffered = isAllFaceUp && !m_pGameData.IsBusy;
+        var isOffered = CanAutoWin && !m_pGameData.IsBusy;
         if (isOffered && !m_pAutoWin.Active)
         {
-            m_pAutoWin.KillTweens();
-            m_pAutoWin.Scaled(0.6f).ScaleTo(1, 0.3f).SetEase(Ease.OutBack);
+            BounceAutoWinButton();
         }
 
         m_pAutoWin.Active = isOffered;
-        if (isAllFaceUp)
+        m_pCardLayer.Floor = isOffered ? AutoWinFloor : BarFloor;
+        if (CanAutoWin)
         {
             m_pGameData.ClearAllHintsData();
             _hints.HintNodeClear();
         }
+    }
+
+    private void BounceAutoWinButton()
+    {
+        m_pAutoWin.KillTweens();
+        m_pAutoWin.Scaled(0.6f).ScaleTo(1, 0.3f).SetEase(Ease.OutBack);
     }
 }

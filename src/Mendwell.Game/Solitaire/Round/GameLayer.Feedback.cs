@@ -7,6 +7,9 @@ public sealed partial class GameLayer
     private const float TapEffectSeconds = 0.67f;
     private const float ScoreRise = 150;
 
+    /// <summary>A pop-up that starts no higher than this has faded before it reaches the top bar.</summary>
+    private const float HighestScoreStart = 352;
+
     private static readonly string[] CollectEffects = ["sp_fx_blue", "sp_fx_purple", "sp_fx_red", "sp_fx_yellow"];
     private static readonly TextStyle GainStyle = Lettering.Golden(48);
     private static readonly TextStyle LossStyle =
@@ -33,7 +36,14 @@ public sealed partial class GameLayer
             CountHint();
         }
 
-        if (!m_pGameData.CheckHintCard())
+        if (CanAutoWin)
+        {
+            if (isTouch)
+            {
+                BounceAutoWinButton();
+            }
+        }
+        else if (!m_pGameData.CheckHintCard())
         {
             if (isTouch)
             {
@@ -73,6 +83,7 @@ public sealed partial class GameLayer
         popUp.BaseStyle = points > 0 ? GainStyle : LossStyle;
         popUp.Text = points > 0 ? $"+{Kit.Digits(points)}" : Kit.Digits(points);
         popUp.Position = m_pCardLayer.GetCardPosOfCardData(card);
+        popUp.Y = Math.Min(popUp.Y, HighestScoreStart);
         popUp.BringToFront();
         popUp.Sequence()
             .Append(popUp.FadeTo(1, 0.5f).SetEase(Ease.OutQuart))

@@ -4,6 +4,12 @@ public sealed partial class GameLayer
 {
     private const float NotchHeight = 60;
     private const float TopBarY = 588;
+    private const float AutoWinY = -370;
+    private const float EntranceSeconds = 0.4f;
+
+    /// <summary>Where the columns must end: above the bottom bar, or above the button of automatic completion.</summary>
+    private const float BarFloor = -428;
+    private const float AutoWinFloor = -316;
 
     /// <summary>Where the bottom bar shows, which is clear of a banner, and where it hides.</summary>
     private const float m_pBottomLayerPos1 = -500;
@@ -54,6 +60,19 @@ public sealed partial class GameLayer
             m_pBtn_Help.OnClick(HelpItemAcotin).At(338, m_pBottomLayerPos1),
             m_pGameTopLayer,
             _playArea.At(0, -drop).With(m_pCardLayer, _hints, m_pCollectCards, _wands),
-            m_pAutoWin.OnClick(AutoWinItemAcotin).At(0, -370).Inactive());
+            m_pAutoWin.OnClick(AutoWinItemAcotin).At(0, AutoWinY).Inactive());
+    }
+
+    /// <summary>The bars come in from the edges by which the home screen has left, while the table fades in.</summary>
+    private void ShowEntrance()
+    {
+        foreach (var bar in new[] { m_pGameTopLayer, m_pBottomLayer, m_pBtn_Help })
+        {
+            var place = bar.Y;
+            bar.Y += Math.Sign(place) * (m_pBottomLayerPos1 - m_pBottomLayerPos2);
+            bar.MoveYTo(place, EntranceSeconds).SetEase(Ease.OutCubic);
+        }
+
+        _playArea.Faded(0).FadeTo(1, EntranceSeconds / 2);
     }
 }

@@ -81,7 +81,7 @@ public sealed partial class GameLayer
 
     private void CheckNoMoves()
     {
-        if (!IsOver && !m_bShowLayer && !m_pGameData.CheckHintCard())
+        if (!IsOver && !m_bShowLayer && !CanAutoWin && !m_pGameData.CheckHintCard())
         {
             m_pGameData.m_dHintIntervalTime = 0;
             ShowNoMovesLayer(isBtnMagic: false);

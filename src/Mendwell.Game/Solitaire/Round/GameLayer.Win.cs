@@ -36,6 +36,8 @@ public sealed partial class GameLayer
         VQFirebaseHelper.Instance.LogEvent_LevelEnd("Level_Success", m_nCurLevelId);
 
         LayerManagement.Instance.CloseAllLayerInGame();
+        SlideBottomLayer(isShown: false);
+        m_pBtn_Help.Active = false;
         ShowGameSuccessLayer();
         m_bCelebrationAnimation = true;
         _pending.Delay(m_pCardLayer.ShowCelebrationAnimation(), ShowGameOverLayer);

@@ -68,6 +68,7 @@ public sealed partial class GameLayer : VqBehaviour, IScreen
         TakeNextLevel(isChallenge);
         m_pGameData.m_bIsRank = false;
         ResetDeal(isChallenge);
+        ShowEntrance();
         ShowDeal();
         _pending.Delay(0.5f, ReportLevelStart);
     }

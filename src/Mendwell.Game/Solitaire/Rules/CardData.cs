@@ -35,9 +35,6 @@ public sealed class CardData(CardCode code) : VqClass
     /// <summary>Flying back after an undo.</summary>
     public bool m_bRegret { get; set; }
 
-    /// <summary>Flying back after the undo of a wand move.</summary>
-    public bool m_bRegretMagicStic { get; set; }
-
     /// <summary>Chosen by quick collection.</summary>
     public bool m_bIsQuick { get; set; }
 
@@ -52,11 +49,11 @@ public sealed class CardData(CardCode code) : VqClass
         EndFlight();
     }
 
-    /// <summary>Clears the target and every mark of a flight. A card that keeps its target cannot be sent elsewhere.</summary>
+    /// <summary>Clears the target and every mark of a flight.</summary>
     public void EndFlight()
     {
         m_eCardTargetStackIndex = Piles.None;
-        m_bCardMoving = m_bRegret = m_bRegretMagicStic = m_bIsQuick = m_bAutoWin = false;
+        m_bCardMoving = m_bRegret = m_bIsQuick = m_bAutoWin = false;
     }
 
     /// <summary>1 to 52.</summary>

@@ -43,8 +43,6 @@ public sealed class CardStackData(CardStackIndex cardStackIndex) : VqClass
 
     public CardData? GetLastCard() => GetCardOfIndex(cards.Count - 1);
 
-    public CardData? GetSecondLastCard() => GetCardOfIndex(cards.Count - 2);
-
     /// <summary>The card directly under the given one.</summary>
     public CardData? GetCardSecondLastCard(CardData? pCardData) => GetCardOfIndex(GetCardIndexInArray(pCardData) - 1);
 

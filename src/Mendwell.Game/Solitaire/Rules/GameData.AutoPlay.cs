@@ -14,9 +14,6 @@ public sealed partial class GameData
     /// <summary>Automatic completion is running.</summary>
     public bool m_bAutoWin { get; set; }
 
-    /// <summary>Automatic completion has taken its first step in this deal.</summary>
-    public bool m_bDidAutoWin { get; set; }
-
     /// <summary>The frame of a flight to a foundation at which quick collection chooses its next card.</summary>
     public int m_nAutoWinFps { get; private set; }
 
@@ -51,7 +48,6 @@ public sealed partial class GameData
     private CardData? AimAtFoundation(IEnumerable<CardData> candidates)
     {
         var limit = foundations.Min(pile => pile.GetCardsCount()) + CollectionLead;
-        return candidates
-            .FirstOrDefault(card => (int)card.m_eCardNumType <= limit && OfferToEach(card, foundations, changeData: true));
+        return candidates.FirstOrDefault(card => (int)card.m_eCardNumType <= limit && OfferToEach(card, foundations));
     }
 }

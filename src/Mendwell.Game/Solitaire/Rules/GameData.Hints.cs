@@ -57,9 +57,6 @@ public sealed partial class GameData
         m_nHintMoveNum = 0;
     }
 
-    /// <summary>Whether the card leads a hint that still stands.</summary>
-    public bool CheckHintCardIsThis(CardData? pCardData) => IsHintCurrent && !m_bAutoWin && hintCards[0] == pCardData;
-
     private static Hint? Suggest(CardData? card, CardStackData? target) =>
         card is null || target is null ? null : new(card, target);
 

@@ -26,11 +26,6 @@ public sealed partial class GameData
     /// <summary>Draws one or three cards when given the stock's top card. The caller counts the move.</summary>
     public bool CheckMoveDeckCard(CardData? pCardData)
     {
-        if (pCardData is { m_bRegret: true })
-        {
-            return true;
-        }
-
         if (!Stock.CheckIsLastCard(pCardData))
         {
             return false;
@@ -94,7 +89,6 @@ public sealed partial class GameData
             var card = GetCardData(entry.m_nCardIndex);
             Place(card, home, entry.m_bIsShowFace, entry.m_nRankIndex);
             card.m_bRegret = card == first || isStockAction || record.m_bDidUsedMagicStick;
-            card.m_bRegretMagicStic = record.m_bDidUsedMagicStick;
             card.m_eCardTargetStackIndex = card.m_bRegret ? home.m_eCardStackIndex : Piles.None;
         }
 

@@ -12,8 +12,6 @@ public sealed partial class GameData
     /// <summary>Never below 0.</summary>
     public int m_nScoreNum { get; private set; }
 
-    public int GetScoreNum() => m_nScoreNum;
-
     public void AddScoreNum(int var) => m_nScoreNum = Math.Max(0, m_nScoreNum + var);
 
     /// <summary>
@@ -52,7 +50,7 @@ public sealed partial class GameData
         return score;
     }
 
-    // A move scores the difference between what the card is worth in its two piles, so no round trip gains anything.
+    // A move scores the difference between what the card is worth in its two piles.
     private void OweScore(CardData card)
     {
         var pile = card.m_eCardStackIndex;

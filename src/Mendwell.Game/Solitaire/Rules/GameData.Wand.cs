@@ -11,8 +11,6 @@ public sealed partial class GameData
     /// <summary>The moves that the next wand use makes: one more with each use in a deal.</summary>
     public int m_nUsePropMagicStickNum { get; private set; }
 
-    public int GetUsePropMagicStickNum() => m_nUsePropMagicStickNum;
-
     public void AddUsePropMagicStickNum() => m_nUsePropMagicStickNum = Math.Min(m_nUsePropMagicStickNum + 1, MostMovesPerWand);
 
     /// <summary>The wand's next move, by the four searches in their order. No pile changes.</summary>

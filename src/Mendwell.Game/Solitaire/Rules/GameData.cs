@@ -92,8 +92,6 @@ public sealed partial class GameData
     /// <summary>A pile that is known to exist.</summary>
     public CardStackData this[CardStackIndex pile] => m_pAllCardStackDic[pile];
 
-    public void InitData(bool isChallenge, bool is3CardPattern) => ResetData(isChallenge, is3CardPattern, needResetRanInfo: true);
-
     /// <summary>Empties the table and sets everything that belongs to one deal. The level id stays.</summary>
     public void ResetData(bool isChallenge, bool is3CardPattern, bool needResetRanInfo)
     {
@@ -104,7 +102,7 @@ public sealed partial class GameData
         m_nMoveNum = m_nScoreNum = m_nOldMoveNum = m_nAutoWinNum = m_nUseTipNum = m_nUseRevocationNum = m_nUseMagicNum = 0;
         m_dTimeNum = m_dHintIntervalTime = m_dPlayCollectEffectsTime = 0;
         m_bIsLock = m_bAutoWin = m_bUsePropMagicStick = m_bPauseTime = m_bPauseHint = false;
-        m_bReset = m_bDidSelectCard = m_bDidStatistics = m_bDidAutoWin = false;
+        m_bReset = m_bDidSelectCard = m_bDidStatistics = false;
         m_nPlayCollectEffectsNum = m_nUsePropMagicStickNum = 1;
         m_nAutoWinFps = FirstChainFrame;
         if (needResetRanInfo && m_bIsRank)
@@ -147,15 +145,8 @@ public sealed partial class GameData
 
     public CardStackData? GetCardStackData(CardStackIndex index) => m_pAllCardStackDic.GetValueOrDefault(index);
 
-    /// <summary>-1 when there is no such pile.</summary>
-    public int GetStackCardNum(CardStackIndex index) => GetCardStackData(index)?.GetCardsCount() ?? -1;
-
     /// <summary>Ids of 0 or less are ignored.</summary>
     public void SetLevelId(int levelId) => m_nLevelId = levelId > 0 ? levelId : m_nLevelId;
-
-    public int GetLevelId() => m_nLevelId;
-
-    public GameStateType getGameStateType() => m_eGameState;
 
     /// <summary>Counts an action, which also restarts a paused clock.</summary>
     public void AddMoveNum()
@@ -163,8 +154,6 @@ public sealed partial class GameData
         m_nMoveNum++;
         m_bPauseTime = false;
     }
-
-    public int GetMoveNum() => m_nMoveNum;
 
     public void AddTimeNum(float time) => m_dTimeNum += Math.Max(0, time);
 

@@ -20,12 +20,6 @@ public sealed class RegretStackData : VqClass
         m_eRegretStackIndex = Piles.None;
     }
 
-    public bool IsEmpty() => entries.Count == 0;
-
-    public int GetRegretsCount() => entries.Count;
-
-    public RegretCardData? GetRegretCard(int index) => entries.ElementAtOrDefault(index);
-
     internal void Init(CardStackIndex cardStackIndex) => m_eRegretStackIndex = cardStackIndex;
 
     /// <summary>Call it before the card moves or turns.</summary>

@@ -13,9 +13,6 @@ public sealed partial class CardLayer
     private const int ColumnCount = 7;
     private const int MiddleMark = 3;
 
-    /// <summary>The height on the canvas at which the buttons begin. No column reaches below it.</summary>
-    private const float Floor = -428;
-
     /// <summary>Which of the seven marks of the top row each pile takes: the foundations, the stock, then the waste.</summary>
     private static readonly int[] RightHandedMarks = [0, 1, 2, 3, 6, 5];
     private static readonly int[] LeftHandedMarks = [6, 5, 4, 3, 0, 2];
@@ -25,6 +22,9 @@ public sealed partial class CardLayer
     private readonly StockButton m_pBtn_DeckStack;
     private readonly float[] _faceSteps = new float[ColumnCount];
     private bool m_bOldLeftHanded;
+
+    /// <summary>The height on the canvas at which the buttons begin. No column reaches below it.</summary>
+    internal float Floor { get; set; } = -Stage.Height / 2;
 
     /// <summary>Applies the left-handed setting when it has changed. The cards follow by themselves.</summary>
     public void ChcktLeftHanded()

@@ -70,6 +70,7 @@ public sealed partial class CardLayer : VqBehaviour
             UpdatePile(m_pGameData[(CardStackIndex)pile]);
         }
 
+        m_pBtn_DeckStack.MeUpdate();
         SortCards();
         ShowDropTarget();
         ReportLandings();

@@ -43,7 +43,6 @@ public sealed partial class CardSprite
         m_pCardData.m_bCardMoving = true;
         m_pCardData.m_bIsQuick = flight == Flight.Quick;
         m_pCardData.m_bAutoWin = flight == Flight.AutoWin;
-        m_pCardData.m_bRegretMagicStic = flight == Flight.WandUndo;
         m_pCardData.m_bRegret = flight == Flight.Undo || flight == Flight.WandUndo;
         m_pGameLayerHintClearDelegate.Handlers?.Invoke();
     }

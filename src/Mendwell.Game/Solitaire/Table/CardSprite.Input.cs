@@ -24,13 +24,16 @@ public sealed partial class CardSprite : IPointerHandler
 
     private bool IsTakingOff => Motion == CardMotion.Flying && m_nFps <= StepsWithoutPresses;
 
+    /// <summary>Nobody aims at a card that they have not seen yet: a press on it is the rest of a double click.</summary>
+    private bool IsBeingUncovered => Pile.IsColumn && Motion == CardMotion.Resting && m_fCurEulerAngles > CardData.FaceUpAngle;
+
     private bool MayBeHeld =>
         m_bIsCardDealEnd && !m_pGameData.IsBusy && Motion != CardMotion.Scripted && !m_pCardData.m_bRegret
         && m_pGameData.CheckCardCanTouch(m_pCardData);
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        if (!MayBeHeld || m_fCurTime <= m_fIntervalTime || IsTakingOff)
+        if (!MayBeHeld || m_fCurTime <= m_fIntervalTime || IsTakingOff || IsBeingUncovered)
         {
             return;
         }
@@ -125,7 +128,7 @@ public sealed partial class CardSprite : IPointerHandler
         {
             _table.DrawCards();
         }
-        else if (!m_pGameData.CheckCardCanMove(m_pCardData, checkOld: false, changeData: true))
+        else if (!m_pGameData.CheckCardCanMove(m_pCardData))
         {
             ShowCardShake();
             _table.CheckNextCardsShake(m_pCardData);

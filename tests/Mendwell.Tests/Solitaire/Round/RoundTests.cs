@@ -169,6 +169,24 @@ public sealed class RoundTests : RoundFixture
     }
 
     [Fact]
+    public void No_wand_is_offered_for_a_dead_end_that_automatic_completion_can_finish()
+    {
+        // Drawn in threes, these cards never bring a playable one to the top of the waste.
+        User.Set3CardPattern(true);
+        Round.ResetGameLayer(isReset: true);
+        Pilot.WaitForTable().LayOut(
+            "1_3; 1_5; 1_7; 1_9; 1_11; 3_3; 3_5; "
+            + "3_7,1_1,2_1, 3_9,3_1,4_1, 3_11,2_2,4_2, 3_13,2_4,4_4, 1_13,2_6,4_6, 2_13,2_8,4_8, 4_13,2_10,4_10, *");
+        DrawCards(14);
+
+        Pilot.Tap("pile:11").Wait(1);
+        Assert.False(Game.CheckHintCard());
+        Pilot.Tap("Hint").Wait(1);
+
+        Assert.True(Pilot.CanTap("AutoComplete"));
+    }
+
+    [Fact]
     public void A_wand_from_the_no_moves_prompt_is_played_at_once()
     {
         Pilot.LayOut("*,1_3; 1_5; 1_7; 1_9; 1_11; 3_3; 3_5; 3_7").Tap("pile:11").WaitFor("NoMovesLayer");

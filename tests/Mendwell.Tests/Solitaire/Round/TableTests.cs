@@ -52,6 +52,18 @@ public sealed class TableTests : RoundFixture
     }
 
     [Fact]
+    public void A_double_click_does_not_play_the_card_that_its_first_half_uncovers()
+    {
+        var place = Pilot.LayOut("1_9; 1_13; 4_13; 3_13; 2_13; 1_12; 1_1,2_1; *").Aim("card:2_1");
+
+        Pilot.Tap(place).Step(7).Tap(place).WaitForTable();
+        Assert.Equal((7, 6), (PileOf("2_1"), PileOf("1_1")));
+
+        Pilot.Tap(place).WaitForTable();
+        Assert.Equal(8, PileOf("1_1"));
+    }
+
+    [Fact]
     public void No_click_is_lost_when_the_player_hurries_through_the_stock_and_round_again()
     {
         var stock = Pilot.Aim("pile:11");
@@ -80,21 +92,23 @@ public sealed class TableTests : RoundFixture
         Assert.Contains("cardback_2", sprites);
     }
 
-    [Fact]
-    public void Every_card_of_the_longest_column_can_be_reached_and_so_can_the_buttons()
+    [Theory]
+    [InlineData("1_1;1_2;1_3;1_4;1_6;2_3,2_4,2_5,2_7,2_8,2_9,3_13;1_7", 19, "Undo")]
+    [InlineData("1_1;1_2;1_3;1_4;1_6;3_13;1_7", 13, "AutoComplete")]
+    public void Every_card_of_the_longest_column_can_be_reached_and_so_can_the_buttons(string columns, int cards, string button)
     {
         string[] run = ["4_12", "3_11", "2_10", "1_9", "4_8", "3_7", "2_6", "1_5", "4_4", "3_3", "2_2", "3_1"];
-        Pilot.LayOut($"1_1;1_2;1_3;1_4;1_6;2_3,2_4,2_5,2_7,2_8,2_9,3_13;1_7;*,{string.Join(',', run.Reverse())}");
+        Pilot.LayOut($"{columns};*,{string.Join(',', run.Reverse())}");
 
         foreach (var card in run)
         {
             Pilot.Tap("pile:11").WaitForTable().Drag($"card:{card}", "pile:5").WaitForTable();
         }
 
-        Assert.Equal(19, Game.Columns[5].GetCardsCount());
+        Assert.Equal(cards, Game.Columns[5].GetCardsCount());
         Assert.All(run, card => Assert.True(Pilot.CanTap($"card:{card}")));
         Assert.InRange(Card("2_2").Y - Card("3_1").Y, 36, CardLayer.m_fFaceCardY);
-        Assert.False(Card("3_1").WorldBounds.Overlaps(Pilot.Find("Undo").WorldBounds));
+        Assert.False(Card("3_1").WorldBounds.Overlaps(Pilot.Find(button).WorldBounds));
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public class MoveTests
         table.PressStock();
 
         Assert.Equal("#5c #4c #3c #2c #Ac", table.Pile(11));
-        Assert.Equal((3, 0), (table.Game.GetMoveNum(), table.Game.GetScoreNum()));
+        Assert.Equal((3, 0), (table.Game.m_nMoveNum, table.Game.m_nScoreNum));
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public class MoveTests
     {
         var table = new TestTable("Kd | f: Kc Kh Ks Qd");
         var (game, king) = (table.Game, table.Card("Kd"));
-        game.CheckCardCanMove(king, checkOld: true, changeData: true);
+        game.CheckCardCanMove(king);
         game.MoveCardData(king);
 
         king.m_bCardMoving = true;
@@ -77,7 +77,7 @@ public class MoveTests
 
         Assert.True(game.CheckGameOver());
         Assert.True(game.IsBusy);
-        Assert.Equal(30, game.GetScoreNum());
+        Assert.Equal(30, game.m_nScoreNum);
     }
 
     [Fact]

@@ -20,9 +20,9 @@ public class ScoreTests
             table.Game.AddScoreNum(Start);
 
             Assert.True(table.Drop(card, pile));
-            Assert.Equal(Start + (isRank ? ranked : classic), table.Game.GetScoreNum());
+            Assert.Equal(Start + (isRank ? ranked : classic), table.Game.m_nScoreNum);
             table.Undo();
-            Assert.Equal(Start, table.Game.GetScoreNum());
+            Assert.Equal(Start, table.Game.m_nScoreNum);
         }
     }
 
@@ -33,12 +33,12 @@ public class ScoreTests
         var (game, first, second) = (table.Game, table.Card("Ac"), table.Card("Ah"));
         foreach (var ace in new[] { first, second })
         {
-            game.CheckCardCanMove(ace, checkOld: true, changeData: true);
+            game.CheckCardCanMove(ace);
             game.MoveCardData(ace);
         }
 
         game.RestoreCards(game.GetLastRegertCardStack()!);
-        Assert.Equal(0, game.GetScoreNum());
+        Assert.Equal(0, game.m_nScoreNum);
 
         var shown = new List<int>();
         while (game.TryPayScore(second, out var score))
@@ -48,7 +48,7 @@ public class ScoreTests
 
         Assert.Equal([15, 15, -15], shown);
         Assert.False(game.TryPayScore(first, out _));
-        Assert.Equal(30, game.GetScoreNum());
+        Assert.Equal(30, game.m_nScoreNum);
     }
 
     [Fact]
@@ -58,6 +58,6 @@ public class ScoreTests
 
         table.Drop("Ac", 0);
 
-        Assert.Equal(0, table.Game.GetScoreNum());
+        Assert.Equal(0, table.Game.m_nScoreNum);
     }
 }

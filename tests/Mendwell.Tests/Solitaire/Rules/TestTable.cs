@@ -20,7 +20,7 @@ internal sealed class TestTable
     {
         var clock = new ManualClock(new DateTime(2027, 1, 15));
         new Run(new RunOptions(new MemoryStore(), clock, new HeadlessDevice(), "") { Seed = seed }).Enter();
-        Game.InitData(isChallenge: false, threeCard);
+        Game.ResetData(isChallenge: false, threeCard, needResetRanInfo: false);
         foreach (var (index, group) in position.Split('|').Index())
         {
             var names = group.Split(':')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -63,14 +63,12 @@ internal sealed class TestTable
 
     public bool Tap(CardData card)
     {
-        if (!Game.CheckCardCanTouch(card) || !Game.CheckCardCanMove(card, checkOld: false, changeData: false))
+        if (!Game.CheckMoveDeckCard(card) && !(Game.CheckCardCanMove(card) && Game.MoveCardData(card)))
         {
             return false;
         }
 
         Game.AddMoveNum();
-        Assert.True(Game.CheckCardCanMove(card, checkOld: true, changeData: true));
-        Game.MoveCardData(card);
         return Land();
     }
 

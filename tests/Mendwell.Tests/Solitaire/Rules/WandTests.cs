@@ -55,7 +55,7 @@ public class WandTests
         Assert.False(table.Game.MoveCardByMagicStick(pick));
 
         Assert.Equal(("#9d 5d", "Ac"), (table.Pile(0), table.Pile(7)));
-        Assert.Equal((15, 0), (table.Game.GetScoreNum(), table.Game.GetMoveNum()));
+        Assert.Equal((15, 0), (table.Game.m_nScoreNum, table.Game.m_nMoveNum));
     }
 
     private static string Describe(TestTable table, RegretCardData? pick) =>
