@@ -19,7 +19,8 @@ public sealed class ActivityRewardLayer : VQLayer
         _prizes.With(
             from prize in prizes
             where prize.y > 0
-            select Kit.Piece("card-gold", 168, 168).With(new RewardItem(prize, 112).Heaped().At(0, 16)));
+            let item = new RewardItem(prize, 108).Heaped().Set(item => item.m_pText_Num.Y = -64)
+            select Kit.Piece("card-gold", 168, 176).With(item.At(0, 22)));
         return true;
     }
 
@@ -29,7 +30,7 @@ public sealed class ActivityRewardLayer : VQLayer
         var look = EventLook.Of(isGarden ? kActivityType_Garden : KActivityType_Merge);
         return Kit.Group(
             look.Dialog(onClose: null, new EventPoster(look), Kit.Body(Texts.UncollectedRewards), _prizes).At(0, 30),
-            Kit.Label(Texts.TapToClaim, Lettering.Light(38), 640, 60).At(0, -480).Floating(),
+            Kit.Piece("counter", 520, 84).With(Kit.Label(Texts.TapToClaim, Lettering.Light(38), 460, 60)).At(0, -450).Floating(),
             new Empty4Cast(LayerDismiss).Named("Claim"));
     }
 }

@@ -33,7 +33,7 @@ public sealed class CinderellaEarnMoreLayer : VQLayer
 
     private static Node AmountTag(string token, int amount) =>
         Kit.Counter(Kit.Picture(token, 72), new TextEx($"+{amount}", Lettering.Light(32)), 140)
-            .At(Anchor.Top, 4, 12)
+            .At(Anchor.Top, 48, 12)
             .Set(tag => tag.IgnoresPointer = true);
 
     private Node VideoButton(CurrencyVideo video) => video.IsAvailable
