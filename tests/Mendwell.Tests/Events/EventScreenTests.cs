@@ -108,7 +108,7 @@ public sealed class EventScreenTests : IDisposable
     [InlineData(0, KActivityType_Merge, KMergeCinderellaEarnMoreLayer, 5)]
     [InlineData(0, kActivityType_Garden, KGardenEarnMoreLayer, 8)]
     [InlineData(1, KActivityType_Bingo, KBingoActivityEarnMoreLayer, 1)]
-    public void A_video_grants_what_it_shows_until_the_allowance_is_spent(int index, ActivityType type, LayerType offer, int amount)
+    public void A_video_grants_what_it_shows_while_the_allowance_lasts(int index, ActivityType type, LayerType offer, int amount)
     {
         var slot = (VideoSlot)EventSlot.All[index];
         slot.Start(type);

@@ -4,7 +4,7 @@ namespace Mendwell.Piloting;
 
 public static partial class Profiles
 {
-    /// <summary>The <see cref="Regular"/> player, on the day on which the reward wheel has come and is still to be announced.</summary>
+    /// <summary>The <see cref="Regular"/> player, whose reward wheel has just begun and is still to be announced.</summary>
     public static void Wheel()
     {
         Regular();

@@ -31,6 +31,7 @@ public sealed class BonusTrack : Node
 
     public void HideBonus() => m_pTotalRward.ScaleTo(0, 0.25f);
 
-    private static Node Pip(int index) =>
-        Kit.Picture(RewardIcons.TokenOf(ActivityType.KActivityType_Turntable), 76).Named("Pip").At(FirstPipX + (index * Pitch), 0);
+    private static Node Pip(int index) => Kit.Picture(RewardIcons.TokenOf(ActivityType.KActivityType_Turntable), 76)
+        .Named("Pip")
+        .At(FirstPipX + (index * Pitch), 0);
 }

@@ -25,5 +25,6 @@ public sealed class WheelRoom() : GalleryRoom("wheel")
     private static Exhibit Spun(string name, Action<Pilot> then, int spins = 2) =>
         new(name, game => then(Open(game).Tap("Spin"))) { Profile = Profiles.WheelAfter(spins, tokens: 8) };
 
-    private static void Bonus(Pilot game) => game.WaitFor(Wheel).Tap("Claim").WaitFor("CumulativeTurntableRewardLayer").Wait(0.3f);
+    private static void Bonus(Pilot game) =>
+        game.WaitFor(Wheel).Tap("Claim").WaitFor("CumulativeTurntableRewardLayer").Wait(0.3f);
 }
