@@ -28,7 +28,9 @@ public sealed class RotationTests
 
             game.SetClock(game.Clock.Now.AddSeconds(Slot().GetSecondsLeft() - 3)).Wait(5).Settle();
 
-            Assert.Equal(type, Slot().GetEndActivityType());
+            // The wheel has no countdown to end it, and nothing to settle: it just lapses.
+            Assert.True(type == ActivityType.KActivityType_Turntable || type == Slot().GetEndActivityType());
+            Assert.True(Slot().GetSecondsLeft() <= 0);
         }
 
         EventSlot Slot() => EventSlot.All[index];
