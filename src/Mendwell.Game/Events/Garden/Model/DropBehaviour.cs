@@ -1,0 +1,13 @@
+namespace Mendwell.Game.Events.Garden;
+
+/// <summary>What comes of dropping an item on a cell.</summary>
+public enum DropBehaviour
+{
+    /// <summary>The item goes back.</summary>
+    None,
+
+    /// <summary>It moves there, and whatever stood there takes its place.</summary>
+    Switch,
+    Merge,
+    Thaw,
+}

@@ -1,0 +1,11 @@
+namespace Mendwell.Game.Events.Garden;
+
+/// <summary>How far the guide of the first visit has come. The numbers are stored.</summary>
+public enum GardenGuideStep
+{
+    Introduction = 0,
+    PlaceAnItem = 1,
+    WinTheKey = 2,
+    TapTheDoor = 3,
+    Done = 4,
+}

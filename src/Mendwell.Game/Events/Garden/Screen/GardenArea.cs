@@ -1,0 +1,10 @@
+namespace Mendwell.Game.Events.Garden;
+
+public sealed class GardenArea : Area
+{
+    protected override void Register()
+    {
+        Screen<GardenGameLayer>(LayerType.kGardenGameLayer, (layer, _) => layer.Init());
+        Screen<GardenNextBoardLayer>(LayerType.kGardenNextBoardLayer, (layer, _) => layer.Init());
+    }
+}
