@@ -69,6 +69,7 @@ public sealed partial class Script(Pilot pilot, TextWriter output)
         ("ad", [{ Text: "close" }]) => pilot.CloseAd(),
 
         ("win", []) => pilot.Win(),
+        ("grow", [var level]) => pilot.Grow((int)level.Number),
         ("expect", [var key, var value]) => pilot.Expect(key.Text, value.Text),
         ("expect-screen", [var screen]) => pilot.ExpectScreen(screen.Text),
         ("expect-text", [var text]) => pilot.ExpectText(text.Text),

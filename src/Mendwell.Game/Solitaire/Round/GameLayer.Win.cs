@@ -60,6 +60,11 @@ public sealed partial class GameLayer
     private static void PayRewards(bool is3Card)
     {
         User.AddGoldChangeNum(GoldForWin(is3Card));
+        if (ActivityData.Instance.GetCurActivityType() == ActivityType.kActivityType_Garden)
+        {
+            GardenData.Inst.AddFlowerChangeInfoByCardGame(is3Card);
+        }
+
         foreach (var slot in EventSlot.All.OfType<CurrencySlot>())
         {
             slot.AddActivityMonetaryChangeNum(slot.CurrencyForWin(slot.GetCurActivityType(), is3Card));

@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>Something on the board that can be selected and hinted at: a piece or a cell.</summary>
 public abstract class AssembleItem : Node, IPointerHandler

@@ -1,6 +1,6 @@
 using Mendwell.Engine.Rigs;
 
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>The bubble around a piece, with the time that it has left.</summary>
 public sealed class BubbleSection : Node

@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>The pop-up over a piece: it frees a bubble for gold or a video, or throws an item off a full board.</summary>
 public sealed class BubbleTipUI : Node

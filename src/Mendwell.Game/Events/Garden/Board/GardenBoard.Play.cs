@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 // Taps and drags: each asks the model for the move, and then shows what came of it.
 public sealed partial class GardenBoard
@@ -42,7 +42,7 @@ public sealed partial class GardenBoard
 
         mCoverSlot?.FadeOutEff();
         mCoverSlot = covered;
-        if (covered is not null && Garden.AnlaysisBehaviour(piece.MData, covered.SlotPos) is DropBehaviour.Merge or DropBehaviour.Thaw)
+        if (covered is not null && Garden.AnlaysisBehaviour(piece.MData, covered.SlotPos) is GardenDrop.Merge or GardenDrop.Thaw)
         {
             mAbSort = (covered.SlotPos, Time.UnscaledElapsed);
             covered.CanMergeLoopEff();
@@ -77,13 +77,13 @@ public sealed partial class GardenBoard
     {
         var (behaviour, other) = (Garden.AnlaysisBehaviour(piece.MData, cell), PieceAt(cell));
         var givenOff = Garden.Drop(piece.MData, cell);
-        if (behaviour == DropBehaviour.Merge && other is not null)
+        if (behaviour == GardenDrop.Merge && other is not null)
         {
             RemoveDataFromMap(piece).Vanish(other.Position, MergeSeconds, Ease.Linear);
             ShowPromotion(other, MergeSeconds);
             ShowGivenOff(givenOff, PositionOf(cell));
         }
-        else if (behaviour == DropBehaviour.Thaw)
+        else if (behaviour == GardenDrop.Thaw)
         {
             ShowPromotion(piece, ThawSeconds);
             foreach (var (place, slot) in mAllSlots)
@@ -104,7 +104,7 @@ public sealed partial class GardenBoard
         piece.NewItemAppearAnim(seconds, () =>
         {
             Play(GardenEffects.PlayAfterMerge(piece.MData.Config.MergeLevel), piece.SlotPos);
-            Run.Singleton<MergeChime>().PlayMergeSound();
+            Run.Singleton<GardenChime>().PlayMergeSound();
             if (mSelectMergeItem is null)
             {
                 Select(piece);

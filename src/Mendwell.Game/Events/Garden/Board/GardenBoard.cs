@@ -1,6 +1,6 @@
 using Mendwell.Engine.Rigs;
 
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>The playing field: the views of the cells and items, the selection and the idle hint. Its origin is its middle.</summary>
 public sealed partial class GardenBoard : Node

@@ -1,6 +1,6 @@
 using Mendwell.Engine.Particles;
 
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>The garden's particles. The one-off ones remove themselves.</summary>
 public static class GardenEffects

@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>The view of an item. It holds no rules: it travels to where its record is, and hands input to the board.</summary>
 public sealed class GardenItem : AssembleItem, IDragHandler

@@ -1,6 +1,6 @@
 using Mendwell.Engine.Rigs;
 
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>The view of a cell: a patch of lawn, perhaps with ice, a box or the door on it.</summary>
 public sealed class GardenSlot : AssembleItem

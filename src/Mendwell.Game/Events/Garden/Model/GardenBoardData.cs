@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>The first layouts of the boards, which content/garden/boards.txt draws and explains.</summary>
 public static class GardenBoardData

@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>A place on the board. Row 0 is the bottom row.</summary>
 public readonly record struct GardenCell(int X, int Y)

@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>A family of garden items. An item's id is ten times its chain plus its level.</summary>
 public enum GardenChain

@@ -1,6 +1,6 @@
-using static Mendwell.Game.Events.Garden.GardenChain;
+using static Mendwell.Game.Events.GardenChain;
 
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>The garden's items, and the flower levels that open its doors.</summary>
 public static class GardenConfig

@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 // The rules of play. Each move is complete and saved at once; the board only shows it afterwards.
 public sealed partial class GardenData
@@ -17,19 +17,19 @@ public sealed partial class GardenData
     public GardenCell? GetDoorSlot() => Cells.Where(cell => GetSlotData(cell).IsDoor).Cast<GardenCell?>().FirstOrDefault();
 
     /// <summary>What dropping an item of the board on a cell would do.</summary>
-    public DropBehaviour AnlaysisBehaviour(GardenItemData item, GardenCell cell)
+    public GardenDrop AnlaysisBehaviour(GardenItemData item, GardenCell cell)
     {
         if (!Contains(cell) || cell == item.SlotPos)
         {
-            return DropBehaviour.None;
+            return GardenDrop.None;
         }
 
         return GetSlotData(cell) switch
         {
-            { IsFrozen: true } ice when ice.MergeId == item.ID && item.CanMerge() => DropBehaviour.Thaw,
-            { IsOpen: false } => DropBehaviour.None,
-            _ when ItemAt(cell) is { } other && other.ID == item.ID && other.CanMerge() && item.CanMerge() => DropBehaviour.Merge,
-            _ => DropBehaviour.Switch,
+            { IsFrozen: true } ice when ice.MergeId == item.ID && item.CanMerge() => GardenDrop.Thaw,
+            { IsOpen: false } => GardenDrop.None,
+            _ when ItemAt(cell) is { } other && other.ID == item.ID && other.CanMerge() && item.CanMerge() => GardenDrop.Merge,
+            _ => GardenDrop.Switch,
         };
     }
 
@@ -39,14 +39,14 @@ public sealed partial class GardenData
         List<GardenItemData> givenOff = [];
         switch (AnlaysisBehaviour(item, cell), ItemAt(cell))
         {
-            case (DropBehaviour.Switch, var other):
+            case (GardenDrop.Switch, var other):
                 other?.SlotPos = item.SlotPos;
                 item.SlotPos = cell;
                 break;
-            case (DropBehaviour.Thaw, _):
+            case (GardenDrop.Thaw, _):
                 MergingToUnFreeze(cell, item);
                 break;
-            case (DropBehaviour.Merge, { } dest):
+            case (GardenDrop.Merge, { } dest):
                 _items.Remove(item);
                 Promote(dest);
                 TryToMergeBubbleItem(dest, givenOff);

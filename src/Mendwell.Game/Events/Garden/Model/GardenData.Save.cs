@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 // Cells, items and storage are each one text of records that end in "|".
 public sealed partial class GardenData

@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>
 /// The garden: its cells, the items on them, the storage stack and the flowers on their way to it. Every operation saves

@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>How far the guide of the first visit has come. The numbers are stored.</summary>
 public enum GardenGuideStep

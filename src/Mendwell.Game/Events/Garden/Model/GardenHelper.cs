@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>Small lookups of the garden.</summary>
 public static class GardenHelper
@@ -23,8 +23,8 @@ public static class GardenHelper
             where item.CanMerge()
             from cell in garden.Cells
             let behaviour = garden.AnlaysisBehaviour(item, cell)
-            where behaviour is DropBehaviour.Thaw or DropBehaviour.Merge
-            orderby behaviour == DropBehaviour.Thaw descending, item.Config.MergeLevel descending
+            where behaviour is GardenDrop.Thaw or GardenDrop.Merge
+            orderby behaviour == GardenDrop.Thaw descending, item.Config.MergeLevel descending
             select ((GardenItemData, GardenCell)?)(item, cell);
         return tips.FirstOrDefault();
     }

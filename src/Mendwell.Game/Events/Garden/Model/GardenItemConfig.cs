@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>One kind of garden item.</summary>
 /// <param name="BubbleOdds">The chance that a merge into this item also yields a copy in a bubble.</param>

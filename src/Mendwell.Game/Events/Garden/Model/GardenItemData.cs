@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>One item, on the board or in storage. Only <see cref="GardenData"/> changes it, and saves it as it does.</summary>
 public sealed class GardenItemData(GardenItemConfig config)

@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>The state of a cell. The default is an open one.</summary>
 /// <param name="MergeId">The item in its ice or box; on an open cell of a layout, the item that stands there at first.</param>

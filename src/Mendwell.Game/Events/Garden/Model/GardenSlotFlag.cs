@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 [Flags]
 public enum GardenSlotFlag

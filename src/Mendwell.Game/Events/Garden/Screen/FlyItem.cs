@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>A piece on its spiral into the middle of its parent: ever faster, ever closer, and facing the way it goes.</summary>
 public sealed class FlyItem(Node item, float angularSpeed, float duration)

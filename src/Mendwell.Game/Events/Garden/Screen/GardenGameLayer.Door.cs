@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 // The key's flight, the door and the passage to the next board.
 public sealed partial class GardenGameLayer

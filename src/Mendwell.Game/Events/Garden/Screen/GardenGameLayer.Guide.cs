@@ -1,6 +1,6 @@
-using static Mendwell.Game.Events.Garden.GardenGuideStep;
+using static Mendwell.Game.Events.GardenGuideStep;
 
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 // The guide of the first visit. Each step lifts its subject above the guide's shade.
 public sealed partial class GardenGameLayer

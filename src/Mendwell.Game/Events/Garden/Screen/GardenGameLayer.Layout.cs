@@ -1,6 +1,6 @@
 using Mendwell.Engine.Rigs;
 
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 public sealed partial class GardenGameLayer
 {

@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>The garden's screen: the board, the level strip and the storage basket, and the flights between them.</summary>
 public sealed partial class GardenGameLayer : VQLayer

@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>The strip of the flower chain: the levels reached, and a bubble over the level that wins the next key.</summary>
 public sealed class GardenGameSlider : Node, IPointerHandler

@@ -1,6 +1,6 @@
 using Mendwell.Engine.Rigs;
 
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>Asks before the player leaves a board for the next.</summary>
 public sealed class GardenNextBoardLayer : VQLayer

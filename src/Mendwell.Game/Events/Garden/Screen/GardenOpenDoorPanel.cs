@@ -1,6 +1,6 @@
 using Mendwell.Engine.Rigs;
 
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>The passage to the next board: the door grows, the items whirl into it, and a flash hides the change.</summary>
 public sealed class GardenOpenDoorPanel : Node

@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>One level of the strip: a dark shape until that flower has been grown.</summary>
 public sealed class GardenSliderItem : Node

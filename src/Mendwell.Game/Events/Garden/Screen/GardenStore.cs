@@ -1,4 +1,4 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>The basket that shows the next stored item and their number. While it is empty, a button for more takes its place.</summary>
 public sealed class GardenStore : Node

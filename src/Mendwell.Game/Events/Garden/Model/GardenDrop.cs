@@ -1,7 +1,7 @@
-namespace Mendwell.Game.Events.Garden;
+namespace Mendwell.Game.Events;
 
 /// <summary>What comes of dropping an item on a cell.</summary>
-public enum DropBehaviour
+public enum GardenDrop
 {
     /// <summary>The item goes back.</summary>
     None,
