@@ -25,8 +25,8 @@ public sealed partial class Pilot
             {
                 GardenMove.Drop drop => DragInGarden(drop.Item.SlotPos, drop.Target),
                 GardenMove.Place => WaitUntil(() => CanTap("Store"), "the basket").Tap("Store"),
-                GardenMove.Remove { Item: { Prize: null } item } => Tap(PointOf(item.SlotPos)).Wait(PopUpSeconds).Tap("Delete"),
-                GardenMove.Remove prize => Tap(PointOf(prize.Item.SlotPos)),
+                GardenMove.Remove { Item: { Prize: null } item } => TapInGarden(item.SlotPos).Wait(PopUpSeconds).Tap("Delete"),
+                GardenMove.Remove prize => TapInGarden(prize.Item.SlotPos),
                 _ => throw new PilotException($"The flowers ran out at level {garden.mHighestLevel}."),
             };
         }
@@ -36,6 +36,8 @@ public sealed partial class Pilot
 
     /// <summary>Steps until the garden takes input and its pieces lie still.</summary>
     public Pilot WaitForGarden() => WaitFor(GardenScreen).WaitUntil(() => Find<GardenBoard>().IsAtRest, "the pieces to land");
+
+    public Pilot TapInGarden(GardenCell cell) => Tap(PointOf(cell));
 
     public Pilot DragInGarden(GardenCell from, GardenCell to) => Drag(PointOf(from), PointOf(to));
 

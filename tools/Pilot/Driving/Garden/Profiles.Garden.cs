@@ -9,7 +9,7 @@ public static partial class Profiles
     {
         Regular();
         ActivityData.Instance.Start(ActivityType.kActivityType_Garden);
-        foreach (var (level, count) in new[] { (5, 12), (4, 14), (3, 16), (2, 10), (1, 6) })
+        foreach (var (level, count) in new[] { (5, 16), (4, 16), (3, 12), (2, 8), (1, 6) })
         {
             GardenData.Inst.Push2StoreStack(GardenConfig.IdOf(GardenChain.Flower, level), count);
         }
