@@ -5,6 +5,7 @@ public sealed class BubbleTipUI : Node
 {
     private const float AnimTime = 0.15f;
     private const float Rise = 40;
+    private const float TailOverlap = 12;
     private const float Padding = 18;
     private const float ButtonHeight = 80;
 
@@ -13,6 +14,7 @@ public sealed class BubbleTipUI : Node
 
     private readonly GardenBoard _board;
     private readonly Image mRect = Kit.Piece("bubble").Pivoted(Anchor.Bottom);
+    private readonly Image mArrowTf = Kit.Piece("bubble-tail").Pivoted(Anchor.Bottom);
     private readonly Node mLoadingTag = Kit.Spinner(56).Inactive();
     private readonly Node _videoIcon = Kit.Icon("video", 56);
     private readonly VqButton mAdBtn;
@@ -34,7 +36,7 @@ public sealed class BubbleTipUI : Node
         mCostBtn = Kit.Button("", Tone.Green, OnClickGemBtn, Kit.Icon("coin", 44)).Sized(200, ButtonHeight).Named("Buy");
         mDeleteBtn = Kit.GlyphButton("trash", Tone.Red, OnClickDelete, ButtonHeight).Named("Delete");
         _buttons = Kit.Row(8, mAdBtn, mCostBtn, mDeleteBtn);
-        this.With(mRect.With(_buttons.At(0, 2)), Kit.Piece("bubble-tail").Pivoted(Anchor.Bottom));
+        this.With(mRect.With(_buttons.At(0, 2)), mArrowTf);
     }
 
     public bool IsWatching => _offer.IsWatching;
@@ -52,7 +54,7 @@ public sealed class BubbleTipUI : Node
         // The tail stays on the piece while the box keeps within the board.
         Position = _board.PositionOf(piece.SlotPos) + new Vector2(0, Rise);
         var leeway = ((_board.Width - mRect.Width) / 2) + Overhang;
-        mRect.At(Math.Clamp(X, -leeway, leeway) - X, Children[^1].Height - 12);
+        mRect.At(Math.Clamp(X, -leeway, leeway) - X, mArrowTf.Height - TailOverlap);
         Scale = new Vector2(1, 0);
         Animate(this.ScaleTo(1, AnimTime));
     }

@@ -5,12 +5,12 @@ namespace Mendwell.Game.Events;
 /// <summary>The view of a cell: a patch of lawn, perhaps with ice, a box or the door on it.</summary>
 public sealed class GardenSlot : AssembleItem
 {
-    private const float FrozenIconSize = 80;
+    private const float FrozenIconSize = 86;
 
-    private static readonly Color Chill = Color.Hex(0xD2E8FF);
+    private static readonly Color Chill = Color.Hex(0xE2F0FF);
 
     private readonly Image mShining = Kit.Picture("garden/board#target", 124).Inactive();
-    private readonly Image _box = new("garden/board#box");
+    private readonly Image _box;
     private readonly Rig? mDoorSpine;
     private GardenSlotData mData;
     private Tween? _pulse;
@@ -19,7 +19,9 @@ public sealed class GardenSlot : AssembleItem
         : base(board)
     {
         (SlotPos, mData, Name, Position) = (cell, state, $"{cell.X}-{cell.Y}", board.PositionOf(cell));
-        Add(new Image((cell.X + cell.Y) % 2 == 0 ? "garden/board#lawn-light" : "garden/board#lawn-dark")).SendToBack();
+        var isLight = (cell.X + cell.Y) % 2 == 0;
+        _box = new Image(isLight ? "garden/board#box" : "garden/board#box-overgrown");
+        Add(new Image(isLight ? "garden/board#lawn-light" : "garden/board#lawn-dark")).SendToBack();
         Add(mShining);
         if (state.IsDoor)
         {
@@ -75,10 +77,7 @@ public sealed class GardenSlot : AssembleItem
         }
     }
 
-    public void OpenDoor(bool hasAnim)
-    {
-        _ = hasAnim ? mDoorSpine?.Play("open").Queue("loop", loop: true) : mDoorSpine?.Play("loop", loop: true);
-    }
+    public void OpenDoor(bool hasAnim) => mDoorSpine?.Play(hasAnim ? "open" : "loop").Queue("loop", loop: true);
 
     /// <summary>Glows while the dragged piece would merge here.</summary>
     public void CanMergeLoopEff()

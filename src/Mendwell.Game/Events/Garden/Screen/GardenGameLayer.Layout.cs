@@ -16,7 +16,6 @@ public sealed partial class GardenGameLayer
     private readonly Image mFlyIconTf = Kit.Picture(GardenHelper.GetGardenIcon(GardenConfig.FirstFlowerID), 130).Inactive();
     private readonly RewardCounters _counters = new();
     private readonly Empty4Cast mCast = new Empty4Cast().Named("Shield").Inactive();
-    private readonly Node mBotAnchor = new Node("BottomBar").At(0, -530);
     private readonly GardenStore _store;
 
     public GardenGameLayer() => _store = new GardenStore(OnClickStoreBtn, OnClickGoToMerge);
@@ -36,9 +35,9 @@ public sealed partial class GardenGameLayer
         mSliderHandler.At(0, 378),
         Kit.GlyphButton("question", Tone.Blue, OnClickHelp, 80).Named("Help").At(-326, 580),
         Kit.CloseButton(LayerDismiss).At(326, 580),
-        mBotAnchor.With(_store),
+        _store.At(0, -530),
         mFlyIconTf,
-        _counters,
+        _counters.At(0, 488),
         mOpenPanel,
         mCast);
 
