@@ -16,7 +16,7 @@ public sealed class GardenRulesTests : SaveFixture
     private static GardenData Garden => GardenData.Inst;
 
     [Theory]
-    [InlineData("302602=0=0=1=1=0|302602=0=0=2=1=0|", 2, 1, "302603@2-1")]
+    [InlineData("302601=0=0=1=1=0|302601=0=0=2=1=0|", 2, 1, "302602@2-1")]
     [InlineData("302602=0=0=1=1=0|302603=0=0=2=1=0|", 2, 1, "302602@2-1 302603@1-1")]
     [InlineData("302602=0=0=1=1=0|302602=1=0=2=1=9|", 2, 1, "302602@2-1 302602@1-1")]
     [InlineData("311005=0=0=1=1=0|311005=0=0=2=1=0|", 2, 1, "311005@2-1 311005@1-1")]
@@ -32,8 +32,8 @@ public sealed class GardenRulesTests : SaveFixture
         Lay(items).Drop(Garden.ItemAt(Left)!, new GardenCell(x, y));
         Restart();
 
-        var free = Garden.mGardenItemDatas.Where(item => !item.IsBubble || item.mLeftSeconds < 30);
-        Assert.Equal(expected, string.Join(' ', free.Select(item => $"{item.ID}@{item.SlotPos.X}-{item.SlotPos.Y}")));
+        var board = Garden.mGardenItemDatas.Select(item => $"{item.ID}@{item.SlotPos.X}-{item.SlotPos.Y}");
+        Assert.Equal(expected, string.Join(' ', board));
     }
 
     [Fact]
@@ -96,7 +96,8 @@ public sealed class GardenRulesTests : SaveFixture
         User.SetGoldNum(1000);
 
         GardenCell[] tries = [Middle, new(3, 1), Left, Left];
-        Assert.Equal([false, false, true, false], tries.Select(cell => Garden.TryUnlockMergeItemByGem(Garden.ItemAt(cell)!)).ToList());
+        var freed = tries.Select(cell => Garden.TryUnlockMergeItemByGem(Garden.ItemAt(cell)!)).ToList();
+        Assert.Equal([false, false, true, false], freed);
 
         Restart();
         Assert.Equal((760, false), (User.GetGoldNum(), Garden.ItemAt(Left)!.IsBubble));
@@ -134,7 +135,8 @@ public sealed class GardenRulesTests : SaveFixture
         Restart();
 
         Assert.Equal([won[0], won[0], won[0]], won);
-        Assert.Equal((6 + 3 + 11, won[0], null), (Garden.StoreCount, $"{Garden.GetCardStackTop()?.ID}", Garden.PendingFlowerIcon));
+        Assert.Equal((6 + 3 + 11, won[0]), (Garden.StoreCount, $"{Garden.GetCardStackTop()?.ID}"));
+        Assert.Null(Garden.PendingFlowerIcon);
     }
 
     [Fact]

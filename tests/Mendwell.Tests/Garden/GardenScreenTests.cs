@@ -90,7 +90,8 @@ public sealed class GardenScreenTests
         Assert.Equal([(0, 25, Worth), (1, 30, Worth)], saves);
 
         static int FlowerWorth(string records) => records.Split('|').Select(GardenItemData.TryParse)
-            .Sum(item => item is { IsBubble: false, Config.MergeType: GardenChain.Flower } ? 1 << (item.Config.MergeLevel - 1) : 0);
+            .Where(item => item is { IsBubble: false, Config.MergeType: GardenChain.Flower })
+            .Sum(flower => 1 << (flower!.Config.MergeLevel - 1));
     }
 
     [Fact]
@@ -101,6 +102,29 @@ public sealed class GardenScreenTests
         game.SetClock(game.Clock.Now.AddDays(8)).Wait(3).Expect("GardenItemsKey", "311002=0=0=1=1=0|");
 
         game.Tap("Close").WaitFor("ActivityRewardLayer").Expect("CurActivityType", "0").Expect("GoldChangeNum", "75");
+    }
+
+    [Fact]
+    public void No_speed_of_play_parts_the_pieces_from_their_items()
+    {
+        using var game = Pilot.Start(Profiles.InGarden(garden => garden.Push2StoreStack(302603, 200)));
+        var (garden, hand) = (game.Open(LayerType.kGardenGameLayer).WaitForGarden().Find<GardenBoard>(), new Random(3));
+        var cells = GardenData.Inst.Cells.Where(cell => cell.Y < 4).Select(game.PointOf).ToArray();
+        var (basket, input) = (game.Aim("Store"), game.Run.Input);
+
+        for (var move = 0; move < 3000 && game.Screens.Last().Name == Pilot.GardenScreen; move++)
+        {
+            var from = move % 8 == 0 ? basket : cells[hand.Next(cells.Length)];
+            input.PointerDown(from);
+            input.PointerUp(move % 4 == 0 ? from : cells[hand.Next(cells.Length)]);
+            game.Step(2);
+        }
+
+        game.Wait(1);
+        Assert.InRange(GardenData.Inst.mHighestLevel, 6, GardenConfig.MaxLevel);
+        Assert.Equal(
+            GardenData.Inst.mGardenItemDatas.Select(item => $"Item{item.ID} {garden.PositionOf(item.SlotPos)} 1").Order(),
+            garden.Descendants().OfType<GardenItem>().Select(piece => $"{piece.Name} {piece.Position} {piece.Scale.X}").Order());
     }
 
     private static Pilot Open(string items, int highestLevel = 1) =>

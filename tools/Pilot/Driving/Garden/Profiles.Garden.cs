@@ -4,7 +4,7 @@ namespace Mendwell.Piloting;
 
 public static partial class Profiles
 {
-    /// <summary>The <see cref="Regular"/> player as the garden is about to be announced, with a week's flowers in storage.</summary>
+    /// <summary>The <see cref="Regular"/> player before the garden's announcement, with a week's flowers stored.</summary>
     public static void GardenOpening()
     {
         Regular();

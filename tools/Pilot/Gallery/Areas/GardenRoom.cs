@@ -17,7 +17,8 @@ public sealed class GardenRoom() : GalleryRoom("garden")
         .. Enumerable.Range(0, GardenBoardData.Count).Select(board => Show($"board-{board + 1}", Reaching(board), game => game)),
         Show("door-shut", Profiles.InGarden(), game => game.Tap("Door").Wait(0.6f)),
         Show("thaw", Profiles.InGarden(), game => game.DragInGarden(new(2, 0), new(2, 2)).Wait(0.25f)),
-        Show("bubble", Profiles.InGardenWith(Bubbles, 7), game => game.Wait(AdsReady).TapInGarden(new(1, 1)).Wait(0.4f)),
+        Show("bubble", Profiles.InGardenWith(Bubbles, 7), game =>
+            game.Wait(AdsReady).TapInGarden(new(1, 1)).Wait(0.4f)),
         Show("bubble-dear", Profiles.InGardenWith(Bubbles, 7), game => game.TapInGarden(new(4, 0)).Wait(0.4f)),
         Show("board-full", Profiles.InGarden(), game => Fill(game).TapInGarden(new(1, 1)).Wait(0.4f)),
         Show("empty-basket", Profiles.InGardenWith(""), game => Fill(game).Wait(0.5f)),

@@ -85,7 +85,8 @@ public sealed class BubbleTipUI : Node
 
     private void OnClickGemBtn()
     {
-        if (mItem is not { MData.IsBubble: true } || mAnimSeq is { IsActive: true } || Garden.TryUnlockMergeItemByGem(mItem.MData))
+        var isShow = mAnimSeq is { IsActive: false };
+        if (!isShow || mItem is not { MData.IsBubble: true } || Garden.TryUnlockMergeItemByGem(mItem.MData))
         {
             return;
         }

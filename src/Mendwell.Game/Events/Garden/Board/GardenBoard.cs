@@ -2,7 +2,7 @@ using Mendwell.Engine.Rigs;
 
 namespace Mendwell.Game.Events;
 
-/// <summary>The playing field: the views of the cells and items, the selection and the idle hint. Its origin is its middle.</summary>
+/// <summary>The playing field: the views of the cells and items, the selection and the idle hint.</summary>
 public sealed partial class GardenBoard : Node
 {
     public const float SlotSize = 102;

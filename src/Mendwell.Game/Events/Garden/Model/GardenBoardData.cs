@@ -3,13 +3,15 @@ namespace Mendwell.Game.Events;
 /// <summary>The first layouts of the boards, which content/garden/boards.txt draws and explains.</summary>
 public static class GardenBoardData
 {
+    private static readonly string LayoutFile = Path.Combine(Content.Root, "garden", "boards.txt");
+
     private static readonly Dictionary<char, GardenChain> Chains = Enum.GetValues<GardenChain>()
         .ToDictionary(chain => char.ToLowerInvariant(chain.ToString()[0]));
 
     // Boards, each of rows from the bottom up, each of cells.
     private static readonly GardenSlotData[][][] Boards =
     [
-        .. from block in File.ReadAllText(Path.Combine(Content.Root, "garden", "boards.txt")).ReplaceLineEndings("\n").Split("\n\n")
+        .. from block in File.ReadAllText(LayoutFile).ReplaceLineEndings("\n").Split("\n\n")
            let rows = block.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => line[0] != ';').Reverse().ToArray()
            where rows.Length > 0
            select Array.ConvertAll(rows, row => Array.ConvertAll(row.Split(' ', StringSplitOptions.RemoveEmptyEntries), Parse)),

@@ -151,7 +151,10 @@ public sealed partial class GardenData
 
     /// <summary>The free cell that is nearest to any of the places; of equals, the one by the earlier place.</summary>
     private GardenCell? GetNeareastSlot(IEnumerable<GardenCell> places) =>
-        (from place in places from cell in FreeCells orderby cell.SquaredDistanceTo(place) select (GardenCell?)cell).FirstOrDefault();
+        (from place in places
+         from cell in FreeCells
+         orderby cell.SquaredDistanceTo(place)
+         select (GardenCell?)cell).FirstOrDefault();
 
     private GardenItemData AddDataToMap(GardenItemData item, GardenCell cell)
     {
@@ -169,7 +172,8 @@ public sealed partial class GardenData
 
     private void CheckAndUpdateHighestLevel(GardenItemData item)
     {
-        if (item is { IsBubble: false, Config: { MergeType: GardenChain.Flower, MergeLevel: var level } } && level > mHighestLevel)
+        var level = item.Config.MergeLevel;
+        if (item is { IsBubble: false, Config.MergeType: GardenChain.Flower } && level > mHighestLevel)
         {
             HighestLevel.Value = level;
             mOnNewLevel.Handlers?.Invoke(item.SlotPos, level);

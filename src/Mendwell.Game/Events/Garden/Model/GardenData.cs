@@ -62,11 +62,16 @@ public sealed partial class GardenData : IGardenEvent
     /// <summary>How often today a lack of gold may still open the shop.</summary>
     public int GardenCanShowShop { get => ShopVisitsLeft.Value; set => ShopVisitsLeft.Value = value; }
 
-    public GardenGuideStep MGuideStep { get => (GardenGuideStep)StoredGuideStep.Value; set => StoredGuideStep.Value = (int)value; }
+    public GardenGuideStep MGuideStep
+    {
+        get => (GardenGuideStep)StoredGuideStep.Value;
+        set => StoredGuideStep.Value = (int)value;
+    }
 
     public int StoreCount => mStorageDatas.Count;
 
-    public string? PendingFlowerIcon => mChangeFlowersInfo.Value is [.., var last] ? GardenHelper.GetFlowerIconNameByID(last) : null;
+    public string? PendingFlowerIcon =>
+        mChangeFlowersInfo.Value is [.., var last] ? GardenHelper.GetFlowerIconNameByID(last) : null;
 
     public GardenSlotData GetSlotData(GardenCell cell) => mGardenSlotDatas[cell.X, cell.Y];
 
@@ -131,7 +136,8 @@ public sealed partial class GardenData : IGardenEvent
     /// <summary>What could have been cashed in on the board. Storage does not count.</summary>
     private Leftovers GardenActivityEnd()
     {
-        return new Leftovers(Sum(RewardType.KRewardType_Gold), Sum(RewardType.KRewardType_Star), Sum(RewardType.KRewardType_Magic));
+        return new Leftovers(
+            Sum(RewardType.KRewardType_Gold), Sum(RewardType.KRewardType_Star), Sum(RewardType.KRewardType_Magic));
 
         int Sum(RewardType kind) => _items.Sum(item => item.Prize is { } prize && prize.Kind == kind ? prize.y : 0);
     }

@@ -66,5 +66,6 @@ public sealed class GardenItemData(GardenItemConfig config)
     internal GardenItemData DrawExtra() => new(VqUtilityClass.Instance.RandomWithWeight(Config.ExItems));
 
     /// <summary>Becomes a fresh item of another kind, in the same place.</summary>
-    internal void ChangeData(int id) => (Config, IsBubble, UsedTimes, mLeftSeconds) = (new GardenItemData(id).Config, false, 0, 0);
+    internal void ChangeData(int id) =>
+        (Config, IsBubble, UsedTimes, mLeftSeconds) = (new GardenItemData(id).Config, false, 0, 0);
 }

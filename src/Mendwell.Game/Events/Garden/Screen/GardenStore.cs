@@ -1,6 +1,6 @@
 namespace Mendwell.Game.Events;
 
-/// <summary>The basket that shows the next stored item and their number. While it is empty, a button for more takes its place.</summary>
+/// <summary>The basket with the next stored item and their number; while it is empty, a button for more.</summary>
 public sealed class GardenStore : Node
 {
     private const int MostShown = 99;
