@@ -3,7 +3,6 @@ namespace Mendwell.Game.Solitaire;
 // Hints, score pop-ups and the bursts on cards.
 public sealed partial class GameLayer
 {
-    private const float CollectEffectSeconds = 1;
     private const float TapEffectSeconds = 0.67f;
     private const float ScoreRise = 150;
 
@@ -18,6 +17,9 @@ public sealed partial class GameLayer
     private readonly HintOverlay _hints;
     private readonly SceneObjectPool<CardEffect> _effects;
     private readonly SceneObjectPool<TextEx> _scores;
+
+    /// <summary>One burst to a foundation, so that a quick chain does not bury the cards under its stars.</summary>
+    private readonly Dictionary<CardStackIndex, CardEffect> _collectEffects;
 
     private void TouchHintItemAction() => HintItemAction(isTouch: true);
 
@@ -93,22 +95,23 @@ public sealed partial class GameLayer
             .OnComplete(() => _scores.RecoverPoolItem(popUp));
     }
 
-    private void GameLayerShowCollectCardsDelegate(CardStackIndex foundation) =>
-        ShowEffect(Run.Current.Random.Pick(CollectEffects), m_pCardLayer.GetStackPosOfIndex(foundation), CollectEffectSeconds);
+    private void GameLayerShowCollectCardsDelegate(CardStackIndex foundation)
+    {
+        var effect = _collectEffects[foundation];
+        effect.Position = m_pCardLayer.GetStackPosOfIndex(foundation);
+        effect.Play(Run.Current.Random.Pick(CollectEffects));
+    }
 
     private void ShowClickCardPreview(Vector2 place)
     {
-        if (User.GetClickCardEffAnimationNameOfIndex(User.GetClickCardEffID(), finger: false) is { Length: > 0 } name)
+        if (User.GetClickCardEffAnimationNameOfIndex(User.GetClickCardEffID(), finger: false) is not { Length: > 0 } name)
         {
-            ShowEffect(name, place, TapEffectSeconds);
+            return;
         }
-    }
 
-    private void ShowEffect(string name, Vector2 place, float seconds)
-    {
         var effect = _effects.Spawn().At(place.X, place.Y);
         effect.Play(name);
-        effect.Delay(seconds, () =>
+        effect.Delay(TapEffectSeconds, () =>
         {
             effect.Clear();
             _effects.RecoverPoolItem(effect);

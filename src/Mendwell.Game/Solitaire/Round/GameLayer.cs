@@ -32,6 +32,8 @@ public sealed partial class GameLayer : VqBehaviour, IScreen
         m_pGameTopLayer = new GameTopLayer(m_pGameData);
         _hints = new HintOverlay(m_pCardLayer);
         _effects = new(() => new CardEffect(), m_pCollectCards);
+        _collectEffects =
+            m_pGameData.Foundations.ToDictionary(pile => pile.m_eCardStackIndex, _ => m_pCollectCards.Add(new CardEffect()));
         _scores = new(() => new TextEx("", GainStyle) { Hug = Hug.Both }, m_pCollectCards);
         Add(_pending);
         Build();
