@@ -59,7 +59,7 @@ public sealed class StoryContentTests : StoryFixture
     [MemberData(nameof(Stories))]
     public void Every_line_of_a_story_has_its_words_and_its_speaker(int id)
     {
-        var plot = Enumerable.Range(1, DialogueCfg.Intro)
+        var plot = Enumerable.Range(1, StoryCfg.GetAllStoryNum(id)).Concat([DialogueCfg.Completion, DialogueCfg.Intro])
             .Select(number => (Number: number, Lines: LinesOf(id, number)))
             .Where(dialogue => dialogue.Lines.Count > 0)
             .ToList();
