@@ -2,6 +2,7 @@ using System.Numerics;
 using Mendwell.Engine.Input;
 using Mendwell.Engine.Rigs;
 using Mendwell.Engine.Ui;
+using Mendwell.Game.Framework;
 using Mendwell.Game.Story;
 using Mendwell.Piloting;
 using static Mendwell.Game.Framework.DataConstant;
@@ -93,6 +94,17 @@ public sealed class RestorationTests : StoryFixture
     }
 
     [Fact]
+    public void A_new_player_who_declines_the_first_round_is_given_a_way_home()
+    {
+        Game.Start().WaitFor("HelpLayer").Wait(2).Tap("Continue").Restore(1).Restore(4).Wait(1);
+        Assert.False(Game.CanTap("Close"));
+
+        Game.Tap("Item7").WaitFor("EarnMoreStarsLayer").Key(Key.Escape).Wait(2).Tap("Close").Settle();
+
+        Assert.Equal(2, User.GetStoryUnlockNum(Fire));
+    }
+
+    [Fact]
     public void Only_a_tap_that_is_neither_hasty_nor_on_a_button_adds_a_line()
     {
         Launch(Fire, restored: 2).EnterStory().Wait(1).Tap("Item7").WaitFor("PlotDialogueLayer").Tap("Chat");
@@ -150,6 +162,6 @@ public sealed class RestorationTests : StoryFixture
         Launch(Fire, arrange: () => User.SetGameBgType(NoFolder)).Settle();
 
         Assert.Equal("GameLayerBG1", ((Image)Game.Find("Background/Picture")).Sprite?.Name);
-        Assert.False(Mendwell.Game.Framework.LayerManagement.Instance.ShowLayer(LayerType.KSoSLayerShowHelpLayerOfStoryId, NoFolder));
+        Assert.False(LayerManagement.Instance.ShowLayer(LayerType.KSoSLayerShowHelpLayerOfStoryId, NoFolder));
     }
 }

@@ -51,7 +51,9 @@ public sealed partial class Pilot
         return
         [
             .. exits.Select(Tapping),
-            () => Key(Engine.Input.Key.Escape),
+
+            // Escape would pass a guide by, and ask to quit.
+            .. screen is Game.Home.GuideScreen ? [] : (Action[])[() => Key(Engine.Input.Key.Escape)],
             () => Tap(Vector2.Zero),
             .. reachable.Except(exits).Select(Tapping),
         ];

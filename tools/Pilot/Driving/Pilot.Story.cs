@@ -11,8 +11,7 @@ public sealed partial class Pilot
         Visible.OfType<StoryItem>().Where(item => item is { m_bVisible: true, Alpha: 1, Scale.X: 1 });
 
     /// <summary>Goes from home to the restoration screen, through the cut-scene and the opening dialogue if they come.</summary>
-    public Pilot EnterStory() =>
-        Settle().Tap(CanTap("BottomBar/Story") ? "BottomBar/Story" : "NewStory").ReadOn();
+    public Pilot EnterStory() => Settle().Tap("BottomBar/Story").ReadOn();
 
     /// <summary>Taps an offered item, or else the first, and reads on through whatever follows.</summary>
     public Pilot Restore(int? itemId = null)

@@ -7,6 +7,7 @@ public sealed class GuideGrayLayer : GuideScreen
 
     public bool Init(int textId, Vector2 nodePos, bool isShowShadow)
     {
+        InitFade();
         Prepare(textId, nodePos, isShowShadow, "happy");
         m_pArrowNode?.Active = false;
         return true;

@@ -4,7 +4,7 @@ namespace Mendwell.Game.Story;
 
 public sealed partial class CompletedLayer
 {
-    private const float RewardSize = 150;
+    private const float RewardSize = 132;
 
     private readonly Node m_pContentNode = Kit.Group();
     private readonly Image m_pImage_BlurBg = new();
@@ -31,7 +31,7 @@ public sealed partial class CompletedLayer
             _storyTitle.At(0, 372),
             _tray.At(0, -410),
             m_pTopTransform.At(0, -574)),
-        m_pGoldNode.At(-116, -392),
-        m_pMagicNode.At(116, -392),
+        m_pGoldNode.At(-116, -396),
+        m_pMagicNode.At(116, -396),
         new Empty4Cast(CloseitemAction).Named("Continue"));
 }

@@ -24,7 +24,6 @@ public sealed partial class CompletedLayer : VQLayer
         (m_bLock, User.m_nCompletedStoryId) = (true, 0);
         (m_pImage_BlurBg.Sprite, _storyTitle.Phrase) = (StoryArt.Blurred(storyId), StoryCfg.GetStoryName(storyId));
         m_pGoldNode.Init(new IntVector2(RewardType.KRewardType_Gold, StoryCfg.GetRewardsOfStory(storyId, isGold: true)));
-        m_pGoldNode.Heaped();
         m_pMagicNode.Init(new IntVector2(RewardType.KRewardType_Magic, StoryCfg.GetRewardsOfStory(storyId, isGold: false)));
         PlaySound(Sounds.Fanfare);
         Celebrate(storyId);

@@ -148,8 +148,7 @@ public sealed partial class HelpLayer : VqBehaviour, IScreen
         for (var step = 0; step < steps; step++)
         {
             var (time, left) = (step * StarInterval, starsBefore - (item.m_nNeedStarNum * (step + 1) / steps));
-            landing = RewardFlight.SpentStar.Launch(
-                this, RewardIcons.Of(RewardType.KRewardType_Star), m_pStarPos.WorldPosition, () => place, time, () => ShowBoomAnimation(place));
+            landing = ShowFlyStatAnimation(place, time);
             payment
                 .Insert(time, m_pBtnStars.ScaleTo(0.85f, 0.1f))
                 .InsertCallback(time + 0.1f, () => UpdateStarsNum(left))
@@ -162,6 +161,14 @@ public sealed partial class HelpLayer : VqBehaviour, IScreen
         payment.InsertCallback(paid, () => UpdateData(seconds: 0.4f)).Join(item.ScaleTo(0, 0.25f)).OnComplete(() => item.Active = false);
         return paid;
     }
+
+    private float ShowFlyStatAnimation(Vector2 place, float delayTime) => RewardFlight.SpentStar.Launch(
+        this,
+        RewardIcons.Of(RewardType.KRewardType_Star),
+        m_pStarPos.WorldPosition,
+        () => place,
+        delayTime,
+        landed: () => ShowBoomAnimation(place));
 
     private void ShowBoomAnimation(Vector2 place) => Add(new BombAnimTpl()).DoAnim(place);
 

@@ -30,6 +30,11 @@ public sealed class StoryRoom() : GalleryRoom("story")
                 UserData.Instance.SetGameBgType(First);
             },
         },
+        new("next-fish", game => game.EnterStory().Restore(4).Wait(4.5f))
+        {
+            HasText = false,
+            Profile = Profiles.InStory(StoryIds.Ocean, restored: 3),
+        },
         .. Drawn.SelectMany(Scenes),
     ];
 
@@ -63,7 +68,7 @@ public sealed class StoryRoom() : GalleryRoom("story")
         }
 
         yield return new($"{id}-worn", game => game.EnterStory().Wait(1)) { HasText = false, Profile = Profiles.InStory(id) };
-        yield return new($"{id}-restored", game => game.Settle().Open(LayerType.KSoSLayerShowHelpLayerOfStoryId, id).Wait(6))
+        yield return new($"{id}-restored", game => game.Settle().Open(LayerType.KSoSLayerShowHelpLayerOfStoryId, id).Wait(3.5f))
         {
             HasText = false,
             Profile = Profiles.InStory(id, StoryCfg.GetAllStoryNum(id)),
