@@ -39,7 +39,9 @@ public sealed partial class GameBgLayer
         }
     }
 
-    /// <summary>Shows a story's scene, unless it is there already. The plain table stands in for one that is not on the device.</summary>
+    /// <summary>
+    /// Shows a story's scene, unless it is there already. The plain table stands in for one that is not on the device.
+    /// </summary>
     private void ShowStoryScene(int bgId, bool overallRestart = false)
     {
         if (!GameCenter.IsStoryOnDevice(bgId))
@@ -71,7 +73,8 @@ public sealed partial class GameBgLayer
         m_pStoryScene?.SetStill(isStill);
     }
 
-    private void SetStoryItemNodeShow() => m_pStoryScene?.SetStoryItemNodeVisible(m_pHelpLayer is not null && m_pHomeLayer is null);
+    private void SetStoryItemNodeShow() =>
+        m_pStoryScene?.SetStoryItemNodeVisible(m_pHelpLayer is not null && m_pHomeLayer is null);
 
     /// <summary>Goes from home to the story that is being restored, by way of its cut-scene if that is still unseen.</summary>
     private void ShowHelpLayer(bool showCutScene)

@@ -13,7 +13,8 @@ public sealed class CreatureTests : StoryFixture
         bool IsSad() => tiger[0].ClipName is "animal_cry" or "animal_cold";
         Assert.True(IsSad());
 
-        Game.Wait(1).Tap("Item4").WaitUntil(() => !IsSad(), "a smile", seconds: 5).WaitUntil(IsSad, "tears", seconds: 10).ReadOn();
+        Game.Wait(1).Tap("Item4").WaitUntil(() => !IsSad(), "a smile", seconds: 5);
+        Game.WaitUntil(IsSad, "tears", seconds: 10).ReadOn();
         while (!User.CheckStoryUnlockOfId(StoryIds.Tiger, 10))
         {
             Assert.True(tiger.Active);

@@ -70,7 +70,8 @@ public sealed class RestorationTests : StoryFixture
         Game.Tap("Item9");
         if (moment == "the celebration")
         {
-            Game.WaitFor("PlotDialogueLayer").Key(Key.Escape).WaitUntil(() => Game.IsOpen("CompletedLayer"), "the celebration").Wait(3);
+            Game.WaitFor("PlotDialogueLayer").Key(Key.Escape);
+            Game.WaitUntil(() => Game.IsOpen("CompletedLayer"), "the celebration").Wait(3);
         }
         else if (moment == "the grant")
         {
@@ -124,9 +125,11 @@ public sealed class RestorationTests : StoryFixture
     {
         Launch(Fire, restored).Settle();
 
-        var said = Enumerable.Range(0, 60).Select(_ => ((Label)Game.Tap("Person1").Wait(0.1f).Find("Speech/bubble/Label")).Text).ToList();
+        var said = Enumerable.Range(0, 60)
+            .Select(_ => ((Label)Game.Tap("Person1").Wait(0.1f).Find("Speech/bubble/Label")).Text).ToList();
 
-        Assert.Equal(Enumerable.Range(first, last - first + 1).Select(key => PeopleDialogueText.GetStringCfgOfKey(key)).Order(), said.Distinct().Order());
+        var lines = Enumerable.Range(first, last - first + 1).Select(key => PeopleDialogueText.GetStringCfgOfKey(key));
+        Assert.Equal(lines.Order(), said.Distinct().Order());
         Assert.All(said.Zip(said.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
         Assert.Empty(Game.Wait(5.2f).FindAll("Speech"));
     }

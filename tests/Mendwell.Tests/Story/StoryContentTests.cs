@@ -42,7 +42,8 @@ public sealed class StoryContentTests : StoryFixture
 
         Assert.Empty(wanted.Except(["", .. rigs.SelectMany(rig => rig?.ClipNames ?? [])]));
         Assert.All<object?>([StoryArt.Backdrop(id), StoryArt.Blurred(id), StoryArt.Celebration(id)], Assert.NotNull);
-        Assert.Equal(CutSceneParts.GetValueOrDefault(id), Enumerable.Range(1, 2).Count(part => StoryArt.CutScenePart(id, part)?.Has("play") == true));
+        Assert.Equal(CutSceneParts.GetValueOrDefault(id),
+            Enumerable.Range(1, 2).Count(part => StoryArt.CutScenePart(id, part)?.Has("play") == true));
         if (id == StoryIds.Tiger)
         {
             AssertHas(StoryArt.Rig(id, "tiger"), "animal_cry", "animal_cold", "animal_smile", "animal_happy");
@@ -64,7 +65,8 @@ public sealed class StoryContentTests : StoryFixture
             .Where(dialogue => dialogue.Lines.Count > 0)
             .ToList();
 
-        Assert.Equal(Dialogues.GetValueOrDefault(id, ""), string.Join(' ', plot.Select(each => $"{each.Number}:{each.Lines.Count}")));
+        Assert.Equal(Dialogues.GetValueOrDefault(id, ""),
+            string.Join(' ', plot.Select(each => $"{each.Number}:{each.Lines.Count}")));
         Assert.All(plot.SelectMany(dialogue => dialogue.Lines), line =>
         {
             Assert.NotNull(StoryArt.Portraits(id)?.Find(line.Head));
@@ -76,13 +78,16 @@ public sealed class StoryContentTests : StoryFixture
             if (first > 0)
             {
                 Assert.All(["person", "speech"], place => Assert.NotNull(StoryArt.Scene(id)!.PlaceOf($"{place}-{person}")));
-                Assert.All(Enumerable.Range(first, last - first + 1), key => Assert.NotEmpty(PeopleDialogueText.GetStringCfgOfKey(key)));
+                Assert.All(Enumerable.Range(first, last - first + 1),
+                    key => Assert.NotEmpty(PeopleDialogueText.GetStringCfgOfKey(key)));
             }
         }
     }
 
     private static void AssertHas(RigData? rig, params string[] clips) => Assert.Empty(clips.Except(rig?.ClipNames ?? []));
 
-    private static List<DialogueLine> LinesOf(int id, int dialogue) =>
-        [.. Enumerable.Range(1, 20).Select(index => DialogueCfg.GetDialogueNameOfType(id, dialogue, index)).OfType<DialogueLine>()];
+    private static List<DialogueLine> LinesOf(int id, int dialogue) => Enumerable.Range(1, 20)
+        .Select(index => DialogueCfg.GetDialogueNameOfType(id, dialogue, index))
+        .OfType<DialogueLine>()
+        .ToList();
 }

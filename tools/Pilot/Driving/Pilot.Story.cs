@@ -28,7 +28,8 @@ public sealed partial class Pilot
         while (true)
         {
             WaitUntil(
-                () => Screens.LastOrDefault() is { TakesInput: true, Name: Restoration or nameof(PlotDialogueLayer) or nameof(CompletedLayer) },
+                () => Screens.LastOrDefault() is
+                { TakesInput: true, Name: Restoration or nameof(PlotDialogueLayer) or nameof(CompletedLayer) },
                 "the story to go on");
             if (!IsOpen(nameof(PlotDialogueLayer)))
             {

@@ -4,7 +4,9 @@ namespace Mendwell.Piloting;
 
 public static partial class Profiles
 {
-    /// <summary>A regular player with 200 stars, in a story that is the background, past its cut-scene and so many items.</summary>
+    /// <summary>
+    /// A regular player with 200 stars, in a story that is the background, past its cut-scene and so many items.
+    /// </summary>
     public static Action InStory(int storyId, int restored = 0) => () =>
     {
         Regular();

@@ -34,7 +34,8 @@ public sealed class PeopleDialogueLayer : VqBehaviour
             {
                 var person = new Person(number, itemId, mouth);
                 _people.Add(person);
-                Add(new Empty4Cast(() => ShowItemAction(person)) { Name = $"Person{number}", Size = PersonSize, Position = place });
+                var button = Add(new Empty4Cast(() => ShowItemAction(person)));
+                (button.Name, button.Size, button.Position) = ($"Person{number}", PersonSize, place);
             }
         }
 

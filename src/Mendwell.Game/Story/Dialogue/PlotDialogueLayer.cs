@@ -9,7 +9,8 @@ public sealed class PlotDialogueLayer : VQLayer
     private readonly ChatArea _chat = new ChatArea().Named("Chat");
     private readonly VqButton m_pBtnClose = Kit.CloseButton();
     private readonly TextButton m_pBtnSkip = Kit.Button(Texts.Skip, Tone.Blue).Named("Skip").Sized(220, 84).Inactive();
-    private readonly TextButton mpBtn_Tap = Kit.Button(Texts.DialogueContinue, Tone.Green).Named("Continue").Sized(340, 108).Inactive();
+    private readonly TextButton mpBtn_Tap =
+        Kit.Button(Texts.DialogueContinue, Tone.Green).Named("Continue").Sized(340, 108).Inactive();
     private readonly TextEx _prompt = Kit.Label(Texts.TapToContinue, Lettering.Light(30), 600, 50);
     private Sheet? m_pHeadSpriteAtlas;
     private int mnStoryId;

@@ -2,7 +2,9 @@ using Mendwell.Engine.Rigs;
 
 namespace Mendwell.Game.Story;
 
-/// <summary>A freed fish. It crosses the screen for ever, larger and brighter the lower it swims, and darts when tapped.</summary>
+/// <summary>
+/// A freed fish. It crosses the screen for ever, larger and brighter the lower it swims, and darts when tapped.
+/// </summary>
 public sealed class FishSprite : VqBehaviour, IPointerHandler
 {
     /// <summary>A fish of this scale was tapped at this world point.</summary>

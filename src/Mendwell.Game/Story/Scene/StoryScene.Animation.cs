@@ -15,7 +15,8 @@ public sealed partial class StoryScene
     /// <summary>True six times in eleven.</summary>
     private static bool IsLucky() => Run.Current.Random.Range(0, 11) < 6;
 
-    private string NameOf(int itemId, StoryItemStatus status) => StoryAnimationNameCfg.GetAnimationName(m_nStoryId, itemId, status);
+    private string NameOf(int itemId, StoryItemStatus status) =>
+        StoryAnimationNameCfg.GetAnimationName(m_nStoryId, itemId, status);
 
     private bool IsCharacter(int itemId) => StoryAnimationNameCfg.IsCharacter(m_nStoryId, itemId);
 

@@ -30,8 +30,9 @@ public sealed partial class StoryScene
 
         m_pAnation_Fish1.Position = PlaceOf("fish-1") ?? PlaceOf("button-1") ?? default;
         _secondIce.Position = PlaceOf("fish-2") ?? PlaceOf("button-4") ?? default;
-        var light = GameCenter.GetIsLower2G() ? null : new Rig(StoryArt.Shared("sunbeams")).Pivoted(Anchor.Top).At(Anchor.Top, 0, 0);
-        this.With(light, m_pAnation_Fish1, _secondIce.With(m_pAnation_Fish2Icon.Scaled(IceBoundScale), m_pAnation_Fish2), m_pFishNode);
+        var light = GameCenter.GetIsLower2G() ? null : new Rig(StoryArt.Shared("sunbeams"));
+        _secondIce.With(m_pAnation_Fish2Icon.Scaled(IceBoundScale), m_pAnation_Fish2);
+        this.With(light?.Pivoted(Anchor.Top).At(Anchor.Top, 0, 0), m_pAnation_Fish1, _secondIce, m_pFishNode);
         FishSprite.m_pShowTouchEffDelegate.Subscribe(this, ShowTouchEff);
     }
 

@@ -1,6 +1,8 @@
 namespace Mendwell.Game.Story;
 
-/// <summary>Celebrates a finished story over the home screen, and pays the reward that has been owed since its last item.</summary>
+/// <summary>
+/// Celebrates a finished story over the home screen, and pays the reward that has been owed since its last item.
+/// </summary>
 public sealed partial class CompletedLayer : VQLayer
 {
     /// <summary>Asks the home screen to fly the pending gold from a world point.</summary>
@@ -76,8 +78,9 @@ public sealed partial class CompletedLayer : VQLayer
             .InsertCallback(CloseTime, CloseitemActionEnd);
         if (m_pGetStartBtnPosDelegate.Handlers?.Invoke() is { } button)
         {
+            var flight = m_pMagicNode.MoveToWorld(button.WorldPosition, LandingTime - FadeSeconds).SetEase(Ease.InBack);
             closing
-                .Insert(FadeSeconds, m_pMagicNode.MoveToWorld(button.WorldPosition, LandingTime - FadeSeconds).SetEase(Ease.InBack))
+                .Insert(FadeSeconds, flight)
                 .Insert(LandingTime, button.ScaleTo(0.92f, 0.1f))
                 .Insert(LandingTime + 0.1f, button.ScaleTo(1.08f, 0.1f))
                 .Insert(LandingTime + 0.2f, button.ScaleTo(1, 0.1f));

@@ -108,7 +108,9 @@ public sealed partial class HelpLayer : VqBehaviour, IScreen
 
     private void UpdateStarsNum(int stars) => m_pStarsNum.Text = Kit.Amount(stars);
 
-    /// <summary>Pays for an item. Answers the seconds after which the scene may restore it, or 0 when it is not paid for.</summary>
+    /// <summary>
+    /// Pays for an item. Answers the seconds after which the scene may restore it, or 0 when it is not paid for.
+    /// </summary>
     private float StoryItemActionDelegate(StoryItem pItem)
     {
         var (cost, stars) = (pItem.m_nNeedStarNum, User.GetCurStarsNum());
@@ -138,7 +140,9 @@ public sealed partial class HelpLayer : VqBehaviour, IScreen
         this,
         layer => layer.Init(needStarNum));
 
-    /// <summary>Flies the stars to the item one by one, or as one on a weak device. Answers when its button begins to go.</summary>
+    /// <summary>
+    /// Flies the stars to the item one by one, or as one on a weak device. Answers when its button begins to go.
+    /// </summary>
     private float ShowPayment(StoryItem item, int starsBefore)
     {
         var steps = GameCenter.GetIsLower2G() ? 1 : item.m_nNeedStarNum;
@@ -158,7 +162,10 @@ public sealed partial class HelpLayer : VqBehaviour, IScreen
         }
 
         var paid = landing + StarInterval;
-        payment.InsertCallback(paid, () => UpdateData(seconds: 0.4f)).Join(item.ScaleTo(0, 0.25f)).OnComplete(() => item.Active = false);
+        payment
+            .InsertCallback(paid, () => UpdateData(seconds: 0.4f))
+            .Join(item.ScaleTo(0, 0.25f))
+            .OnComplete(() => item.Active = false);
         return paid;
     }
 

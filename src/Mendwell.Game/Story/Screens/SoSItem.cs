@@ -24,9 +24,10 @@ public sealed class SoSItem : VqButton
             m_pImage_Icon.At(0, 4),
             frame,
             Kit.Ribbon(new TextEx(StoryCfg.GetStoryName(storyId), Lettering.On(tone, 42)), tone, 660).Scaled(0.72f).At(0, 154),
-            new Image(StoryArt.Shared("medallion")).At(-312, 142).With(Kit.Label(Kit.Digits(index), Lettering.Strong(36)).At(0, 2)),
+            new Image(StoryArt.Shared("medallion")).At(-312, 142).With(
+                Kit.Label(Kit.Digits(index), Lettering.Strong(36)).At(0, 2)),
             m_bMapLock ? Kit.Icon("lock", 124).At(0, -6)
-            : restored < all ? new ProgressBar(420, "green", 46) { Value = (float)restored / all, Caption = $"{restored}/{all}" }.At(0, -136)
+            : restored < all ? Progress(restored, all).At(0, -136)
             : new Image(StoryArt.Shared("seal")).Named("Completed").At(280, -100).Rotated(-8));
         AddClickListener(() => m_pBackSoSLayerDelegate.Handlers?.Invoke(m_bMapLock, m_nStoryId));
     }
@@ -39,4 +40,7 @@ public sealed class SoSItem : VqButton
             m_pImage_Icon.Sprite = picture;
         }
     }
+
+    private static ProgressBar Progress(int restored, int all) =>
+        new(420, "green", 46) { Value = (float)restored / all, Caption = $"{restored}/{all}" };
 }

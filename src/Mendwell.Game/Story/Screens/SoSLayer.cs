@@ -1,6 +1,8 @@
 namespace Mendwell.Game.Story;
 
-/// <summary>The story map: all stories in the player's order. Only the rows in view exist, since each holds a story's sheet.</summary>
+/// <summary>
+/// The story map: all stories in the player's order. Only the rows in view exist, since each holds a story's sheet.
+/// </summary>
 public sealed class SoSLayer : VQLayer
 {
     private const float RowPitch = 384;
