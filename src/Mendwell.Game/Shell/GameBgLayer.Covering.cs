@@ -30,7 +30,7 @@ public sealed partial class GameBgLayer
     {
         if (layerName == "TreasureHouseLayer")
         {
-            Layers.GetLayer("MonopolyLayer")?.Active = true;
+            MonopolyLayer.Current?.Active = true;
         }
 
         if (LayerDismissIsCanShowHomeLayer(layerName))

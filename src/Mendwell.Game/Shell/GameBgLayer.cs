@@ -92,6 +92,7 @@ public sealed partial class GameBgLayer : VqBehaviour
         LayerManagement.m_pWillDisMissDelegate.Subscribe(this, LayerWillDismissDelegate);
         LayerManagement.m_pLayerShowFinishDelegate.Subscribe(this, LayerShowFinishDelegate);
         LayerManagement.m_pShowLayerDelegate.Subscribe(this, Router.Instance.Answer);
+        VqNotification.Instance.MonoPolyMiniGameDelegate += MonoPolyMiniGameNotify;
         LogoLayer.m_pShowHomeLayerDelegate.Subscribe(this, LogoShowHomeLayer);
         HomeLayer.m_pShowGameLayerDelegate.Subscribe(this, ShowGameLayerDelegate);
         MenuItemLayer.m_pBackHomeLayerDelegate.Subscribe(this, ShowHomeLayer);

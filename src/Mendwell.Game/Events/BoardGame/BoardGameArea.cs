@@ -1,13 +1,22 @@
+using static Mendwell.Game.Framework.DataConstant.LayerType;
+
 namespace Mendwell.Game.Events;
 
 public sealed class BoardGameArea : Area
 {
     protected override void Register()
     {
-        Screen<MonopolyGetAllRewardLayer>(LayerType.KMonopolyGetAllRewardLayer, (layer, request) =>
-            layer.Init(request.List ?? []));
+        Screen<MonopolyLayer>(KMonopolyLayer, (layer, _) => layer.Init());
+        Screen<MonopolyHelpLayer>(KMonopolyHelpLayer, (layer, _) => layer.Init());
+        Screen<MonopolyPassLayer>(KMonopolyPassLayer, (layer, _) => layer.Init());
+        Screen<MonopolyBuyDiceLayer>(KMonopolyBuyDiceLayer, (layer, _) => layer.Init());
+        Screen<MonopolyGiftBagLayer>(KMonopolyGiftBagLayer, (layer, _) => layer.Init());
+        Screen<MonopolyGetAllRewardLayer>(KMonopolyGetAllRewardLayer, (layer, request) => layer.Init(request.List ?? []));
         Route(
-            LayerType.KMonopolyGetAllRewardLayer1,
-            _ => Router.Open<MonopolyGetAllRewardLayer>(LayerType.KMonopolyGetAllRewardLayer, layer => layer.InitOfChange()));
+            KMonopolyGetAllRewardLayer1,
+            _ => Router.Open<MonopolyGetAllRewardLayer>(KMonopolyGetAllRewardLayer, layer => layer.InitOfChange()));
+        Screen(KCardMaskLayer, () => new MonopolyEventCard());
+        Screen(KShootBubbleLayer, () => new ShootBubbleLayer());
+        Screen(KTreasureHouseLayer, () => new TreasureHouseLayer());
     }
 }

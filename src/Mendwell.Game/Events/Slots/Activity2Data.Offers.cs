@@ -5,10 +5,11 @@ namespace Mendwell.Game.Events;
 // Currency bought with gold or videos, and the gift bags.
 public sealed partial class Activity2Data
 {
+    public const int DiceForGold = 5;
+
     private const int PurchasesADay = 5;
     private const int FirstDicePrice = 500;
     private const int FirstEnergyPrice = 1000;
-    private const int DiceForGold = 5;
     private const int LastGiftBag = 5;
     private const int LastBingoGiftBag = 3;
 
@@ -35,7 +36,7 @@ public sealed partial class Activity2Data
     /// <summary>Buys five dice. False, changing nothing, when the gold or today's purchases have run out.</summary>
     public bool GoldGetDice()
     {
-        if (GetBuyGoldNumEveryDay() >= PurchasesADay || UserData.Instance.GetGoldNum() < GetDicePrice())
+        if (!CanGoldGetDice() || UserData.Instance.GetGoldNum() < GetDicePrice())
         {
             return false;
         }
@@ -45,6 +46,8 @@ public sealed partial class Activity2Data
         AddActivityMonetaryNum(DiceForGold);
         return true;
     }
+
+    public bool CanGoldGetDice() => GetBuyGoldNumEveryDay() < PurchasesADay;
 
     public bool CanVideoGetDice() => GetBuyVideoNumEveryDay() < PurchasesADay;
 

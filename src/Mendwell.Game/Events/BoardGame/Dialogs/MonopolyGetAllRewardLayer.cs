@@ -29,6 +29,11 @@ public sealed class MonopolyGetAllRewardLayer : PrizeScreen
         }
 
         yield return Wait.Seconds(Overlap);
+        if (Activity2Data.Instance.GetMonopolyData().IsPassComplete)
+        {
+            MonopolyLayer.Current?.ActivityEndLayerDismiss();
+        }
+
         Close();
     }
 

@@ -1,0 +1,9 @@
+namespace Mendwell.Game.Events;
+
+/// <summary>The cards of an event tile.</summary>
+public enum MonoPolyEventType
+{
+    GetMonoPolyMoney,
+    GetDice,
+    Back,
+}

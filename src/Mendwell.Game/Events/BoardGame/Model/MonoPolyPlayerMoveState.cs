@@ -1,0 +1,9 @@
+namespace Mendwell.Game.Events;
+
+public enum MonoPolyPlayerMoveState
+{
+    NonExistent,
+    Stop,
+    PassBy,
+    imprisonment,
+}
