@@ -71,6 +71,8 @@ public sealed partial class Script(Pilot pilot, TextWriter output)
         ("win", []) => pilot.Win(),
         ("grow", [var level]) => pilot.Grow((int)level.Number),
         ("restore", [var item]) => pilot.Restore((int)item.Number),
+        ("board-until", [var target]) => pilot.PlayBoardUntil(target.Text),
+        ("mini-game", []) => pilot.PlayMiniGame(),
         ("expect", [var key, var value]) => pilot.Expect(key.Text, value.Text),
         ("expect-screen", [var screen]) => pilot.ExpectScreen(screen.Text),
         ("expect-text", [var text]) => pilot.ExpectText(text.Text),

@@ -10,7 +10,7 @@ public sealed partial class MonopolyLayer
         new Rig("boardgame/island#boat").At(-286, 330),
         new Rig("boardgame/island#whale").At(280, 334),
         new Rig("boardgame/island#palm").At(-318, -290),
-        new Rig("boardgame/island#crab").At(250, -366));
+        new Rig("boardgame/island#crab").At(266, -378));
 
     private readonly Node mMapContent = Kit.Group();
     private readonly Node mTopTransform = Kit.Group();

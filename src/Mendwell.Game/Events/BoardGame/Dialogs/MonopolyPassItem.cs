@@ -11,7 +11,7 @@ public sealed class MonopolyPassItem : Node
     private readonly Image LevelImg = new("boardgame/offers#level-ahead");
     private readonly TextEx mLevelText = Kit.Label("", Lettering.Light(32), 60, 48);
     private readonly Image _card = Kit.Piece("card", 430, 118);
-    private readonly RewardItem[] _rewards = [new(size: 76), new(size: 76)];
+    private readonly RewardItem[] _rewards = [Reward(-150), Reward(20)];
     private readonly Image mGetTips = Kit.Icon("check", 68);
     private readonly Image mLock = Kit.Icon("lock", 60);
     private readonly Image mBubble = Kit.Piece("bubble", 430, 118).Scaled(0);
@@ -20,7 +20,7 @@ public sealed class MonopolyPassItem : Node
     public MonopolyPassItem() => this.Sized(RowSize.X, RowSize.Y).With(
         _rope.At(-220, 0),
         LevelImg.At(-220, 0).With(mLevelText.At(0, 1)),
-        Kit.Pressable(_card.With(_rewards[0].At(-120, 14), _rewards[1].At(10, 14), mGetTips.At(152, 5), mLock.At(152, 5)), ShowBubble)
+        Kit.Pressable(_card.With(_rewards).With(mGetTips.At(164, 5), mLock.At(164, 5)), ShowBubble)
             .Named("Rewards").At(56, 0),
         mBubble.At(56, 0).With(mBubbleText.At(0, 4)));
 
@@ -30,7 +30,6 @@ public sealed class MonopolyPassItem : Node
         foreach (var (index, item) in _rewards.Index())
         {
             item.Init(pass.Rewards.ElementAtOrDefault(index));
-            item.Heaped();
         }
 
         (mGetTips.Active, mLock.Active, mLevelText.Text) = (levelEnough, !levelEnough && !isNext, Kit.Digits(pass.m_nLevle));
@@ -47,6 +46,10 @@ public sealed class MonopolyPassItem : Node
             ResetBubble();
         }
     }
+
+    // The amount stands beside its icon, where a long list is easier to read down.
+    private static RewardItem Reward(float x) => new RewardItem(size: 74).At(x, 5)
+        .Set(item => item.m_pText_Num.Pivoted(Anchor.Left).At(44, 0).BaseStyle = Lettering.Strong(38));
 
     private void ResetBubble()
     {
