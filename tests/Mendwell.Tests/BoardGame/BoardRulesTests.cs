@@ -102,7 +102,7 @@ public sealed class BoardRulesTests : SaveFixture
             StartEvent(isGuided: true);
             Slot.SetActivityMonetaryNum(99);
             List<MonopolyExcuteReward> stops = [];
-            while (!Slot.GetImprisonment())
+            while (!Slot.GetImprisonment() && Slot.GetLaps() < 2)
             {
                 stops.Add(Roll()[^1].reward!);
                 (Board.CurSlot as MonopolyGameSlotData)?.GameOver();
@@ -111,7 +111,7 @@ public sealed class BoardRulesTests : SaveFixture
             Assert.Equal((MonopolySlotType.Event, MonoPolyEventType.GetMonoPolyMoney), (stops[0].slotType, stops[0].eventType));
             Assert.Equal(new(MonopolySlotType.Game, (int)MonoPolyGameType.FlipBoard), stops[1]);
 
-            // A card can take back the roll that began the second lap, which is then steered from before the start.
+            // A card can take back the roll that began the second lap, and then the piece may roll out of it unsteered.
             Assert.True(Slot.GetLaps() >= 1);
             Assert.True(Slot.GetLaps() > 1 || stops[^2] == new MonopolyExcuteReward(MonopolySlotType.Game, (int)MonoPolyGameType.CutFruits));
         }

@@ -3,6 +3,7 @@ using Mendwell.Game.Events;
 using Mendwell.Game.Framework;
 using Mendwell.Game.Look;
 using Mendwell.Game.Player;
+using Mendwell.Piloting;
 using static Mendwell.Game.Framework.DataConstant;
 
 namespace Mendwell.Tests.BoardGame;
@@ -183,5 +184,5 @@ public sealed class BoardScreenTests
     }
 
     private static Pilot OnBoard(Action<Activity2Data>? change = null) =>
-        Pilot.Start(Profiles.BoardGamer(change)).Settle().Tap("Monopoly").WaitFor(Board);
+        Pilot.Start(Profiles.BoardGamer(change) + (() => User.SetIsBackgroundMusic(true))).Settle().Tap("Monopoly").WaitFor(Board);
 }

@@ -1,4 +1,5 @@
 using Mendwell.Game.Events;
+using Mendwell.Game.Home;
 
 namespace Mendwell.Piloting;
 

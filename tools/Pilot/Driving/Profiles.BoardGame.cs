@@ -10,6 +10,7 @@ public static partial class Profiles
         Regular();
         UserData.Instance.SetWinNum(GameMode.DrawOne, 12);
         UserData.Instance.SetGoldNum(16000);
+        UserData.Instance.SetDidInterstitialShowRemoveAdLayer(false);
         Activity2Data.Instance.SetWinNumOfDay(1);
     }
 
