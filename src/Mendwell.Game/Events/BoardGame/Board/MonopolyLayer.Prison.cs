@@ -12,8 +12,9 @@ public sealed partial class MonopolyLayer
     /// <summary>The notice that stands on the board for as long as the piece is held.</summary>
     private Node? mEnterPrison;
 
-    /// <summary>The piece disappears into the prison, and the constable whistles.</summary>
-    internal void PlayerEnterPrison() => mPlayer.ScaleTo(0, PrisonStepSeconds).OnComplete(ShowEnterPrison);
+    /// <summary>The piece disappears into the prison, and the constable whistles. That ends the move.</summary>
+    internal void PlayerEnterPrison() =>
+        mPlayer.ScaleTo(0, PrisonStepSeconds).OnComplete(() => ShowEnterPrison().OnComplete(ShowSliderAni));
 
     /// <summary>Shows an escape roll, and calls back if it frees the piece. Releases the board at its end.</summary>
     internal IEnumerable<Wait> ShowPrisonDice(int face, Action freed)
@@ -38,11 +39,11 @@ public sealed partial class MonopolyLayer
         UnLock();
     }
 
-    private void ShowEnterPrison()
+    private Tween ShowEnterPrison()
     {
         var mShaozi = m_pEventContent.Add(new Rig("boardgame/prison#constable").Play("play"));
         PlaySound(BoardSounds.Whistle);
-        mShaozi.Delay(WhistleSeconds, () =>
+        return this.Delay(WhistleSeconds, () =>
         {
             PlaySound(BoardSounds.Caught);
             mEnterPrison = ShowNotice("jailed", Texts.BoardEnterPrison);

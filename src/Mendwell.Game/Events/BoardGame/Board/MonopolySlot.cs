@@ -58,7 +58,6 @@ public class MonopolySlot : Node
             case { slotType: MonopolySlotType.Prison, num: MonopolyExcuteReward.Arrested }:
                 ShowPoliceLight(true);
                 mMainUI.PlayerEnterPrison();
-                mMainUI.ShowSliderAni();
                 break;
             case { slotType: MonopolySlotType.Prison }:
                 StartCoroutine(mMainUI.ShowPrisonDice(reward.num, () => ShowPoliceLight(false)));
