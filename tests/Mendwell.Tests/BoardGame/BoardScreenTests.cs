@@ -77,6 +77,18 @@ public sealed class BoardScreenTests
     }
 
     [Fact]
+    public void An_event_whose_time_runs_out_can_be_played_until_its_board_is_closed()
+    {
+        using var game = OnBoard();
+
+        game.SetClock(game.Clock.Now.AddDays(8)).Wait(2).Roll(2).WaitFor(Board);
+        Assert.Equal((ActivityType.KActivityType_Monoply, 510), (Slot.GetCurActivityType(), User.GetGoldNum()));
+        game.Tap("Close").Wait(3);
+
+        Assert.Equal((ActivityType.KActivityType_None, false), (Slot.CheckCurActivityType(), game.CanTap("Monopoly")));
+    }
+
+    [Fact]
     public void A_double_click_in_prison_spends_one_die()
     {
         using var game = OnBoard(slot =>

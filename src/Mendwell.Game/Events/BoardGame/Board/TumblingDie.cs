@@ -8,7 +8,7 @@ public sealed class TumblingDie : Node
     private const float TumbleTurns = 2.5f;
 
     /// <summary>A plain cube inside fills the gaps between the faces' round corners.</summary>
-    private const float CoreShare = 0.89f;
+    private const float CoreShare = 0.94f;
     private const float OutlineShare = 1.05f;
 
     private static readonly Vector3 ToTheLight = Vector3.Normalize(new(-0.35f, 0.45f, 1));
@@ -68,7 +68,7 @@ public sealed class TumblingDie : Node
             {
                 var place = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, outward.X * HalfEdge, outward.Y * HalfEdge) * share;
                 var light = Color.Lerp(Shadowed, Color.White, Math.Clamp(Vector3.Dot(outward, ToTheLight) * 1.1f, 0, 1));
-                painter.Draw(sprite, Rect.Around(Vector2.Zero, new Vector2(2 * HalfEdge)), place, light * tint, false);
+                painter.Draw(sprite, Rect.Around(Vector2.Zero, sprite.Size), place, light * tint, false);
             }
         }
     }
