@@ -68,7 +68,6 @@ public sealed partial class Activity2Data
     /// <summary>Empties the bowl; with <paramref name="isInit"/> the progress goes too.</summary>
     public void ClearFruitFusionData(bool isInit)
     {
-        (TimedEvents.Instance.Find(ActivityType.KActivityType_FruitFusion) as IFruitEvent)?.EmptyBowl();
         Run.Current.Store.SetString(SavedBowlKey, "");
         if (isInit)
         {
