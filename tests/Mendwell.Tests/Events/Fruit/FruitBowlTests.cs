@@ -34,6 +34,7 @@ public sealed class FruitBowlTests
         {
             slot.SetActivityMonetaryNum(1000);
             slot.SetIsMaxLevel(true);
+            slot.SetMaxFruitLevel(9);
         });
         var (bowl, random) = (game.Find<FruitBowl>(), new Random(4));
         game.Stepped += () => Assert.All(bowl.Bodies, body => Assert.True(
@@ -155,7 +156,8 @@ public sealed class FruitBowlTests
     public void The_last_video_of_the_day_cannot_be_watched_again_during_its_flight()
     {
         using var game = Open([], Spent + (slot => slot.SetCanAdNum(1)));
-        game.Tap(AboveTheMiddle).WaitFor(Shop).WatchVideo("Video").StartVideo("Video").Wait(0.1f);
+        game.Tap(AboveTheMiddle).WaitFor(Shop).WatchVideo("Video").WaitUntil(() => game.CanTap("Video"), "the next video")
+            .Tap("Video").Wait(0.5f);
 
         Assert.False(game.IsAdShowing);
         Assert.Equal(16, Slot.GetActivityMonetaryNum());
@@ -166,7 +168,7 @@ public sealed class FruitBowlTests
     {
         using var game = Open([], slot => slot.SetActivityMonetaryNum(0));
         game.Tap(AboveTheMiddle).WaitFor(nameof(FruitFusionGiftBagLayer)).Tap("Buy").WaitFor("Checkout").Tap("Confirm");
-        game.WaitFor("PurchaseSuccessLayer").Tap("Continue").Wait(6).ExpectText("40");
+        game.WaitFor("PurchaseSuccess2Layer").Tap("Continue").Wait(6).ExpectText("40");
 
         Assert.Equal((40, 2, false), (Slot.GetActivityMonetaryNum(), Slot.GetGiftBagCurIndex(), game.IsOpen(Shop)));
     }

@@ -69,7 +69,7 @@ public sealed partial class FruitFusionLayer
         new Image("fruit/stall#sign").At(0, 584).With(
             Kit.Label(Texts.FruitTitle, Lettering.Outlined(34, Palette.GoldDark), 240, 60).At(0, 0)),
         Kit.Counter(Kit.Icon("clock", 58), timeText, 200).Scaled(0.86f).At(6, 522),
-        energyText.At(-262, 590),
+        energyText.Scaled(0.9f).At(-272, 590),
         Kit.GlyphButton("question", Tone.Blue, () => OpenFromButton(LayerType.KFruitFusionHelpLayer), 78).Named("Help").At(226, 588),
         Kit.CloseButton(LayerDismiss).At(324, 590),
         expSlider.At(0, LevelPlace.Y),
