@@ -73,6 +73,7 @@ public sealed partial class Script(Pilot pilot, TextWriter output)
         ("restore", [var item]) => pilot.Restore((int)item.Number),
         ("board-until", [var target]) => pilot.PlayBoardUntil(target.Text),
         ("mini-game", []) => pilot.PlayMiniGame(),
+        ("dig", []) => pilot.DigRound(),
         ("expect", [var key, var value]) => pilot.Expect(key.Text, value.Text),
         ("expect-screen", [var screen]) => pilot.ExpectScreen(screen.Text),
         ("expect-text", [var text]) => pilot.ExpectText(text.Text),

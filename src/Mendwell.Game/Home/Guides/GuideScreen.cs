@@ -51,6 +51,8 @@ public abstract class GuideScreen : VQLayer
         m_pShadow.Faded(0).FadeTo(m_fShadowFade, 0.4f);
     }
 
+    protected void SetGuideText(int textId) => m_pText_GuideLabel.Phrase = m_ntextId = textId;
+
     protected void ShowBubble(bool closesOnTap)
     {
         if (m_ntextId == NoBubble)

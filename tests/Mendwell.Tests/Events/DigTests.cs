@@ -1,0 +1,103 @@
+using Mendwell.Engine.Hosting;
+using Mendwell.Engine.Input;
+using Mendwell.Game.Events;
+using Mendwell.Game.Player;
+using Mendwell.Piloting;
+
+namespace Mendwell.Tests.Events;
+
+public sealed class DigTests
+{
+    private static DigTreasureData Dig => Run.Singleton<DigTreasureData>();
+
+    private static UserData User => UserData.Instance;
+
+    [Fact]
+    public void Every_round_finds_room_for_all_its_props_whatever_the_seed()
+    {
+        int[] covered = [6, 7, 11, 10, 19, 17, 22, 19, 18, 27];
+        foreach (var (index, cells) in covered.Index())
+        {
+            var round = DigTreasureCfg.GetDigTreasureCfg(index + 1);
+            for (var seed = 0; seed < 2000; seed++)
+            {
+                var props = DigBoardGenerator.Generate(round, new Random(seed));
+
+                Assert.NotNull(props);
+                Assert.Equal(cells, props.SelectMany(prop => round.CellsUnder(prop.m_eId, prop.m_nStartBox1)).Distinct().Count());
+            }
+        }
+    }
+
+    [Fact]
+    public void The_guide_allows_only_the_first_treasures_stones_and_ends_with_it()
+    {
+        using var game = Pilot.Start(Profiles.NewDigger);
+        game.WaitFor("NewActivityLayer").Tap("Start").WaitFor("DigTreasureHelpLayer").Tap("Ok").WaitFor("DigTreasureGuideLayer");
+        Assert.Equal(2, Enumerable.Range(1, 9).Count(cell => game.CanTap($"Stone{cell}")));
+
+        game.DigOut(1).WaitForDig().ExpectText("1/3").Expect("ActivityMonetaryNum", "1");
+
+        Assert.False(game.IsOpen("DigTreasureGuideLayer"));
+        Assert.Equal(7, Enumerable.Range(1, 9).Count(cell => game.CanTap($"Stone{cell}")));
+    }
+
+    [Theory]
+    [InlineData(1, 0.1f, 700, 0)]
+    [InlineData(1, 2.5f, 700, 0)]
+    [InlineData(1, 3, 700, 0)]
+    [InlineData(10, 0.1f, 520, 2)]
+    [InlineData(10, 3, 520, 2)]
+    public void A_kill_after_a_rounds_last_blow_pays_its_prize_once(int round, float after, int gold, int wands)
+    {
+        using var game = Pilot.Start(Profiles.Digger(round));
+        var wandsBefore = User.GetMagicNum();
+        game.OpenDig().DigOutAll().Wait(after).Kill().Start().Settle();
+
+        if (Dig.GetRound() == round)
+        {
+            game.Tap("DigTreasure").WaitFor("DTCompleteLayer").Key(Key.Escape).Wait(3).Settle();
+        }
+
+        Assert.Equal((round + 1, gold, wands), (Dig.GetRound(), User.GetGoldNum(), User.GetMagicNum() - wandsBefore));
+    }
+
+    [Fact]
+    public void A_gold_box_adds_to_the_gold_that_is_pending_and_not_to_the_bar()
+    {
+        using var game = Pilot.Start(Profiles.Digger(3));
+        game.OpenDig();
+        User.AddGoldChangeNum(50);
+
+        game.DigOut(6).WaitForDig().ExpectText("0/4");
+
+        Assert.Equal(555, User.GetGoldNum());
+    }
+
+    [Fact]
+    public void The_last_hammer_cannot_be_spent_twice_and_a_won_round_brings_more()
+    {
+        using var game = Pilot.Start(Profiles.Digger(2, hammers: 1));
+        game.OpenDig().Tap("Stone1").Wait(0.5f).Tap("Stone2").WaitForDig().Tap("Stone2").WaitFor("DigTreasureEarnMoreLayer");
+        Assert.False(game.CanTap("Close"));
+        Assert.False(Dig.GetDigTreasureBoxData(2)!.m_bDidKnock);
+
+        game.Tap("Play").WaitForTable().Win().WaitFor("GameOverLayer").Settle();
+
+        Assert.Equal(2, ActivityData.Instance.GetActivityMonetaryNum());
+    }
+
+    [Theory]
+    [InlineData("DTCollectPropDic", "")]
+    [InlineData("DigTreasureProp_1", "9-1-1-0-0")]
+    [InlineData("DigTreasureProp_1", "5-1-99-0-0")]
+    [InlineData("DigTreasureBox_5", "5-2-2")]
+    public void A_damaged_board_can_still_be_finished(string key, string text)
+    {
+        using var game = Pilot.Start(Profiles.Digger(1) + (() => Run.Current.Store.SetString(key, text)));
+
+        game.Settle().Tap("DigTreasure").Wait(1).Settle().OpenDig().DigRound();
+
+        Assert.Equal(2, Dig.GetRound());
+    }
+}
