@@ -6,7 +6,10 @@ namespace Mendwell.Tests.Desktop;
 /// <summary>A program whose output is collected, and which does not outlive its test.</summary>
 internal sealed class ChildProcess : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    /// <summary>Only a program that hangs should ever use this up, however busy the machine is.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
+
+    private static readonly TimeSpan FirstRepeat = TimeSpan.FromSeconds(0.5);
 
     private readonly Process _process;
     private readonly ConcurrentQueue<string> _lines = new();
@@ -28,15 +31,44 @@ internal sealed class ChildProcess : IDisposable
 
     public int Id => _process.Id;
 
+    public bool HasExited => _process.HasExited;
+
     public string[] Lines => [.. _lines];
 
     private Thread[] Readers { get; }
 
+    /// <summary>Fails at once if the program ends without the condition having come true.</summary>
     public void WaitUntil(Func<bool> condition, string what)
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
         {
-            Assert.True(waited.Elapsed < Patience, $"Waited in vain for {what}. The program said:\n{string.Join('\n', Lines)}");
+            if (HasExited)
+            {
+                Array.ForEach(Readers, reader => reader.Join());
+                Assert.True(condition(), Complaint($"Exit code {_process.ExitCode} came before {what}"));
+                return;
+            }
+
+            Assert.True(waited.Elapsed < Patience, Complaint($"Waited in vain for {what}"));
+        }
+    }
+
+    /// <summary>Does something again and again until it has worked, ever more slowly, so that a slow program catches up.</summary>
+    public void Repeat(Action attempt, Func<bool> until, string what)
+    {
+        var (waited, due) = (Stopwatch.StartNew(), TimeSpan.Zero);
+        WaitUntil(HasWorked, what);
+
+        bool HasWorked()
+        {
+            var isDone = until();
+            if (!isDone && waited.Elapsed >= due)
+            {
+                attempt();
+                due = (waited.Elapsed * 1.2) + FirstRepeat;
+            }
+
+            return isDone;
         }
     }
 
@@ -56,6 +88,8 @@ internal sealed class ChildProcess : IDisposable
         WaitForExit();
         _process.Dispose();
     }
+
+    private string Complaint(string failure) => $"{failure}. The program said:\n{string.Join('\n', Lines)}";
 
     // A thread of its own, since other tests may keep the whole pool busy.
     private Thread Collect(StreamReader output)

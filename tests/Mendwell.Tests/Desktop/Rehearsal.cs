@@ -1,44 +1,46 @@
-using Mendwell.Engine.Hosting;
+using Mendwell.Engine.Drawing;
 using Mendwell.Piloting;
+using SkiaSharp;
 
 namespace Mendwell.Tests.Desktop;
 
-/// <summary>The Pilot plays up to the music switch without a window, so that a real mouse can repeat its clicks.</summary>
+/// <summary>The Pilot switches the music on without a window, to learn where a real mouse must go and what must be seen.</summary>
 internal sealed class Rehearsal : IDisposable
 {
     /// <summary>The stored key that the switch changes.</summary>
     public const string Key = "IsBackgroundMusic";
 
+    /// <summary>More turns of the wheel than the settings are long.</summary>
+    public const int WholeList = 20;
+
     private const string Switch = "music";
 
-    public Rehearsal()
+    public Rehearsal(Viewport window, DateTime now)
     {
-        Game = new Pilot(new PilotOptions { Clock = DateTime.Now }).Prepare(Profiles.Regular);
-        var lastClick = 0.0;
-        void Record()
-        {
-            if (Run.Current.Input.WasPressed)
-            {
-                Clicks.Add((Time.UnscaledElapsed - lastClick, Run.Current.Input.Position));
-                lastClick = Time.UnscaledElapsed;
-            }
-        }
-
-        Game.Stepped += Record;
-        OpenSettings(Game.Start()).Wait(1);
-        SwitchPosition = Game.Aim(Switch);
-        Game.Stepped -= Record;
+        using var game = Pilot.Start(Profiles.Regular, new PilotOptions { Clock = now }).WaitFor("HomeLayer").Wait(1);
+        var button = game.Aim("Settings");
+        var toggle = game.Tap(button).WaitFor("SetLayer").Aim(Switch);
+        (ButtonPixel, SwitchPixel) = (window.ToPixel(button), window.ToPixel(toggle));
+        var list = game.Find("ScrollView").WorldBounds;
+        HeaderRows = (int)window.ToPixel(list.Max).Y;
+        ListEnd = game.Wheel("ScrollView", WholeList).Wait(1).Picture(window);
+        Off = game.Wheel("ScrollView", -WholeList).Wait(1).Picture(window);
+        On = game.Tap(toggle).Wait(1).Picture(window);
     }
 
-    public Pilot Game { get; }
+    /// <summary>Where the home screen has its button for the settings.</summary>
+    public Vector2 ButtonPixel { get; }
 
-    /// <summary>The clicks that lead to the settings, each with the seconds since the one before.</summary>
-    public List<(double Delay, Vector2 Position)> Clicks { get; } = [];
+    public Vector2 SwitchPixel { get; }
 
-    public Vector2 SwitchPosition { get; }
+    /// <summary>The rows of pixels above the list, which do not scroll.</summary>
+    public int HeaderRows { get; }
 
-    public void Dispose() => Game.Dispose();
+    public SKImage ListEnd { get; }
 
-    /// <summary>The way from the launch to the settings. It must be made of taps alone.</summary>
-    private static Pilot OpenSettings(Pilot game) => game.WaitFor("HomeLayer").Wait(1).Tap("Settings").WaitFor("SetLayer");
+    public SKImage Off { get; }
+
+    public SKImage On { get; }
+
+    public void Dispose() => Array.ForEach([ListEnd, Off, On], picture => picture.Dispose());
 }

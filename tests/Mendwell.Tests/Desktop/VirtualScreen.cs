@@ -35,15 +35,6 @@ internal sealed class VirtualScreen : IDisposable
 
     public string Display { get; }
 
-    /// <summary>Runs a chain of xdotool commands, and returns what they print.</summary>
-    public string[] Do(FormattableString commands)
-    {
-        using var tool =
-            new ChildProcess(["xdotool", .. commands.ToString(CultureInfo.InvariantCulture).Split(' ')], ("DISPLAY", Display));
-        tool.WaitForExit();
-        return tool.Lines;
-    }
-
     public long WindowOf(ChildProcess game)
     {
         var window = 0L;
@@ -54,13 +45,13 @@ internal sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>The mean difference of a colour channel, 0 to 255, between a picture and the screen's top left.</summary>
-    public double DistanceTo(SKImage picture)
+    public double DistanceTo(SKImage picture, int? rows = null)
     {
         // The server keeps its pixels in a file, after a header and a table of colours whose sizes the header gives.
         var dump = File.ReadAllBytes(_folder["Xvfb_screen0"]);
         int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
         var (start, stride) = (Field(0) + (Field(19) * 12), Field(12));
-        using var expected = new SKBitmap(picture.Width, picture.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var expected = new SKBitmap(picture.Width, rows ?? picture.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         picture.ReadPixels(expected.PeekPixels());
         var pixels = expected.GetPixelSpan();
         var sum = 0L;
@@ -75,6 +66,14 @@ internal sealed class VirtualScreen : IDisposable
 
     public void Place(long window, Viewport size) =>
         Do($"windowmove {window} 0 0 windowsize {window} {size.Width} {size.Height}");
+
+    public void Click(Vector2 pixel) => Do($"mousemove {pixel.X:0} {pixel.Y:0} mousedown 1 mouseup 1");
+
+    /// <summary>Positive notches go down a list. X11 reports each as a click of button 5, or of button 4 on the way up.</summary>
+    public void Wheel(Vector2 pixel, int notches) =>
+        Do($"mousemove {pixel.X:0} {pixel.Y:0} click --repeat {Math.Abs(notches)} --delay 2 {(notches > 0 ? 5 : 4)}");
+
+    public void PressEnter(long window) => Do($"windowfocus {window} key Return");
 
     /// <summary>Asks a window to close as its title bar's cross would, which xdotool cannot do.</summary>
     public void Close(long window)
@@ -97,6 +96,15 @@ internal sealed class VirtualScreen : IDisposable
         _server.WaitForExit();
         _server.Dispose();
         _folder.Dispose();
+    }
+
+    /// <summary>Runs a chain of xdotool commands, and returns what they print.</summary>
+    private string[] Do(FormattableString commands)
+    {
+        using var tool =
+            new ChildProcess(["xdotool", .. commands.ToString(CultureInfo.InvariantCulture).Split(' ')], ("DISPLAY", Display));
+        tool.WaitForExit();
+        return tool.Lines;
     }
 
     [DllImport("libc")]

@@ -7,15 +7,16 @@ using SkiaSharp;
 
 namespace Mendwell.Tests.Desktop;
 
-/// <summary>The real program on a virtual screen, started on the save of a regular player.</summary>
+/// <summary>
+/// The real program on a virtual screen, started on the save of a regular player. A busy machine steps the game late, so
+/// no test counts on time: it looks at the screen, and repeats its input until the game has taken it.
+/// </summary>
+[Collection(typeof(Alone))]
 [SupportedOSPlatform("linux")]
 public sealed class WindowTests : IDisposable
 {
     /// <summary>OpenGL and software drawing round differently, so equal pictures are only nearly so.</summary>
     private const double SamePicture = 2;
-
-    /// <summary>A busy machine steps the game late, so a click waits this many seconds longer than the Pilot did.</summary>
-    private const double Slack = 2;
 
     private const UnixFileMode ReadOnly = UnixFileMode.UserRead | UnixFileMode.UserExecute;
 
@@ -25,11 +26,16 @@ public sealed class WindowTests : IDisposable
     private readonly ScratchFolder _data = new();
     private readonly Dictionary<string, string> _before;
 
+    /// <summary>A zone in which it is about noon, so that no new day brings its pop-ups during a test.</summary>
+    private readonly TimeZoneInfo _zone = TimeZoneInfo.FindSystemTimeZoneById($"Etc/GMT{DateTime.UtcNow.Hour - 12:+0;-0}");
+
     public WindowTests()
     {
-        new Pilot(new PilotOptions { DataDirectory = _data.Path, Clock = DateTime.Now }).Prepare(Profiles.Regular).Dispose();
+        new Pilot(new PilotOptions { DataDirectory = _data.Path, Clock = Now }).Prepare(Profiles.Regular).Dispose();
         _before = SaveFile.Read(Save)!;
     }
+
+    private DateTime Now => TimeZoneInfo.ConvertTimeFromUtc(DateTime.UtcNow, _zone);
 
     private string Save => _data[SqliteStore.FileName];
 
@@ -41,7 +47,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void An_instant_click_in_a_resized_window_is_seen_heard_and_saved()
+    public void A_resized_window_scrolls_by_the_wheel_and_an_instant_click_is_seen_heard_and_saved()
     {
         var sound = _data["sound.raw"];
         using var game = Launch([], ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", sound));
@@ -82,7 +88,7 @@ public sealed class WindowTests : IDisposable
         _screen.WindowOf(first);
         using var second = Launch([]);
 
-        Accept(second, "already running");
+        AcceptAndExit(second, "already running");
 
         Assert.Equal(ExitCode.AlreadyRunning, (ExitCode)second.WaitForExit());
         _screen.Close(SwitchMusicOn(first));
@@ -96,7 +102,7 @@ public sealed class WindowTests : IDisposable
         File.WriteAllBytes(Save, damaged);
         using var game = Launch([]);
 
-        Accept(game, "continues from its last backup");
+        game.WaitForLine("continues from its last backup");
         _screen.Close(SwitchMusicOn(game));
 
         AssertSavedAtExit(game);
@@ -111,11 +117,11 @@ public sealed class WindowTests : IDisposable
         using var game = Launch(
             Environment.IsPrivilegedProcess ? ["setpriv", "--bounding-set=-dac_override", "--inh-caps=-dac_override"] : []);
 
-        Accept(game, "cannot be saved");
+        game.WaitForLine("cannot be saved");
         _screen.Close(SwitchMusicOn(game));
         game.WaitForLine("has not been saved");
         SetMode(ReadOnly | UnixFileMode.UserWrite);
-        Accept(game, "has not been saved");
+        AcceptAndExit(game, "has not been saved");
 
         AssertSavedAtExit(game);
         Assert.Empty(Directory.GetFiles(_data.Path, "*damaged*"));
@@ -125,45 +131,48 @@ public sealed class WindowTests : IDisposable
         [.. wrapper, Path.Combine(AppContext.BaseDirectory, "Mendwell.Desktop"), "--data-dir", _data.Path],
         [
             ("DISPLAY", _screen.Display), ("SDL_VIDEO_DRIVER", "x11"), ("SDL_AUDIO_DRIVER", "dummy"), ("LC_ALL", "C.UTF-8"),
-            .. environment,
+            ("TZ", _zone.Id), .. environment,
         ]);
 
-    private void Accept(ChildProcess game, string notice)
+    private void AcceptAndExit(ChildProcess game, string notice)
     {
         game.WaitForLine(notice);
-        _screen.Do($"windowfocus --sync {_screen.WindowOf(game)} key Return");
+        var window = _screen.WindowOf(game);
+        game.Repeat(() => _screen.PressEnter(window), until: () => game.HasExited, "the notice to close");
     }
 
-    /// <summary>Resizes the window and clicks the switch. Before and after, the window must show what the Pilot does.</summary>
+    /// <summary>Resizes the window, scrolls the settings and clicks the switch. The window must show what the Pilot does.</summary>
     private long SwitchMusicOn(ChildProcess game)
     {
-        using var rehearsal = new Rehearsal();
-        using var off = rehearsal.Game.Picture(Wide);
-        using var on = rehearsal.Game.Tap(rehearsal.SwitchPosition).Wait(1).Picture(Wide);
+        using var rehearsal = new Rehearsal(Wide, Now);
         var window = _screen.WindowOf(game);
-        _screen.Place(window, Wide);
-        foreach (var (delay, position) in rehearsal.Clicks)
-        {
-            Thread.Sleep(TimeSpan.FromSeconds(delay + Slack));
-            Click(position);
-        }
 
-        // A screen looks finished a little before it takes input.
-        game.WaitUntil(() => Shows(off, on), "the settings");
-        Thread.Sleep(TimeSpan.FromSeconds(Slack / 2));
-        Click(rehearsal.SwitchPosition);
-        game.WaitUntil(() => Shows(on, off), "the switch to move");
+        // Input arrives in order, so a list that has scrolled proves that no click is left over to close it again.
+        game.Repeat(ApproachListEnd, until: () => Shows(rehearsal.ListEnd), "the end of the settings");
+        _screen.Wheel(rehearsal.SwitchPixel, -Rehearsal.WholeList);
+        game.WaitUntil(() => Shows(rehearsal.Off, ratherThan: rehearsal.On), "the top of the settings");
+        _screen.Click(rehearsal.SwitchPixel);
+        game.WaitUntil(() => Shows(rehearsal.On, ratherThan: rehearsal.Off), "the switch to move");
         return window;
+
+        void ApproachListEnd()
+        {
+            if (_screen.DistanceTo(rehearsal.Off, rehearsal.HeaderRows) < SamePicture)
+            {
+                _screen.Wheel(rehearsal.SwitchPixel, Rehearsal.WholeList);
+                return;
+            }
+
+            // Enter accepts a notice, and means nothing to the game itself.
+            _screen.Place(window, Wide);
+            _screen.PressEnter(window);
+            _screen.Click(rehearsal.ButtonPixel);
+        }
     }
 
-    private bool Shows(SKImage picture, SKImage ratherThan) =>
-        _screen.DistanceTo(picture) < Math.Min(SamePicture, _screen.DistanceTo(ratherThan));
-
-    private void Click(Vector2 position)
-    {
-        var pixel = Wide.ToPixel(position);
-        _screen.Do($"mousemove {pixel.X:0} {pixel.Y:0} mousedown 1 mouseup 1");
-    }
+    private bool Shows(SKImage picture, SKImage? ratherThan = null) =>
+        _screen.DistanceTo(picture) is var distance and < SamePicture
+        && (ratherThan is null || distance < _screen.DistanceTo(ratherThan));
 
     private void AssertSavedAtExit(ChildProcess game)
     {

@@ -91,11 +91,8 @@ public sealed partial class TextTests : SaveFixture
     public void A_lookup_allocates_nothing()
     {
         GameText.GetStringCfgOfKey(Texts.Settings);
-        var before = GC.GetAllocatedBytesForCurrentThread();
 
-        GameText.GetStringCfgOfKey(Texts.Play);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Allocations.AssertNone(() => GameText.GetStringCfgOfKey(Texts.Play));
     }
 
     private static int[] KeysOf(string folder, string languageCode)

@@ -14,12 +14,12 @@ public sealed partial class Pilot
         }
     }
 
-    // Game time flies, and would reach its time-outs before any server could answer.
+    // Game time stands still while a request is out, so that its outcome does not depend on how fast the machine is.
     private static void KeepPaceWithServer()
     {
-        if (Run.Service<IStoryPackages>() is HttpStoryPackages { IsBusy: true })
+        while (Run.Service<IStoryPackages>() is HttpStoryPackages { IsBusy: true })
         {
-            Thread.Sleep(StepLength);
+            Thread.Sleep(1);
         }
     }
 }

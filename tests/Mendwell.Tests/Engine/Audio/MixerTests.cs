@@ -95,11 +95,12 @@ public sealed class MixerTests : IDisposable
         }
 
         var buffer = Listen(0.1f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _mixer.Read(buffer);
-        _mixer.Advance(0.1f);
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Allocations.AssertNone(() =>
+        {
+            _mixer.Read(buffer);
+            _mixer.Advance(0.1f);
+        });
         Assert.InRange(Peak(buffer), 0.9f, 1);
     }
 

@@ -99,9 +99,8 @@ public sealed class RigTests : RigFixture
 
         ColorAt(0, 0);
         Step(10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Step(100);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Allocations.AssertNone(() => Step(33));
+        Step(1);
         Assert.False(Game.Stage.IsDirty);
 
         Step(20);

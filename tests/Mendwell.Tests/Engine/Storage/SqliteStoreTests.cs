@@ -52,11 +52,8 @@ public sealed class SqliteStoreTests : IDisposable
         }
 
         Step();
-        Step();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Step();
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Allocations.AssertNone(Step);
     }
 
     [Theory]
