@@ -18,6 +18,7 @@ public sealed class Painter : IDisposable
     private Matrix3x2 _matrix;
     private Color _color;
     private bool _isGrey;
+    private long _omissions;
 
     /// <summary>The node that hides all that comes before it, until painting has reached it.</summary>
     private Node? _cover;
@@ -30,6 +31,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>Text is quick to rasterise and changes often, so it has a cache of its own and never waits for a worker.</summary>
     internal RasterCache Lettering { get; } = new(usesWorkers: false);
+
+    /// <summary>How often, ever, something was left out or had a stand-in because a worker was not done with it.</summary>
+    internal long Misses => Art.Misses + _omissions;
 
     /// <summary>Pixels to a canvas unit.</summary>
     internal float Density { get; set; } = 1;
@@ -102,6 +106,9 @@ public sealed class Painter : IDisposable
     /// <summary>Asks for a drawing's pixels without drawing it, and tells whether there are some already.</summary>
     internal bool IsReady(IRasterSource source, Matrix3x2 transform) =>
         Art.Get(source, PixelsFor(source.Size, ArtDensity * Magnification(transform * _matrix))) is not null;
+
+    /// <summary>Says that a node has drawn nothing because it still waits for a worker.</summary>
+    internal void Omit() => _omissions++;
 
     internal void DrawLettering(IRasterSource text, Rect place) => Draw(Lettering, text, place, _matrix, Color.White, additive: false);
 

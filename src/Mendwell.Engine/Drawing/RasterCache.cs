@@ -25,8 +25,8 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
 
     public SKImage? Get(IRasterSource source, SKSizeI size)
     {
-        var entry = Request(source, size);
-        if (!entry.Image.IsCompleted)
+        var entry = Outstanding(source, size) ?? Request(source, size);
+        if (entry.Size != size || !entry.Image.IsCompleted)
         {
             Misses++;
             entry.WasMissed = true;
@@ -55,7 +55,12 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         _frame++;
     }
 
-    public void Dispose() => _entries.Values.SelectMany(sizes => sizes).ToList().ForEach(Remove);
+    public void Dispose()
+    {
+        // A worker that is still inside native code when the process ends can bring it down.
+        _pending.ForEach(static entry => Task.WaitAny(entry.Image));
+        _entries.Values.SelectMany(sizes => sizes).ToList().ForEach(Remove);
+    }
 
     private static SKImage Rasterise(IRasterSource source, SKSizeI size)
     {
@@ -66,6 +71,28 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         // An image that is known to be opaque is drawn without blending, and hides whatever lies beneath it.
         using var pixels = surface.PeekPixels();
         return pixels.ComputeIsOpaque() ? SKImage.FromPixelCopy(pixels.WithAlphaType(SKAlphaType.Opaque)) : surface.Snapshot();
+    }
+
+    /// <summary>
+    /// The work that a new size waits behind while an older one stands in. A window that is being resized would otherwise
+    /// have every drawing rasterised at every size on the way.
+    /// </summary>
+    private Entry? Outstanding(IRasterSource source, SKSizeI size)
+    {
+        if (_pending.Count == 0 || !_entries.TryGetValue(source, out var sizes))
+        {
+            return null;
+        }
+
+        foreach (var known in sizes)
+        {
+            if (known.Size == size)
+            {
+                return null;
+            }
+        }
+
+        return sizes.Exists(static each => each.Image.IsCompleted) ? sizes.Find(static each => !each.Image.IsCompleted) : null;
     }
 
     private Entry Request(IRasterSource source, SKSizeI size)

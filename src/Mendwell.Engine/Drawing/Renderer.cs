@@ -18,6 +18,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     private readonly Painter _painter = new(usesWorkers);
     private SKImage? _backdrop;
     private (Node? Node, int Version) _backdropOf;
+    private bool _isBackdropPartial;
 
     /// <summary>Whether art is still being rasterised, so that the last frame may have lacked some.</summary>
     public bool IsBusy => _painter.Art.IsBusy;
@@ -26,7 +27,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     public bool IsComplete { get; private set; }
 
     /// <summary>Whether a new frame would differ from the last one.</summary>
-    public bool NeedsDraw(Stage stage) => stage.IsDirty || _painter.Art.HasNews;
+    public bool NeedsDraw(Stage stage) => stage.IsDirty || _painter.Art.HasNews || _isBackdropPartial;
 
     public void Draw(Stage stage, SKCanvas canvas, Viewport viewport)
     {
@@ -36,8 +37,8 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         (_painter.Density, _painter.ArtDensity) = (viewport.Density, viewport.Density * stage.RenderScale);
         _painter.Art.NextFrame();
         _painter.Lettering.NextFrame();
-        stage.IsDirty = false;
-        var misses = _painter.Art.Misses;
+        (stage.IsDirty, _isBackdropPartial) = (false, false);
+        var misses = _painter.Misses;
 
         var bounds = SKRect.Create(area.Min.X, area.Min.Y, area.Size.X, area.Size.Y);
         canvas.Clear(Night);
@@ -50,7 +51,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         canvas.ClipRect(bounds);
         _painter.Paint(canvas, stage.Root, viewport.WorldToPixels, area);
         canvas.Restore();
-        IsComplete = _painter.Art.Misses == misses;
+        IsComplete = _painter.Misses == misses;
 
         while (stage.UpcomingRigs.TryDequeue(out var reference))
         {
@@ -83,11 +84,12 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     {
         if (stage.Backdrop.Exists() && _backdropOf != (stage.Backdrop, stage.BackdropVersion))
         {
-            var misses = _painter.Art.Misses;
+            var misses = _painter.Misses;
             var blurred = Blur(stage.Backdrop);
             _backdrop?.Dispose();
             _backdrop = blurred;
-            _backdropOf = _painter.Art.Misses == misses ? (stage.Backdrop, stage.BackdropVersion) : default;
+            _isBackdropPartial = _painter.Misses != misses;
+            _backdropOf = _isBackdropPartial ? default : (stage.Backdrop, stage.BackdropVersion);
         }
 
         if (_backdrop is not null)

@@ -56,6 +56,7 @@ public partial class Rig
         _awaitsCutting = painter.UsesWorkers && !Data.Art.CutInBackground();
         if (_awaitsCutting)
         {
+            painter.Omit();
             return;
         }
 

@@ -134,7 +134,14 @@ public partial class Node
         Invalidate();
         for (var i = 0; i < _children.Count; i++)
         {
-            _children[i].Refresh();
+            var child = _children[i];
+            child.Refresh();
+
+            // A hook that moves its node shifts the siblings. Going over them again is harmless; missing one is not.
+            if (i >= _children.Count || _children[i] != child)
+            {
+                i = -1;
+            }
         }
 
         var isActive = IsActiveInTree;

@@ -70,6 +70,9 @@ public sealed class SaveFile : IDisposable
             // A commit survives the death of the process without waiting for the disk; a power cut loses only whole steps.
             file.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
 
+            // What is deleted is overwritten too, or a wiped save would still hold it.
+            file.Execute("PRAGMA secure_delete = ON");
+
             // SQLite opens a read-only file without complaint, so only a write finds out.
             file.Execute("PRAGMA user_version = 1");
             return file;

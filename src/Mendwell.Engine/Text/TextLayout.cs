@@ -5,6 +5,8 @@ public sealed class TextLayout
 {
     private const float SmallestSize = 10;
     private const float LineSpacing = 1.22f;
+    private const float ShortestLastLine = 0.25f;
+    private const int EveningTries = 4;
     private const string NeverFirst = "、。，．・：；？！）」』】〉》ー〜…ぁぃぅぇぉっゃゅょァィゥェォッャュョ々,.:;?!)";
     private const string NeverLast = "（「『【〈《(";
 
@@ -21,7 +23,7 @@ public sealed class TextLayout
         for (FontSize = style.Size; ; FontSize = Math.Max(FontSize - 1, SmallestSize))
         {
             Shrink = FontSize / style.Size;
-            Lines = Break(box.X > 0 ? box.X / Shrink : float.MaxValue, style.Size);
+            Lines = Evened(Break(box.X > 0 ? box.X / Shrink : float.MaxValue, style.Size), style.Size);
 
             // The spacing above the first line and below the last may lie outside the box.
             var height = Lines.Sum(line => line.Height) * Shrink;
@@ -55,6 +57,21 @@ public sealed class TextLayout
         var (before, after) = (_letters[index - 1].CodePoint, _letters[index].CodePoint);
         return after != ' ' && !NeverFirst.Contains((char)after) && !NeverLast.Contains((char)before)
             && (before is ' ' or '-' || IsIdeographic(before) || IsIdeographic(after));
+    }
+
+    /// <summary>Spreads a paragraph evenly over the same number of lines, if it would otherwise end in a lone stub.</summary>
+    private List<Line> Evened(List<Line> lines, float plainSize)
+    {
+        var widest = lines.Max(line => line.Width);
+        if (lines[^1].Width >= widest * ShortestLastLine || _letters.Exists(letter => letter.CodePoint == '\n'))
+        {
+            return lines;
+        }
+
+        var mean = lines.Average(line => line.Width);
+        return Enumerable.Range(1, EveningTries)
+            .Select(step => Break(float.Lerp(mean, widest, step / (EveningTries + 1f)), plainSize))
+            .FirstOrDefault(even => even.Count == lines.Count, lines);
     }
 
     private List<Line> Break(float limit, float plainSize)

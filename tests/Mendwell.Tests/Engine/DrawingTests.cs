@@ -103,6 +103,36 @@ public sealed class DrawingTests : BareRun
         Assert.Equal((1, 2), (favourite.Paintings, other.Paintings));
     }
 
+    [Fact]
+    public void A_paragraph_does_not_end_in_a_stub()
+    {
+        var width = new Label("one two three four five six", Style).Layout.Extent.X + 1;
+
+        var lines = new Label("one two three four five six ten", Style).Sized(width, 0).Layout.Lines;
+
+        Assert.Equal(2, lines.Count);
+        Assert.InRange(lines[1].Width, width / 3, width);
+    }
+
+    [Fact]
+    public void Sizes_that_pass_while_a_worker_is_busy_are_never_rasterised()
+    {
+        using var gate = new ManualResetEventSlim(initialState: true);
+        var drawing = new Counted { Gate = gate };
+        using (var cache = new RasterCache(usesWorkers: true))
+        {
+            SpinWait.SpinUntil(() => cache.Get(drawing, new SKSizeI(10, 10)) is not null);
+            gate.Reset();
+            var widths = Enumerable.Range(11, 20).Select(side => cache.Get(drawing, new SKSizeI(side, side))?.Width).ToList();
+            gate.Set();
+
+            Assert.All(widths, width => Assert.Equal(10, width));
+            SpinWait.SpinUntil(() => cache.Get(drawing, new SKSizeI(30, 30))?.Width == 30);
+        }
+
+        Assert.Equal(3, drawing.Paintings);
+    }
+
     private sealed class Watched : Node
     {
         public int Draws { get; private set; }
@@ -116,6 +146,13 @@ public sealed class DrawingTests : BareRun
 
         public Vector2 Size => Vector2.One;
 
-        public void Paint(SKCanvas canvas) => Paintings++;
+        /// <summary>Holds the painting up while it is shut.</summary>
+        public ManualResetEventSlim? Gate { get; init; }
+
+        public void Paint(SKCanvas canvas)
+        {
+            Gate?.Wait();
+            Paintings++;
+        }
     }
 }

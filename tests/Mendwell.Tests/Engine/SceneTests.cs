@@ -100,6 +100,19 @@ public sealed class SceneTests : BareRun
         Assert.Equal((new Vector2(100, 70), 15f, -25f), (column.Size, rows[0].Y, rows[2].Y));
     }
 
+    [Fact]
+    public void A_node_that_comes_to_the_front_on_waking_leaves_no_sibling_off_the_stage()
+    {
+        var group = Root.Add(new Node().With(new Pushy(), new Node(), new Node()));
+
+        Assert.All(group.Children, child => Assert.True(child.IsShown));
+    }
+
+    private sealed class Pushy : Node
+    {
+        protected override void Awake() => BringToFront();
+    }
+
     private sealed class Witness(string name, List<string> events) : Node(name)
     {
         protected override void Awake() => events.Add($"{Name} wakes");

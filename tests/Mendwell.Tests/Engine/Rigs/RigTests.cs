@@ -130,6 +130,24 @@ public sealed class RigTests : RigFixture
     }
 
     [Fact]
+    public void With_workers_the_spare_space_comes_to_show_a_rig_that_was_not_ready_at_first()
+    {
+        Game.Stage.SetBackdrop(Show("""<rect width="200" height="200" fill="red"/>""").Scaled(8));
+        using var renderer = new Renderer(usesWorkers: true);
+        var window = new Viewport(400, 128);
+
+        SpinWait.SpinUntil(() =>
+        {
+            renderer.Snapshot(Game.Stage, window).Dispose();
+            return renderer.IsComplete;
+        });
+
+        using var image = renderer.Snapshot(Game.Stage, window);
+        using var pixels = SKBitmap.FromImage(image);
+        Assert.InRange(pixels.GetPixel(20, 64).Red, 100, 160);
+    }
+
+    [Fact]
     public void A_template_gives_its_clips_to_each_word_and_own_clips_replace_them()
     {
         Draw("", "shared", """{ "item": { "clips": { "{}_go": { "moves": [{ "part": "{}", "x": "0 0, 2 9" }] } } } }""");

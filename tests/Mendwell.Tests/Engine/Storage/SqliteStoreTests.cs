@@ -77,15 +77,20 @@ public sealed class SqliteStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_wipe_reaches_the_backup_at_once()
+    public void A_wipe_reaches_the_backup_at_once_and_leaves_no_trace_in_the_files()
     {
         Play();
-        using var store = Open();
+        using (var store = Open())
+        {
+            store.SetString("Profile", "the-players-id");
+            store.Commit();
 
-        store.DeleteAll();
-        store.Commit();
+            store.DeleteAll();
+            store.Commit();
+            Assert.Empty(SaveFile.Read(Backup)!);
+        }
 
-        Assert.Empty(SaveFile.Read(Backup)!);
+        Assert.All(Directory.GetFiles(Folder), file => Assert.DoesNotContain("the-players-id", File.ReadAllText(file)));
     }
 
     [Fact]
