@@ -12,6 +12,12 @@ public sealed class AnalyticsLog : IAnalytics
 
     private const string ConsentKey = "AnalyticsConsent";
 
+    private bool _isErased;
+
+    private static string Current => Path.Combine(Run.Current.DataDirectory, FileName);
+
+    private static string Previous => Path.ChangeExtension(Current, ".old.jsonl");
+
     // Where consent is required, nothing is kept until it has been given.
     private static bool HasConsent => Run.Current.Store.GetInt(ConsentKey, ServiceSettings.Current.ConsentRequired ? 0 : 1) == 1;
 
@@ -19,25 +25,38 @@ public sealed class AnalyticsLog : IAnalytics
 
     public void Log(string eventName, params IReadOnlyList<(string Name, object? Value)> parameters)
     {
-        if (!HasConsent)
+        if (!HasConsent || _isErased)
         {
             return;
         }
 
         var line = JsonSerializer.Serialize(new { time = Run.Current.Now, @event = eventName, parameters = parameters.ToDictionary() });
-        var file = new FileInfo(Path.Combine(Run.Current.DataDirectory, FileName));
-        try
+        Try(() =>
         {
-            if (file is { Exists: true, Length: >= MostBytes })
+            if (new FileInfo(Current) is { Exists: true, Length: >= MostBytes })
             {
-                File.Move(file.FullName, Path.ChangeExtension(file.FullName, ".old.jsonl"), overwrite: true);
+                File.Move(Current, Previous, overwrite: true);
             }
 
-            File.AppendAllLines(file.FullName, [line]);
+            File.AppendAllLines(Current, [line]);
+        });
+    }
+
+    public void Erase()
+    {
+        _isErased = true;
+        Try(() => Array.ForEach([Current, Previous], File.Delete));
+    }
+
+    private static void Try(Action work)
+    {
+        try
+        {
+            work();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Engine.Hosting.Log.Warn($"The analytics log was not written: {failure.Message}");
+            Engine.Hosting.Log.Warn($"The analytics log was not changed: {failure.Message}");
         }
     }
 }

@@ -117,7 +117,9 @@ public sealed class CloudTests : IDisposable
     {
         var run = game.Run;
         UserData.Instance.SetGoldNum(4321);
+        VQFirebaseHelper.Instance.LogEvent_LevelStart(2);
         game.Key(Key.Escape).Wait(1).ExpectScreen("DeleteAccountLayer");
+        Assert.Empty(Directory.GetFiles(game.DataDirectory));
         Assert.Empty(game.Store.Values);
 
         game.WaitUntil(() => game.Run != run, "the relaunch", seconds: 3);
@@ -133,7 +135,9 @@ public sealed class CloudTests : IDisposable
     {
         var game = new Pilot().Prepare(Profiles.Regular).Prepare(() => UserData.Instance.SetGoldNum(gold));
         game.Services.CloudFolder = _cloud.Path;
-        return game.Start().Settle();
+        game.Start().Settle();
+        VQFirebaseHelper.Instance.LogEvent_LevelStart(1);
+        return game;
     }
 
     private Pilot Uploaded(int gold) => Machine(gold).SignIn("NewProfile").Tap("Sync").WaitForNotice().Settle();

@@ -27,6 +27,8 @@ public sealed class FakeProviders : IPrimaryAdNetwork, IAdNetwork<uint>, INative
     public void Log(string eventName, params IReadOnlyList<(string Name, object? Value)> parameters) =>
         Events.Add(string.Join(' ', parameters.Select(each => FormattableString.Invariant($"{each.Name}={each.Value}")).Prepend(eventName)));
 
+    public void Erase() => Events.Clear();
+
     public void SetConsent(bool isGranted)
     {
     }

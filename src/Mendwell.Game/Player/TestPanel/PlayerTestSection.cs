@@ -72,9 +72,5 @@ public sealed class PlayerTestSection() : TestSection("Player", order: 0)
         LayerManagement.Instance.Open<EvaluateLayer>(LayerType.KEvaluateLayer, panel, layer => layer.Init());
 
     // Only a new launch is sure to hold nothing of the old progress.
-    private static void BtnDeleteAll()
-    {
-        Run.Current.WipeStore();
-        VQFirebaseHelper.RestartGame(seconds: 0);
-    }
+    private static void BtnDeleteAll() => VQFirebaseHelper.WipeDevice(secondsToRestart: 0);
 }

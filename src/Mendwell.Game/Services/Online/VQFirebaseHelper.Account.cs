@@ -16,6 +16,14 @@ public sealed partial class VQFirebaseHelper
     public static void RestartGame(float seconds) =>
         Run.Current.Stage.Root.Delay(seconds, () => Run.Current.Ending = RunEnding.Restart);
 
+    /// <summary>Deletes the progress and the analytics log, and relaunches. Nothing can be written back meanwhile.</summary>
+    public static void WipeDevice(float secondsToRestart)
+    {
+        Run.Current.WipeStore();
+        Run.Service<IAnalytics>().Erase();
+        RestartGame(secondsToRestart);
+    }
+
     public bool IsLogin() => !string.IsNullOrWhiteSpace(m_pUserId ??= Accounts.CurrentUserId);
 
     /// <summary>Begins a sign-in. False, with no message to follow, while the services have not started.</summary>
@@ -107,9 +115,8 @@ public sealed partial class VQFirebaseHelper
         }
 
         Logout();
-        Run.Current.WipeStore();
+        WipeDevice(FarewellSeconds);
         UserData.Instance.RestartCloudData();
         Notify(kMessageType_DeleteAccountSucceed);
-        RestartGame(FarewellSeconds);
     }
 }

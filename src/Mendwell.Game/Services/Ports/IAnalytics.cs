@@ -7,4 +7,7 @@ public interface IAnalytics
 
     /// <summary>Grants or denies every kind of consent at once. The choice outlives the run.</summary>
     void SetConsent(bool isGranted);
+
+    /// <summary>Deletes what was recorded, and records nothing more in this run.</summary>
+    void Erase();
 }

@@ -28,8 +28,7 @@ public sealed partial class DeleteAccountLayer : VQLayer
         else if (type == MessageType.kMessageType_DeleteAccountFail)
         {
             // Without an account there is only this device's progress to delete.
-            Run.Current.WipeStore();
-            VQFirebaseHelper.RestartGame(VQFirebaseHelper.FarewellSeconds);
+            VQFirebaseHelper.WipeDevice(VQFirebaseHelper.FarewellSeconds);
             ShowClosingMessage();
         }
     }
