@@ -9,6 +9,8 @@ public sealed class HeadlessDevice : IDevice
 
     public int MemoryMegabytes { get; set; } = 16384;
 
+    public bool HasNotch { get; set; }
+
     public string HardwareName { get; set; } = "";
 
     public string Model { get; set; } = "";

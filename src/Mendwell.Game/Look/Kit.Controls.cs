@@ -2,6 +2,9 @@ namespace Mendwell.Game.Look;
 
 public static partial class Kit
 {
+    /// <summary>How far whatever stands at the top of the canvas moves down, to be clear of a notch.</summary>
+    public static float NotchDrop => UserData.Instance.m_bIsBangs ? 60 : 0;
+
     /// <summary>A glossy button with a caption and perhaps an icon before it. Resize it with <c>Sized</c>.</summary>
     public static TextButton Button(Phrase caption, Tone tone, Action? onClick = null, Node? icon = null) =>
         new TextButton(caption, tone, icon).OnClick(onClick);
@@ -32,7 +35,7 @@ public static partial class Kit
 
     /// <summary>A full-screen page: a backdrop, a wooden title bar with a cross, and a body that fills the rest.</summary>
     public static Node Page(Phrase title, Action onClose, Node body) =>
-        Piece("page").Set(page => page.CatchesPointer = true).With(
+        Piece("page", Stage.Width, Stage.Height - NotchDrop).At(0, -NotchDrop / 2).Set(page => page.CatchesPointer = true).With(
             body.Filling(new Insets(0, 122, 0, 0)),
             Piece("header", Stage.Width, 140).At(Anchor.Top, 0, -70).Set(bar => bar.CatchesPointer = true).With(
                 Label(title, Lettering.Outlined(50, Palette.GoldDark), 500, 84).At(0, 14),

@@ -10,8 +10,6 @@ internal sealed class ThemeIdLists(string keyPrefix)
             text => [.. StoredText.Numbers(text, '-').Distinct()],
             ids => string.Concat(ids.Select(id => "-" + StoredText.Of(id)))));
 
-    public int CategoriesInUse => _lists.Values.Count(list => list.Value.Length > 0);
-
     public IReadOnlyList<int> Ids(ThemeLayerItem category) => _lists.GetValueOrDefault(category)?.Value ?? [];
 
     public void Add(ThemeLayerItem category, int id) =>

@@ -80,9 +80,6 @@ public sealed partial class UserData
     /// <summary>The dance, from 1, that a win animation is; 0 when it is none.</summary>
     public static int GetDanceType(int id) => Array.IndexOf(DanceIds, id) + 1;
 
-    /// <summary>The number of categories in which something has been bought.</summary>
-    public int GetDidBuyThemeDicNum() => m_pDidBuyThemeDic.CategoriesInUse;
-
     public bool CheckThemeItemBuy(ThemeLayerItem category, int id) =>
         !IsStoryBackground(category, id) && m_pDidBuyThemeDic.Ids(category).Contains(id);
 
@@ -129,9 +126,6 @@ public sealed partial class UserData
             list.Add(id);
         }
     }
-
-    /// <summary>The number of categories that hold something new.</summary>
-    public int GetNewThemeDicNum() => m_pNewThemeDic.CategoriesInUse;
 
     public int GetNewThemeItemNum(ThemeLayerItem category) => m_pNewThemeDic.Ids(category).Count;
 

@@ -21,8 +21,6 @@ public sealed partial class UserData
     /// <summary>The screen has a notch.</summary>
     public bool m_bIsBangs { get; private set; }
 
-    public bool GetIsBangs() => m_bIsBangs;
-
     public bool GetDeviceQualityIsLow() => bIsLowQualityDevice;
 
     public bool GetDeviceAdQualityIsLow() => bIsAdLowQualityDevice;

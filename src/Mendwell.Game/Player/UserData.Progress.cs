@@ -47,14 +47,6 @@ public sealed partial class UserData
     /// <summary>The developer's test deal replaces every other.</summary>
     public bool m_bLevelTest { get; set; }
 
-    public LevelCountryType GetLevelCountryType() => m_eLevelCountryType;
-
-    public void SetLevelCountryType(LevelCountryType country) => m_eLevelCountryType = country;
-
-    public bool GetLevelTest() => m_bLevelTest;
-
-    public void SetLevelTest(bool isOn) => m_bLevelTest = isOn;
-
     public static GameMode ModeOf(bool is3Card, bool isChallenge) =>
         isChallenge ? GameMode.Challenge : is3Card ? GameMode.DrawThree : GameMode.DrawOne;
 

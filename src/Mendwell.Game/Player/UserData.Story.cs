@@ -72,8 +72,6 @@ public sealed partial class UserData
 
     public int GetCompletedStoryId() => m_nCompletedStoryId;
 
-    public void SetCompletedStoryId(int storyId) => m_nCompletedStoryId = storyId;
-
     /// <summary>The id of the story last worked on, then its restored items in the order of their restoration.</summary>
     public IReadOnlyList<int> GetUnlockStoryIdDic() =>
         ReadAndUpgrade(m_pUnlockStoryIdList) is [_, ..] list ? list : [GetStoryIdOfIndex(1)];

@@ -34,7 +34,6 @@ public sealed partial class GameBgLayer : VqBehaviour
         Activity4Data.Instance.LoadData();
         Subscribe();
         AddRoutes();
-        User.SetCanvasSize(Width, Height);
         Run.Current.Stage.RenderScale = User.GetResolution() / 100;
         InitBackground();
         InitStory();

@@ -41,6 +41,31 @@ public sealed class HubButtonTests : HubFixture
     }
 
     [Fact]
+    public void The_challenge_button_turns_its_leaf_at_midnight()
+    {
+        Game.Start().Settle().SetClock(new DateTime(2027, 1, 15, 23, 59, 58)).Step().ExpectText("15");
+
+        Game.Wait(3).ExpectText("16");
+    }
+
+    [Theory]
+    [InlineData(null, "Settings")]
+    [InlineData(LayerType.KSetLayer, "Close")]
+    [InlineData(LayerType.KThemeLayer, "Close")]
+    [InlineData(LayerType.KShopLayer, "Close")]
+    public void The_topmost_buttons_stay_clear_of_a_notch(LayerType? page, string button)
+    {
+        Game.Device.HasNotch = true;
+        Game.Start().Settle();
+        if (page is { } type)
+        {
+            Game.Open(type);
+        }
+
+        Assert.InRange(Game.Aim(button).Y, 490, 540);
+    }
+
+    [Fact]
     public void Nothing_opens_while_a_round_is_starting()
     {
         var screens = Launch();

@@ -92,6 +92,28 @@ public sealed class PopUpChainTests : HubFixture
     }
 
     [Fact]
+    public void The_removal_of_ads_is_not_offered_to_a_player_who_owns_it()
+    {
+        var screens = Launch(() =>
+        {
+            User.SetWinNum(GameMode.DrawOne, 11);
+            User.SetDidRemoveAd(true);
+        });
+
+        Game.Settle();
+
+        Assert.DoesNotContain(KRemoveAdLayer, screens.Types);
+    }
+
+    [Fact]
+    public void A_spin_that_is_owed_opens_the_wheel_without_a_flight()
+    {
+        Launch(() => Running(ActivityData.Instance, KActivityType_Turntable).SetCanShowSpin(true));
+
+        Game.WaitFor("CumulativeTurntableLayer");
+    }
+
+    [Fact]
     public void Leaving_before_the_flight_still_pays_slot_one()
     {
         Launch(() => Running(ActivityData.Instance, KActivityType_DigTreasure).SetActivityMonetaryNum(1));

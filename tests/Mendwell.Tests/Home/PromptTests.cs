@@ -67,6 +67,16 @@ public sealed class PromptTests : IDisposable
     }
 
     [Fact]
+    public void A_settings_row_counts_only_when_it_is_released_over_itself()
+    {
+        var row = _game.Open(KSetLayer).Aim("left-hand");
+        _game.Drag(row, row with { X = 375 });
+        Assert.False(UserData.Instance.GetLeftHanded());
+
+        _game.Wait(1).Tap("left-hand").Expect("LeftHanded", "1");
+    }
+
+    [Fact]
     public void The_rules_turn_with_the_arrows_and_snap_to_a_page_after_a_swipe()
     {
         _game.Open(KHowToPlayLayer).Tap("back").ExpectText(GameText.GetStringCfgOfKey(Texts.RulesGoal));

@@ -73,6 +73,16 @@ public sealed class StoryDownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_story_fetched_from_the_theme_shop_opens_in_the_preview()
+    {
+        _game.Start().Service("network", ServiceMode.Fail).Settle().Service("network", ServiceMode.Ok);
+
+        _game.Tap("Theme").WaitFor("ThemeLayer").Tap("1003").WaitFor("PreviewLayer").Tap("Use").WaitFor("HomeLayer");
+
+        _game.Expect("GameBgType", "1003");
+    }
+
+    [Fact]
     public void A_failed_probe_turns_to_the_alternate_server()
     {
         _game.Services.Publisher = new() { ContentServer = $"{_server.Address}/gone", AlternateContentServer = _server.Address };

@@ -77,6 +77,7 @@ public sealed partial class Script(Pilot pilot, TextWriter output)
         ("expect", [var key, var value]) => pilot.Expect(key.Text, value.Text),
         ("expect-screen", [var screen]) => pilot.ExpectScreen(screen.Text),
         ("expect-text", [var text]) => pilot.ExpectText(text.Text),
+        ("expect-node", [var target]) => Do(() => pilot.Find(target.Text)),
         ("expect-sprite", [var text]) => pilot.ExpectSprite(text.Text),
 
         ("get", [var key]) => Do(() => output.WriteLine(pilot.StoredText(key.Text))),

@@ -8,6 +8,11 @@ public sealed partial class HomeBtnItem
 
     protected override void VqBaseUpdate()
     {
+        if (_shownDay is { } day && day != Run.Current.Now.Date)
+        {
+            ShowChallenge();
+        }
+
         if (m_nActivityTimeSeconds > 0 && (m_fElapsedTime += Time.Delta) >= 1 && _kind.Slot?.Invoke() is { } slot)
         {
             m_fElapsedTime--;

@@ -13,6 +13,9 @@ public sealed partial class HomeBtnItem : VqBehaviour
     private bool _isLive;
     private int m_nNewNum;
 
+    /// <summary>The day on the challenge button, which turns its leaf at midnight.</summary>
+    private DateTime? _shownDay;
+
     /// <summary>A counter shows its balance at once; a round button waits for <see cref="Init"/>.</summary>
     public HomeBtnItem(HomeBtnItemType type)
     {
@@ -99,7 +102,8 @@ public sealed partial class HomeBtnItem : VqBehaviour
 
     private void ShowChallenge()
     {
-        var today = ChallengeManager.Inst.GetChallengeDayInfoByDateTime(Run.Current.Now.Date);
+        _shownDay = Run.Current.Now.Date;
+        var today = ChallengeManager.Inst.GetChallengeDayInfoByDateTime(_shownDay.Value);
         _day.Text = Kit.Digits(today.m_pDate.Day);
         if (today.IsCompletedAllToday() && !ChallengeManager.Inst.IsNeedShowIconCompleteAnim())
         {

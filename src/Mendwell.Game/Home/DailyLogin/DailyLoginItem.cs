@@ -18,7 +18,7 @@ public sealed class DailyLoginItem : Node
         var isToday = bonus.Day == logiday;
         var tone = isToday ? Tone.Green : Tone.Blue;
         _rewards = [.. bonus.Rewards.Select(reward => new RewardItem(reward, IconSize).Heaped())];
-        _rewards.ForEach(item => item.m_pText_Num.At(0, -54).BaseStyle = Lettering.Strong(30));
+        _rewards.ForEach(item => item.m_pText_Num.At(0, -56).BaseStyle = Lettering.Light(32));
         (Name, Size) = ($"Day{bonus.Day}", size);
         this.With(
             Kit.Piece(isToday ? "card-gold" : "card").Filling(),
@@ -27,7 +27,7 @@ public sealed class DailyLoginItem : Node
                 bonus == DailyLoginCfg.Days[^1] ? new Image("home/daily#last-day").At(0, 4) : null,
                 Kit.Piece($"bar-{tone.Name}", 136, 36).At(Anchor.Top, 0, -20).With(
                     Kit.Label(GameText.Format(Texts.DayNumber, bonus.Day), Lettering.On(tone, 24), 120, 34)),
-                Kit.Row(30, _rewards).At(0, 2),
+                Kit.Row(30, _rewards).At(0, 4),
                 isToday ? Bursts.Twinkles(size.X - 30, size.Y - 30) : null),
             m_pGou.At(0, -4));
         if (bonus.Day < logiday)

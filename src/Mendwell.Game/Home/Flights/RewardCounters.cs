@@ -23,7 +23,7 @@ public sealed class RewardCounters : Node
     private readonly Dictionary<RewardType, HomeBtnItem> _counters = [];
     private readonly HashSet<RewardType> _staying = [];
 
-    public RewardCounters() => Y = (Stage.Height / 2) - 60 - (UserData.Instance.m_bIsBangs ? 60 : 0);
+    public RewardCounters() => Y = (Stage.Height / 2) - 60 - Kit.NotchDrop;
 
     /// <summary>Puts the counter of a kind on view for good. Null for a kind that has none.</summary>
     public HomeBtnItem? Show(RewardType kind)

@@ -61,7 +61,7 @@ public sealed partial class HomeLayer
 
     private bool OfferRemoveAd()
     {
-        if (!User.CheckDidInterstitialShowRemoveAdLayer())
+        if (User.GetDidRemoveAd() || !User.CheckDidInterstitialShowRemoveAdLayer())
         {
             return false;
         }

@@ -6,7 +6,6 @@ namespace Mendwell.Game.Home;
 // Four bars around the background. Each is as large as the canvas, and is at home in its middle.
 public sealed partial class HomeLayer
 {
-    private const float NotchDepth = 60;
     private const float CountersHeight = 582;
     private const float ColumnTop = 524;
     private const float ColumnSide = 308;
@@ -49,7 +48,8 @@ public sealed partial class HomeLayer
 
     /// <summary>The shading behind the bars, and the emblem, which fade while the bars slide.</summary>
     private readonly Node _dressing = Bar("Dressing").Set(node => node.IgnoresPointer = true);
-    private readonly Node _emblem = new("Emblem");
+    private readonly Node _logo = Kit.Picture("look/logo#logo", 440).At(0, 180);
+    private readonly Node _stillLife = new Rig("home/hub#still-life").At(0, -130).Scaled(0.95f);
 
     private bool m_bShowLayerAction;
 
@@ -78,13 +78,13 @@ public sealed partial class HomeLayer
 
     protected override Node Build()
     {
-        var drop = User.m_bIsBangs ? NotchDepth : 0;
+        var drop = Kit.NotchDrop;
         return Kit.Group(
             _dressing.With(
                 new Image("home/hub#shade").Sized(Stage.Width, 220).At(Anchor.Top, 0, -110),
                 new Image("home/hub#shade").Sized(Stage.Width, 340).At(Anchor.Bottom, 0, 170).Rotated(180),
-                _emblem.At(0, 20).With(
-                    new Rig("home/hub#still-life").At(0, -150).Scaled(0.95f), Kit.Picture("look/logo#logo", 440).At(0, 160))),
+                _stillLife,
+                _logo),
             m_pTopLayer.With(
                 m_pBtn_Gold.At(-258, CountersHeight - drop),
                 m_pBtn_Stars.At(4, CountersHeight - drop),
@@ -107,6 +107,10 @@ public sealed partial class HomeLayer
 
     private static Node Bar(string name) => Kit.Group().Named(name).Faded(0);
 
-    /// <summary>A story scene fills the middle by itself; a bare table would leave it empty.</summary>
-    private void ShowEmblem() => _emblem.Active = !User.CheckIsStoryScene(User.GetGameBgType());
+    /// <summary>A story fills the middle by itself. A landscape takes the logo in its sky, and a bare table the cat as well.</summary>
+    private void ShowEmblem()
+    {
+        var background = User.GetGameBgType();
+        (_logo.Active, _stillLife.Active) = (!User.CheckIsStoryScene(background), background < ThemeCfg.FirstStoryId);
+    }
 }

@@ -7,13 +7,17 @@ public abstract class PrizeScreen : VQLayer
 {
     private const float FadeSeconds = 0.25f;
 
+    /// <summary>What is left of the light while the prizes fly, so that they do not cross a black screen.</summary>
+    private const float FlightLight = 0.55f;
+
     private readonly TextEx m_pText_Title = new("", Lettering.On(Tone.Red, 50));
     private readonly TextEx m_pText_Top = Kit.Label(Texts.TapToContinue, Lettering.Light(34), 640, 60);
+    private readonly Node _light = Kit.Limelight();
     private readonly List<PurchaseSuccessItem> _items = [];
 
     protected PrizeScreen() => m_fShadowFade = 0.92f;
 
-    /// <summary>The title and the light, which fade when the prizes set off.</summary>
+    /// <summary>The title and the prompt, which fade when the prizes set off.</summary>
     protected Node m_pRewardNode { get; } = Kit.Group();
 
     protected RewardCounters Counters { get; } = new();
@@ -26,13 +30,14 @@ public abstract class PrizeScreen : VQLayer
         {
             m_bLock = true;
             m_pRewardNode.FadeTo(0, 2 * FadeSeconds);
+            _light.FadeTo(FlightLight, 2 * FadeSeconds);
             StartCoroutine(DoGetGiftAnim());
         }
     }
 
     protected override Node Build() => Kit.Group(
+        _light,
         m_pRewardNode.With(
-            Kit.Limelight(),
             new Image("home/daily#laurels").At(0, 446),
             Kit.Ribbon(m_pText_Title, Tone.Red, 660).At(0, 370),
             m_pText_Top.At(0, -380).Floating()),

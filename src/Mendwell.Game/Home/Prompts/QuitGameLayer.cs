@@ -32,11 +32,16 @@ public sealed class QuitGameLayer : VQLayer
 
     private void YesItemAction()
     {
+        if (m_bLock)
+        {
+            return;
+        }
+
         if (m_nType == QuitGame)
         {
             Run.Current.Ending = RunEnding.Quit;
         }
-        else if (m_nType == GiveUpOffer && !m_bLock)
+        else if (m_nType == GiveUpOffer)
         {
             LayerDismiss();
             (LayerManagement.Instance.GetLayer("StoryPassLastBuyLayer") as ILastChanceOffer)?.DidLayerDismiss();

@@ -1,7 +1,7 @@
 namespace Mendwell.Game.Player;
 
 /// <summary>One language of the list. One that this machine has no font for is greyed and goes by its English name.</summary>
-public sealed class LanguageItem : VqButton
+public sealed class LanguageItem : ButtonExtension
 {
     private readonly Image _tile = Kit.Piece("card").Filling();
     private readonly Image m_pSelet = Kit.Icon("check", 54).At(Anchor.TopRight, -20, -18);

@@ -1,7 +1,7 @@
 namespace Mendwell.Game.Player;
 
 /// <summary>One row of the settings: an icon, a caption and a switch or an arrow. The whole row takes the tap.</summary>
-public sealed class SetItem : VqButton
+public sealed class SetItem : ButtonExtension
 {
     public const float RowWidth = 700;
 
@@ -18,7 +18,7 @@ public sealed class SetItem : VqButton
         m_player.With(
             value?.Sized(ValueWidth, 60).Pivoted(Anchor.Right).At(Anchor.Right, -86, 3),
             Kit.Glyph("forward", 40).Tinted(Palette.Faint).At(Anchor.Right, -52, 3));
-        AddClickListener(onTap);
+        Clicked += onTap;
     }
 
     /// <summary>A row that switches a setting.</summary>
@@ -27,13 +27,13 @@ public sealed class SetItem : VqButton
     {
         (_isOn, m_bIsPlaySunod, m_bIsScale) = (isOn, false, false);
         m_player.Add(_toggle.At(Anchor.Right, -82, 3));
-        AddClickListener(() =>
+        Clicked += () =>
         {
             // The click comes before the change, so switching the sound off is heard and switching it on is not.
             PlaySound(Sounds.Button);
             set(!isOn());
             RefreshUi(animated: true);
-        });
+        };
         RefreshUi(animated: false);
     }
 

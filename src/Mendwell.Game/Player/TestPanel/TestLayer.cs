@@ -8,14 +8,11 @@ public sealed class TestLayer : VQLayer
     public const float CellWidth = 348;
     public const float CellHeight = 84;
 
-    private const float NotchDrop = 60;
-
     private readonly List<(TestField Field, Action<int> Apply)> _edits = [];
 
     public bool Init()
     {
         InitLayer();
-        m_pLayer.Y -= UserData.Instance.m_bIsBangs ? NotchDrop : 0;
         return true;
     }
 

@@ -17,12 +17,13 @@ public sealed partial class CardLayer
     {
         PlaySound(TableSounds.Win);
         int[] chosen = [.. UserData.Instance.GetEndAnimationType().Where(id => UserData.GetDanceType(id) == 0)];
-        if (WinShow.Of(chosen.Length > 0 ? Run.Current.Random.Pick(chosen) : FallbackCelebration) is not { } show)
+        var picked = chosen.Length > 0 ? Run.Current.Random.Pick(chosen) : FallbackCelebration;
+        if (WinShow.Of(picked) is not { } show)
         {
             return 0;
         }
 
-        _celebration = Add(new CelebrationAnimation(show, m_pPos));
+        _celebration = Add(new CelebrationAnimation(show, m_pPos).Named($"Celebration{picked}"));
         _celebration.SiblingIndex = m_pCardSpriteNode.SiblingIndex;
         Array.ForEach(_slots, static slot => slot.FadeTo(0, SlotsFadeSeconds));
         var time = 0f;
