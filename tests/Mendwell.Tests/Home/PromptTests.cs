@@ -67,13 +67,12 @@ public sealed class PromptTests : IDisposable
     }
 
     [Fact]
-    public void A_settings_row_counts_only_when_it_is_released_over_itself()
+    public void A_language_is_chosen_only_by_a_release_over_its_own_tile()
     {
-        var row = _game.Open(KSetLayer).Aim("left-hand");
-        _game.Drag(row, row with { X = 375 });
-        Assert.False(UserData.Instance.GetLeftHanded());
+        _game.Open(KSetLayer).Tap("language").WaitFor("LanguageLayer");
 
-        _game.Wait(1).Tap("left-hand").Expect("LeftHanded", "1");
+        _game.Drag("de", "fr").Expect("VQCountryNum", "2");
+        _game.Tap("de").Expect("VQCountryNum", "4");
     }
 
     [Fact]
