@@ -107,7 +107,7 @@ public sealed partial class HomeLayer
 
     private static Node Bar(string name) => Kit.Group().Named(name).Faded(0);
 
-    /// <summary>A story fills the middle by itself. A landscape takes the logo in its sky, and a bare table the cat as well.</summary>
+    /// <summary>A story fills the middle by itself. A landscape takes the logo, and a bare table the cat as well.</summary>
     private void ShowEmblem()
     {
         var background = User.GetGameBgType();

@@ -7,6 +7,7 @@ public sealed partial class LanguageLayer
 
     protected override Node Build() =>
         Kit.Dialog(Texts.Language, Tone.Blue, LayerDismiss,
-            new Grid(2, new Vector2(12, 10)).With(m_pAllItems.Select(item => item.Set(each => each.Clicked += () => ItemAction(each)))),
+            new Grid(2, new Vector2(12, 10))
+                .With(m_pAllItems.Select(item => item.Set(each => each.Clicked += () => ItemAction(each)))),
             m_pAllItems.TrueForAll(item => item.CanShow) ? null : Kit.Body(Texts.InstallCjkFont, style: Lettering.Note(22)));
 }
