@@ -24,7 +24,7 @@ public sealed class TextTable(string name)
     /// <param name="countryNum">A <see cref="VQCountryNum"/>; 0 is the player's language.</param>
     public string Get(int key, int countryNum = 0)
     {
-        var index = (countryNum == 0 ? (int)UserData.Instance.GetVQCountryNum() : countryNum) - FirstLanguage;
+        var index = (countryNum == 0 ? (int)FontManager.Language : countryNum) - FirstLanguage;
         return (uint)index < _languages.Length && _languages[index].Value.TryGetValue(key, out var text) ? text : "";
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static Mendwell.Game.Framework.DataConstant.VQCountryNum;
 
 namespace Mendwell.Game.Framework;
@@ -19,6 +20,9 @@ public sealed class FontManager
         [kVQCountryNum_Zht] = "Assets/AbResources/Font/Chinese_sub.ttf",
     };
 
+    /// <summary>A fact about the machine, and so the same for every run.</summary>
+    private static readonly ConcurrentDictionary<VQCountryNum, bool> HasFont = new();
+
     public FontManager()
     {
         foreach (var path in ExtraFonts.Values.Append(CommonFont))
@@ -29,7 +33,9 @@ public sealed class FontManager
 
     public static FontManager Instance => Run.Singleton<FontManager>();
 
-    internal static VQCountryNum Language => UserData.Instance.GetVQCountryNum();
+    /// <summary>The language on screen: the player's, or English for as long as this machine has no font for it.</summary>
+    internal static VQCountryNum Language =>
+        UserData.Instance.GetVQCountryNum() is var chosen && CanShow(chosen) ? chosen : kVQCountryNum_En;
 
     /// <summary>The tag that picks a language's own forms of the characters that Japanese, Korean and Chinese share.</summary>
     public static string TagOf(VQCountryNum language) => language switch
@@ -41,8 +47,8 @@ public sealed class FontManager
     };
 
     /// <summary>Whether this machine has a font for the language.</summary>
-    public static bool CanShow(VQCountryNum language) =>
-        Font.ExtraBold.CanShow(GameText.GetStringCfgOfKey(Texts.LanguageName, (int)language), TagOf(language));
+    public static bool CanShow(VQCountryNum language) => HasFont.GetOrAdd(language, static each =>
+        Font.ExtraBold.CanShow(GameText.GetStringCfgOfKey(Texts.LanguageName, (int)each), TagOf(each)));
 
     public Font GetFont() =>
         LayerManagement.Instance.LoadBundles(ExtraFonts.GetValueOrDefault(Language, CommonFont), out Font? font) ? font : Font.ExtraBold;
