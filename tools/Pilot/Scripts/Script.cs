@@ -74,6 +74,7 @@ public sealed partial class Script(Pilot pilot, TextWriter output)
         ("board-until", [var target]) => pilot.PlayBoardUntil(target.Text),
         ("mini-game", []) => pilot.PlayMiniGame(),
         ("dig", []) => pilot.DigRound(),
+        ("merge", [var level]) => pilot.MergeUpTo((int)level.Number),
         ("expect", [var key, var value]) => pilot.Expect(key.Text, value.Text),
         ("expect-screen", [var screen]) => pilot.ExpectScreen(screen.Text),
         ("expect-text", [var text]) => pilot.ExpectText(text.Text),

@@ -104,7 +104,7 @@ public sealed partial class GardenBoard
         piece.NewItemAppearAnim(seconds, () =>
         {
             Play(GardenEffects.PlayAfterMerge(piece.MData.Config.MergeLevel), piece.SlotPos);
-            Run.Singleton<GardenChime>().PlayMergeSound();
+            Run.Singleton<MergeChime>().PlayMergeSound();
             if (mSelectMergeItem is null)
             {
                 Select(piece);

@@ -1,7 +1,7 @@
 namespace Mendwell.Game.Events;
 
 /// <summary>The sound of a merge. Quick merges climb a scale; after a pause it begins again.</summary>
-public sealed class GardenChime
+public sealed class MergeChime
 {
     private const int Notes = 10;
     private const double PauseSeconds = 5;
