@@ -22,7 +22,8 @@ public sealed class MergeRulesTests : SaveFixture
     [InlineData(StarChest, 5, StarChest, 5, MergeDrop.Swapped, "1-102-5-1-0", "2-102-5-1-0")]
     [InlineData(GoldChest, 2, StarChest, 2, MergeDrop.Swapped, "1-102-2-1-0", "2-101-2-1-0")]
     [InlineData(Bubble, 3, Bubble, 3, MergeDrop.Swapped, "1-11001-3-1-0", "2-11001-3-1-0")]
-    public void Only_twins_below_their_top_level_merge(int id, int level, int onId, int onLevel, MergeDrop drop, string first, string second)
+    public void Only_twins_below_their_top_level_merge(
+        int id, int level, int onId, int onLevel, MergeDrop drop, string first, string second)
     {
         Place(new(1, id, level), new(2, onId, onLevel));
 

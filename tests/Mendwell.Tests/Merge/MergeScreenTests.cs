@@ -33,7 +33,8 @@ public sealed class MergeScreenTests
         game.Run.Input.PointerUp(MergeGrid.GetMergeBoxItemPosOfIndex(25));
 
         game.Step(2).Expect("MergeBox25", "25-1002-2-1-0").Expect("MergeBox1", "1-1002-5-1-0");
-        game.Wait(1).Drag("Box1", "10,10").Wait(1).Tap(MergeGrid.GetMergeBoxItemPosOfIndex(1)).Expect("MergeBox1", "1-1002-5-1-0");
+        game.Wait(1).Drag("Box1", "10,10").Wait(1).Tap(MergeGrid.GetMergeBoxItemPosOfIndex(1))
+            .Expect("MergeBox1", "1-1002-5-1-0");
     }
 
     [Fact]
@@ -105,5 +106,6 @@ public sealed class MergeScreenTests
         game.WaitFor("ActivityRewardLayer").Settle().Expect("CurActivityType", "0").Expect("GoldNum", "800");
     }
 
-    private static Pilot Board(params MergeItemData[] items) => Pilot.Start(Profiles.Merger(MergeType.KMergeTypeAlice, items)).OpenMerge();
+    private static Pilot Board(params MergeItemData[] items) =>
+        Pilot.Start(Profiles.Merger(MergeType.KMergeTypeAlice, items)).OpenMerge();
 }

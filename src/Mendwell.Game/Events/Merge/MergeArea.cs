@@ -7,6 +7,7 @@ public sealed class MergeArea : Area
         Screen(LayerType.KMergeCinderellaLayer, () => new MergeActivityLayer());
         Screen(LayerType.KMergeAliceLayer, () => new MergeActivityLayer());
         Screen(LayerType.KMergeNewItemLayer, () => new MergeNewItemLayer());
-        Route(LayerType.KMergeActivityLayer, _ => Router.Open<MergeActivityLayer>(MergeTheme.Current.Layer, layer => layer.Init()));
+        Route(
+            LayerType.KMergeActivityLayer, _ => Router.Open<MergeActivityLayer>(MergeTheme.Current.Layer, layer => layer.Init()));
     }
 }

@@ -15,11 +15,13 @@ public sealed partial class Pilot
     /// <summary>Waits until the board is at rest, tapping away the reveal of a new item.</summary>
     public Pilot WaitForMerge()
     {
-        WaitUntil(() => Screens.Any(screen => screen is MergeActivityLayer or MergeNewItemLayer && screen.TakesInput), "the board");
+        WaitUntil(
+            () => Screens.Any(screen => screen is MergeActivityLayer or MergeNewItemLayer && screen.TakesInput), "the board");
         return IsOpen(Reveal) ? Tap("Continue").WaitForMerge() : this;
     }
 
-    public Pilot DragBox(int from, int to) => Drag(MergeGrid.GetMergeBoxItemPosOfIndex(from), MergeGrid.GetMergeBoxItemPosOfIndex(to));
+    public Pilot DragBox(int from, int to) =>
+        Drag(MergeGrid.GetMergeBoxItemPosOfIndex(from), MergeGrid.GetMergeBoxItemPosOfIndex(to));
 
     /// <summary>Collects, merges and makes items until one has the level. It leaves bubbles to burst.</summary>
     public Pilot MergeUpTo(int level)

@@ -21,7 +21,8 @@ public sealed class MergeRoom() : GalleryRoom("merge")
         var everything = Profiles.Merger(theme,
         [
             .. Enumerable.Range(1, 10).Select(level => new MergeItemData(level, id, level)),
-            .. Enumerable.Range(0, 15).Select(each => new MergeItemData(11 + each, MergeCfg.GoldChest + (each / 5), 1 + (each % 5))),
+            .. Enumerable.Range(0, 15).Select(each =>
+                new MergeItemData(11 + each, MergeCfg.GoldChest + (each / 5), 1 + (each % 5))),
         ]);
         return
         [
@@ -29,12 +30,14 @@ public sealed class MergeRoom() : GalleryRoom("merge")
             new($"{name}-guide-tap", game => Guide(game, taps: 0)) { Profile = fresh },
             new($"{name}-guide-merge", game => Guide(game, taps: 2)) { Profile = fresh },
             new($"{name}-full", game => game.OpenMerge().Wait(1)) { Profile = everything },
-            new($"{name}-bubble", game => game.OpenMerge().Tap("Box16").WaitUntil(() => game.CanTap("Video"), "a video").Wait(0.5f))
+            new($"{name}-bubble", game =>
+                game.OpenMerge().Tap("Box16").WaitUntil(() => game.CanTap("Video"), "a video").Wait(0.5f))
             {
                 Profile = midway,
             },
             new($"{name}-merging", game => game.OpenMerge().DragBox(4, 11).Wait(0.4f)) { Profile = midway, HasText = false },
-            new($"{name}-new-item", game => game.OpenMerge().DragBox(4, 11).WaitFor("MergeNewItemLayer").Wait(1)) { Profile = midway },
+            new($"{name}-new-item", game =>
+                game.OpenMerge().DragBox(4, 11).WaitFor("MergeNewItemLayer").Wait(1)) { Profile = midway },
         ];
     }
 

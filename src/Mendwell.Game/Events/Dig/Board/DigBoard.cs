@@ -26,10 +26,12 @@ public sealed class DigBoard : Node
         foreach (var prop in data.GetPropDic())
         {
             var under = cfg.CellsUnder(prop.m_eId, prop.m_nStartBox1);
-            m_pDtPropItemDic[prop.m_nIndex] = Add(new DtPropItem(prop) { Position = (PlaceOf(under[0]) + PlaceOf(under[^1])) / 2 });
+            m_pDtPropItemDic[prop.m_nIndex] =
+                Add(new DtPropItem(prop) { Position = (PlaceOf(under[0]) + PlaceOf(under[^1])) / 2 });
         }
 
-        foreach (var cell in cells.Select(data.GetDigTreasureBoxData).OfType<DigTreasureBoxData>().Where(cell => !cell.m_bDidKnock))
+        var known = cells.Select(data.GetDigTreasureBoxData);
+        foreach (var cell in known.OfType<DigTreasureBoxData>().Where(cell => !cell.m_bDidKnock))
         {
             _covers.Add(Add(new DigTreasureItem(cell, onTap) { Position = PlaceOf(cell.m_nIndex) }));
         }

@@ -50,7 +50,8 @@ public sealed partial class DigTreasureLayer
 
     private IEnumerable<Wait> ShowPropFlyAnimation(PropData treasure, DtPropItem picture)
     {
-        var niche = m_CollectGridGroup.Children.OfType<DigTreasureCollectItem>().First(each => each.m_ePropType == treasure.m_eId);
+        var niche = m_CollectGridGroup.Children.OfType<DigTreasureCollectItem>()
+            .First(each => each.m_ePropType == treasure.m_eId);
         picture.FlyTo(niche.WorldPosition, FlySeconds);
         yield return Wait.Seconds(FlySeconds);
         m_pData.RemovePropInfo(treasure);
@@ -93,7 +94,8 @@ public sealed partial class DigTreasureLayer
     }
 
     private static void ShowPrize(DigTreasureCfg round, float shadowFade) =>
-        LayerManagement.Instance.ShowLayer(LayerType.KDTCompleteLayer, round.m_nComplete_Gold, round.m_nComplete_Magic, shadowFade);
+        LayerManagement.Instance.ShowLayer(
+            LayerType.KDTCompleteLayer, round.m_nComplete_Gold, round.m_nComplete_Magic, shadowFade);
 
     private Tween SlideOut() => m_pChessboard.MoveXTo(-Stage.Width, SlideSeconds).SetEase(Ease.InBack);
 

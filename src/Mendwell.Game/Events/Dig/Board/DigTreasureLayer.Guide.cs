@@ -50,5 +50,6 @@ public sealed partial class DigTreasureLayer
         m_pDigTreasureGuideLayer = null;
     }
 
-    private void ShowFinger(Node cover) => Add(m_pGFinerAnation).Set(finger => finger.Active = true).WorldPosition = cover.WorldPosition;
+    private void ShowFinger(Node cover) =>
+        Add(m_pGFinerAnation).Set(finger => finger.Active = true).WorldPosition = cover.WorldPosition;
 }

@@ -32,7 +32,8 @@ public sealed partial class DigTreasureLayer
             m_pImage_Reward.At(276, -40)),
         m_pChessboard.At(0, -196),
         Kit.Counter(new Image("dig/site#map"), m_pText_RoundsNumber, 200).At(-220, -580),
-        Kit.Counter(Kit.Picture(RewardIcons.TokenOf(ActivityType.KActivityType_DigTreasure), 104), m_pText_ShovelNum, 200).At(240, -580),
+        Kit.Counter(Kit.Picture(RewardIcons.TokenOf(ActivityType.KActivityType_DigTreasure), 104), m_pText_ShovelNum, 200)
+            .At(240, -580),
         m_pBtn_Gold.At(250, 400),
         m_pActivityOverNode);
 
@@ -41,7 +42,8 @@ public sealed partial class DigTreasureLayer
     {
         var cfg = m_pData.Cfg;
         m_CollectGridGroup.DestroyChildren();
-        m_CollectGridGroup.With(m_pData.Treasures.Select(each => new DigTreasureCollectItem(each.Id, each.Total, each.Collected)));
+        m_CollectGridGroup.With(
+            m_pData.Treasures.Select(each => new DigTreasureCollectItem(each.Id, each.Total, each.Collected)));
         m_pImage_Reward.Init(DTCompleteLayer.PrizeOf(cfg.m_nComplete_Gold, cfg.m_nComplete_Magic));
         m_pText_RoundsNumber.Text = $"{cfg.m_nRound}/{DigTreasureCfg.Rounds}";
         ShowProgress(seconds: 0);

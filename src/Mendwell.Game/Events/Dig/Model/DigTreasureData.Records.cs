@@ -23,7 +23,8 @@ public sealed partial class DigTreasureData
     }
 
     /// <summary>The props that are still on the board.</summary>
-    public IEnumerable<PropData> GetPropDic() => Enumerable.Range(1, Cfg.m_nAllPropNum).Select(GetPropNumOfIndex).OfType<PropData>();
+    public IEnumerable<PropData> GetPropDic() =>
+        Enumerable.Range(1, Cfg.m_nAllPropNum).Select(GetPropNumOfIndex).OfType<PropData>();
 
     public PropData? GetPropNumOfIndex(int index) =>
         Read(PropKey, index) is [var id, _, > 0 and var anchor, _, _, ..] && PropShape.Exists((PropId)id)
@@ -33,7 +34,8 @@ public sealed partial class DigTreasureData
     [GeneratedRegex(@"\[(\d+)-(\d+)\]")]
     private static partial Regex CountPattern();
 
-    private static Dictionary<PropId, int> GetCollectPropDic() => CountPattern().Matches(Run.Current.Store.GetString(CountsKey, ""))
+    private static Dictionary<PropId, int> GetCollectPropDic() =>
+        CountPattern().Matches(Run.Current.Store.GetString(CountsKey, ""))
         .Select(match => (Id: (PropId)NumberOf(match.Groups[1].Value), Count: NumberOf(match.Groups[2].Value)))
         .Where(entry => PropShape.Exists(entry.Id))
         .DistinctBy(entry => entry.Id)
@@ -59,7 +61,8 @@ public sealed partial class DigTreasureData
         store.SetInt("DigTreasureLine", cfg.m_nLine);
         store.SetInt("DigTreasureCol", cfg.m_nCol);
         store.SetInt("DigTreasurePropType", cfg.m_nPropType);
-        store.SetString(CountsKey, string.Concat(props.CountBy(prop => (int)prop.m_eId).Select(count => $"[{count.Key}-{count.Value}]")));
+        store.SetString(
+            CountsKey, string.Concat(props.CountBy(prop => (int)prop.m_eId).Select(count => $"[{count.Key}-{count.Value}]")));
 
         Dictionary<int, int> propUnder = [];
         foreach (var prop in props)
@@ -74,7 +77,8 @@ public sealed partial class DigTreasureData
         for (var cell = 1; cell <= cfg.CellCount; cell++)
         {
             var (line, col) = cfg.PlaceOf(cell);
-            SetDigTreasureBoxStatus(new DigTreasureBoxData(cell, line, col, propUnder.GetValueOrDefault(cell), m_bDidKnock: false));
+            SetDigTreasureBoxStatus(
+                new DigTreasureBoxData(cell, line, col, propUnder.GetValueOrDefault(cell), m_bDidKnock: false));
         }
     }
 }

@@ -30,7 +30,9 @@ public sealed partial class DigTreasureData : ITimedEvent
 
     public bool TryStart() => NewDigTreasureStart(1);
 
-    /// <summary>Makes a round the present one, on a new board. False, with nothing changed, for one that does not exist.</summary>
+    /// <summary>
+    /// Makes a round the present one, on a new board. False, with nothing changed, for one that does not exist.
+    /// </summary>
     public bool NewDigTreasureStart(int round)
     {
         var cfg = DigTreasureCfg.GetDigTreasureCfg(round);

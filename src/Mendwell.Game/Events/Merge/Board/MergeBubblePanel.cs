@@ -20,7 +20,8 @@ public sealed class MergeBubblePanel : Node
 
     public MergeBubblePanel(MergeBoard board)
     {
-        m_pBtnBubble_Gold = Kit.Button("", Tone.Green, BubbleGoldAction, Kit.Icon("coin", 44)).Named("Buy").Sized(ButtonWidth, ButtonHeight);
+        m_pBtnBubble_Gold =
+            Kit.Button("", Tone.Green, BubbleGoldAction, Kit.Icon("coin", 44)).Named("Buy").Sized(ButtonWidth, ButtonHeight);
         m_pBtnBubble_Ad = Kit.VideoButton(Texts.Free, VideoAds_Completed).Sized(ButtonWidth + 30, ButtonHeight);
         m_pBtnBubble_Ad.Offer.CanStart = () => !board.IsBusy;
         _buttons = Kit.Row(10, m_pBtnBubble_Gold, m_pBtnBubble_Ad);

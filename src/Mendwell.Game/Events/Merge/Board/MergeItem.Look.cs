@@ -80,7 +80,8 @@ public sealed partial class MergeItem
     {
         Settle();
         (IgnoresPointer, IsSelected) = (true, false);
-        this.Sequence().Append(this.MoveTo(point, 0.1f)).Join(this.ScaleTo(0.2f, 0.1f).SetEase(Ease.InOutSine)).OnComplete(Destroy);
+        this.Sequence().Append(this.MoveTo(point, 0.1f)).Join(this.ScaleTo(0.2f, 0.1f).SetEase(Ease.InOutSine))
+            .OnComplete(Destroy);
     }
 
     /// <summary>Springs up out of a merge, in a flash that grows with its level.</summary>

@@ -31,7 +31,8 @@ public sealed partial class MergeData
     public MergeDrop ChangeMergeItemData(int formBoxIndex, int targetBoxIndex)
     {
         var strays = !GetMergeGuide() && IsGuideBox(formBoxIndex) && !IsGuideBox(targetBoxIndex);
-        if (GetMergeItemDataOfBoxIndex(formBoxIndex) is not { } source || !IsBox(targetBoxIndex) || formBoxIndex == targetBoxIndex || strays)
+        if (GetMergeItemDataOfBoxIndex(formBoxIndex) is not { } source || !IsBox(targetBoxIndex)
+            || formBoxIndex == targetBoxIndex || strays)
         {
             return MergeDrop.Refused;
         }
@@ -55,7 +56,9 @@ public sealed partial class MergeData
         return MergeDrop.Swapped;
     }
 
-    /// <summary>Places what a merge throws out: perhaps a bubble, then chests. Those without room wait for the next time.</summary>
+    /// <summary>
+    /// Places what a merge throws out: perhaps a bubble, then chests. Those without room wait for the next time.
+    /// </summary>
     public IReadOnlyList<MergeItemData> Produce(MergeItemData merged)
     {
         List<MergeItemData> produced = [];
@@ -96,7 +99,9 @@ public sealed partial class MergeData
     public MergeItemData PopBubble(MergeItemData bubble) =>
         UpdateMergeItemData(new MergeItemData(bubble.mBoxIndex, bubble.ShownId, bubble.mLv));
 
-    /// <summary>What the idle hint shows: two items of the lowest level that can merge, else a full chest, else nothing.</summary>
+    /// <summary>
+    /// What the idle hint shows: two items of the lowest level that can merge, else a full chest, else nothing.
+    /// </summary>
     public IReadOnlyList<MergeItemData> FindHint()
     {
         var pair = Items.Where(item => !item.IsBubble && !item.IsMaxLv)

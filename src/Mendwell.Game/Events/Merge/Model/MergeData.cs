@@ -86,7 +86,8 @@ public sealed partial class MergeData : ITimedEvent
     private static SortedDictionary<int, MergeItemData> Load()
     {
         SortedDictionary<int, MergeItemData> items = [];
-        foreach (var item in Boxes.Select(box => Parse(Run.Current.Store.GetString(BoxKey + StoredText.Of(box), ""))).OfType<MergeItemData>())
+        var stored = Boxes.Select(box => Parse(Run.Current.Store.GetString(BoxKey + StoredText.Of(box), "")));
+        foreach (var item in stored.OfType<MergeItemData>())
         {
             items.TryAdd(item.mBoxIndex, item);
         }

@@ -18,5 +18,6 @@ public sealed record MergeItemData(int mBoxIndex, int mMergeId, int mLv, int m_n
     public IntVector2 Reward => MergeCfg.GetRewardNumOfMergeId(mMergeId, mLv);
 
     public bool CheckCanMerge(MergeItemData? other) =>
-        other is not null && other.mBoxIndex != mBoxIndex && (other.mMergeId, other.mLv) == (mMergeId, mLv) && !IsBubble && !IsMaxLv;
+        other is not null && other.mBoxIndex != mBoxIndex
+        && (other.mMergeId, other.mLv) == (mMergeId, mLv) && !IsBubble && !IsMaxLv;
 }

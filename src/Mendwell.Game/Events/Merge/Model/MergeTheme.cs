@@ -16,5 +16,6 @@ public sealed record MergeTheme(int MergeId, LayerType Layer, string Sheet, int 
 
     public string Sprite(string name) => $"{Sheet}#{name}";
 
-    public string PictureOf(int mergeId, int level) => $"{(MergeCfg.IsChest(mergeId) ? "merge/common" : Sheet)}#{mergeId}_{level}";
+    public string PictureOf(int mergeId, int level) =>
+        $"{(MergeCfg.IsChest(mergeId) ? "merge/common" : Sheet)}#{mergeId}_{level}";
 }

@@ -57,7 +57,8 @@ public sealed partial class MergeActivityLayer
             mBtnCreateItem.BringToFront();
             m_pFinerAnation = Add(Kit.Finger().At(130, mBtnCreateItem.Y + 20));
         }
-        else if (!Data.GetMergeGuide() && second is not null && first?.mMergeItemData.CheckCanMerge(second.mMergeItemData) == true)
+        else if (!Data.GetMergeGuide() && second is not null
+            && first?.mMergeItemData.CheckCanMerge(second.mMergeItemData) == true)
         {
             ShowMergeStep(first, second);
         }
