@@ -97,13 +97,15 @@ public sealed class MergeScreenTests
     [Fact]
     public void Leaving_with_the_last_item_ends_the_event_and_pays_a_held_chest_once()
     {
-        using var game = Board(new(1, Item, 11), new(13, GoldChest, 5));
+        using var game = Board(new(1, Item, 10), new(2, Item, 10), new(13, GoldChest, 5));
+        game.DragBox(1, 2).WaitForMerge();
+        var owed = MergeData.Instance.Items.Where(item => item.mMergeId == GoldChest).Sum(item => item.Reward.y);
         var chest = MergeGrid.GetMergeBoxItemPosOfIndex(13);
         game.Tap(chest).Run.Input.PointerDown(chest);
 
         game.Step().Key(Key.Escape).Run.Input.PointerUp(chest);
 
-        game.WaitFor("ActivityRewardLayer").Settle().Expect("CurActivityType", "0").Expect("GoldNum", "800");
+        game.WaitFor("ActivityRewardLayer").Settle().Expect("CurActivityType", "0").Expect("GoldNum", $"{500 + owed}");
     }
 
     private static Pilot Board(params MergeItemData[] items) =>

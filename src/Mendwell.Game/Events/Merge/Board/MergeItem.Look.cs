@@ -55,6 +55,7 @@ public sealed partial class MergeItem
     {
         var trail = Add(Bursts.Twinkles(90, 90));
         trail.Delay(CreatedSeconds, trail.Destroy);
+        LetPointerPass(0.5f);
         this.Scaled(0.2f).Position = start;
         this.Sequence()
             .Append(this.JumpTo(Home, 300, 1, 0.5f))
@@ -67,6 +68,7 @@ public sealed partial class MergeItem
     /// <summary>Hops home out of a merged item.</summary>
     public void ShowFlyToTargetPosAction(Vector2 start)
     {
+        LetPointerPass(0.65f);
         this.Scaled(0).Position = start;
         this.Sequence()
             .InsertCallback(0.25f, BringToFront)
@@ -89,8 +91,7 @@ public sealed partial class MergeItem
     {
         const int BrightestLight = 5;
         var light = mMergeItemData.IsChest ? mMergeItemData.mLv : Math.Min(mMergeItemData.mLv / 2, BrightestLight);
-        IgnoresPointer = true;
-        _body.Delay(MergeSeconds, () => IgnoresPointer = false);
+        LetPointerPass(MergeSeconds);
         this.Scaled(0).Sequence()
             .InsertCallback(0.1f, () =>
             {
@@ -151,6 +152,13 @@ public sealed partial class MergeItem
         Squash();
         PlaySound(Sounds.TokenLand);
         Add(new BombAnimTpl()).DoAnim(WorldPosition);
+    }
+
+    /// <summary>A piece in the air must not take a click that is meant for what lies beneath it.</summary>
+    private void LetPointerPass(float seconds)
+    {
+        CatchesPointer = false;
+        _body.Delay(seconds, () => CatchesPointer = true);
     }
 
     /// <summary>Ends any flight or glide where it is.</summary>
