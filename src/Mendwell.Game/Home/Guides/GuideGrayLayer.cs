@@ -8,7 +8,7 @@ public sealed class GuideGrayLayer : GuideScreen
     public bool Init(int textId, Vector2 nodePos, bool isShowShadow)
     {
         InitFade();
-        Prepare(textId, nodePos, isShowShadow, "happy");
+        Prepare(textId, nodePos, isShowShadow, textId == Texts.StoryGuideHome ? "sooty-happy" : "happy");
         m_pArrowNode?.Active = false;
         return true;
     }

@@ -18,7 +18,7 @@ public sealed class GuideLayer : GuideScreen
     public bool Init(int textId, Vector2 nodePos, bool isShowShadow)
     {
         InitFade();
-        Prepare(textId, nodePos, isShowShadow, textId is Texts.StoryGuideIntro or Texts.StoryGuideTap ? "sad" : "happy");
+        Prepare(textId, nodePos, isShowShadow, HeadOf(textId));
         return true;
     }
 
@@ -46,4 +46,12 @@ public sealed class GuideLayer : GuideScreen
         HiddenFinger();
         HideBubble(() => m_pNetGuideActionDelegate.Handlers?.Invoke(m_ntextId));
     }
+
+    /// <summary>In the steps of the first story Lina looks as she does in its scene.</summary>
+    private static string HeadOf(int textId) => textId switch
+    {
+        Texts.StoryGuideIntro or Texts.StoryGuideTap => "sooty-sad",
+        Texts.StoryGuideThanks => "sooty-happy",
+        _ => "happy",
+    };
 }
