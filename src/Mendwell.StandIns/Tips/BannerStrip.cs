@@ -1,12 +1,17 @@
+using Mendwell.Game.Story;
+
 namespace Mendwell.StandIns;
 
-/// <summary>A line of advice along the bottom of the canvas. It steps aside whenever the game has a control there.</summary>
+/// <summary>A line of advice along the bottom of the canvas. It steps aside for any control there, and for a cut-scene.</summary>
 internal sealed class BannerStrip : Node
 {
     private const string NextTipKey = "NextBannerTip";
     private const int RenewalSteps = 30 * Run.StepsPerSecond;
     private const int LookEverySteps = 6;
     private const float SlideSeconds = 0.25f;
+
+    /// <summary>Outlasts the gap between two screens that both need the strip, so that the banner does not flash in it.</summary>
+    private const float ReturnDelay = 1;
 
     private static readonly Rect Strip = new(-Stage.Size / 2, new Vector2(Stage.Width, VQADHelper.BannerHeight - 1));
 
@@ -34,7 +39,7 @@ internal sealed class BannerStrip : Node
         {
             Hidden = !Hidden;
             this.KillTweens();
-            this.Set(strip => strip.Y = -Height).MoveYTo(0, SlideSeconds);
+            this.Set(strip => strip.Y = -Height).MoveYTo(0, SlideSeconds).SetDelay(_stepsShown > 0 ? ReturnDelay : 0);
         }
 
         if (!Hidden && _stepsShown++ % RenewalSteps == 0)
@@ -52,7 +57,7 @@ internal sealed class BannerStrip : Node
             return false;
         }
 
-        if (node is ScrollView || (node is IPointerHandler && node.Height < Stage.Height / 2))
+        if (node is ScrollView or CutScene || (node is IPointerHandler && node.Height < Stage.Height / 2))
         {
             return node.WorldBounds.Overlaps(Strip);
         }

@@ -95,6 +95,16 @@ public sealed class RestorationTests : StoryFixture
     }
 
     [Fact]
+    public void The_banner_covers_neither_the_prompt_of_the_completed_screen_nor_a_cut_scene()
+    {
+        Launch(Fire, restored: 9).Settle().Wait(15).Tap("Play").WaitForTable().Wait(5).Settle().EnterStory().Restore().Wait(2);
+        Assert.False(Game.Find("Banner").WorldBounds.Overlaps(Game.Find("Tap to continue").WorldBounds));
+
+        Game.Settle().Tap("BottomBar/Story").ExpectScreen("CutScene").Wait(0.2f);
+        Assert.Empty(Game.FindAll("Banner"));
+    }
+
+    [Fact]
     public void A_new_player_who_declines_the_first_round_is_given_a_way_home()
     {
         Game.Start().WaitFor("HelpLayer").Wait(2).Tap("Continue").Restore(1).Restore(4).Wait(1);

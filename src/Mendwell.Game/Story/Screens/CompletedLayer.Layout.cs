@@ -22,16 +22,16 @@ public sealed partial class CompletedLayer
     protected override Node Build() => Kit.Group(
         m_pContentNode.With(
             m_pImage_BlurBg.Tinted(Color.Hex(0xB49AA8)),
-            _rays.At(0, 60),
+            _rays.At(0, 84),
             _fireworks.At(0, 200),
-            new Image(StoryArt.Shared("dais")).At(0, -190),
-            _celebration.At(0, 60),
+            new Image(StoryArt.Shared("dais")).At(0, -166),
+            _celebration.At(0, 84),
             _bunting.Pivoted(Anchor.Top).At(Anchor.Top, 0, 0),
             m_pImage_Ttitle.At(0, 470),
             _storyTitle.At(0, 372),
-            _tray.At(0, -410),
-            m_pTopTransform.At(0, -574)),
-        m_pGoldNode.At(-116, -396),
-        m_pMagicNode.At(116, -396),
+            _tray.At(0, -376),
+            m_pTopTransform.At(Anchor.Bottom, 0, VQADHelper.BannerHeight + 42)),
+        m_pGoldNode.At(-116, -362),
+        m_pMagicNode.At(116, -362),
         new Empty4Cast(CloseitemAction).Named("Continue"));
 }

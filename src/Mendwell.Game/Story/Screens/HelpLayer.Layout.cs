@@ -24,7 +24,7 @@ public sealed partial class HelpLayer
         this.Sized(Stage.Width, Stage.Height).With(
             m_pTopLayer.With(
                 m_pBtnStars.At(Anchor.TopRight, -124, top).With(Kit.Counter(m_pStarPos, m_pStarsNum)),
-                Kit.Piece("plate", 440, 68).At(Anchor.TopLeft, 244, top).With(_title.At(0, 1))),
+                Kit.Piece("counter", 440, 72).At(Anchor.TopLeft, 244, top).With(_title.At(0, 3))),
             m_pBottomLayerr.With(
                 Kit.GlyphButton("home", Tone.Blue, CloseItemAction, 108).Named("Close").At(Anchor.BottomLeft, 82, 78),
                 Kit.Piece("card-gold", 584, 104).At(Anchor.BottomRight, -316, 78).With(
