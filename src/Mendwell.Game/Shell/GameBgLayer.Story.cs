@@ -40,7 +40,8 @@ public sealed partial class GameBgLayer
     }
 
     /// <summary>
-    /// Shows a story's scene, unless it is there already. The plain table stands in for one that is not on the device.
+    /// Shows a story's scene; one that is there already is built anew only for a replay. The plain table stands in for a story
+    /// that is not on the device.
     /// </summary>
     private void ShowStoryScene(int bgId, bool overallRestart = false)
     {
@@ -48,7 +49,7 @@ public sealed partial class GameBgLayer
         {
             ShowPicture(PlainBackground);
         }
-        else if (m_pStoryScene?.m_nStoryId != bgId)
+        else if (overallRestart || m_pStoryScene?.m_nStoryId != bgId)
         {
             HiddenStoryScene();
             m_pStoryScene = m_pStory.Add(new StoryScene());

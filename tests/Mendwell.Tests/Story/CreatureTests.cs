@@ -25,6 +25,16 @@ public sealed class CreatureTests : StoryFixture
     }
 
     [Fact]
+    public void In_a_replay_the_tiger_waits_in_its_box_until_its_turn()
+    {
+        Launch(StoryIds.Tiger, restored: 10).Settle().Tap("SoS").WaitFor("SoSLayer").Tap("Story1002").Wait(10);
+        var tiger = Game.Find("Tiger");
+
+        Game.Wait(1.5f);
+        Assert.False(tiger.Active);
+    }
+
+    [Fact]
     public void A_freed_fish_leaves_to_the_left_and_only_then_answers_a_tap()
     {
         Launch(StoryIds.Ocean).EnterStory().Restore(1).WaitUntil(() => Game.Visible.OfType<FishSprite>().Any(), "a fish");

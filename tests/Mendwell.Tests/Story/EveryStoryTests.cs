@@ -32,8 +32,8 @@ public sealed class EveryStoryTests : StoryFixture
             (User.GetCurStarsNum(), User.GetGoldNum(), User.GetMagicNum()));
         Assert.Equal(id == StoryIds.Ocean ? 5 : 0, scene.Descendants().OfType<FishSprite>().Count());
 
-        User.SetGameBgType(1);
-        Game.Step().Open(LayerType.KSosLayer);
+        // The story is still the background, which must not keep it from being replayed.
+        Game.Open(LayerType.KSosLayer);
         while (!Game.FindAll($"Story{id}").Any())
         {
             Game.Wheel("List", 6).Wait(0.3f);

@@ -148,7 +148,7 @@ public sealed partial class StoryScene
             .InsertCallback(start + (TurningPoint * duration), () =>
             {
                 VqNotification.Instance.Notify(MessageType.kMessageType_RenovationSuccess);
-                DismissTigerIfRestored();
+                DismissTigerWith(itemId);
                 ShowObjectChangeAnimation(place);
             })
             .InsertCallback(start + duration, () => React(itemId))
@@ -186,7 +186,9 @@ public sealed partial class StoryScene
         var time = 0f;
         for (var position = 1; StoryCfg.GetOverallRestartItemId(m_nStoryId, position) is > 0 and var itemId; position++)
         {
-            replay.InsertCallback(time, () => PlayStoryAnimation(itemId, Restoring));
+            replay
+                .InsertCallback(time, () => PlayStoryAnimation(itemId, Restoring))
+                .InsertCallback(time + (TurningPoint * GetAnimationDuration(itemId)), () => DismissTigerWith(itemId));
             time += ReplayStepSeconds;
         }
 

@@ -14,7 +14,7 @@ public sealed partial class StoryScene
     private void InitTiger()
     {
         m_pAnimation_Tiger.Data = StoryArt.Prepare(StoryArt.Rig(m_nStoryId, "tiger"));
-        m_pAnimation_Tiger.Active = !IsRestored(TigerItem);
+        m_pAnimation_Tiger.Active = m_bOverallRestart || !IsRestored(TigerItem);
         m_pAnimation_Tiger.Completed += OnTigerAnimationComplete;
         m_pAnimation_Foreground.Data = StoryArt.Prepare(StoryArt.Rig(m_nStoryId, "foreground"));
         m_pAnimation_Foreground.Completed += OnSceneAnimationComplete;
@@ -41,5 +41,5 @@ public sealed partial class StoryScene
         }
     }
 
-    private void DismissTigerIfRestored() => m_pAnimation_Tiger.Active &= !IsRestored(TigerItem);
+    private void DismissTigerWith(int itemId) => m_pAnimation_Tiger.Active &= itemId != TigerItem;
 }

@@ -6,6 +6,7 @@ namespace Mendwell.Piloting;
 public sealed class StoryRoom() : GalleryRoom("story")
 {
     private const int First = 1003;
+    private const float LongestReplaySeconds = 22;
 
     /// <summary>The stories whose folder exists, in the order of play.</summary>
     public static IEnumerable<int> Drawn => StoryCfg.PlayOrder.Where(id => Directory.Exists($"{Content.Root}/story/{id}"));
@@ -68,12 +69,15 @@ public sealed class StoryRoom() : GalleryRoom("story")
         }
 
         yield return new($"{id}-worn", game => game.EnterStory().Wait(1)) { HasText = false, Profile = Profiles.InStory(id) };
-        yield return new($"{id}-restored", game => game.Settle().Open(LayerType.KSoSLayerShowHelpLayerOfStoryId, id).Wait(3.5f))
+        yield return new($"{id}-restored", game => WatchReplay(game, id))
         {
             HasText = false,
             Profile = Profiles.InStory(id, StoryCfg.GetAllStoryNum(id)),
         };
     }
+
+    private static Pilot WatchReplay(Pilot game, int id) =>
+        game.Settle().Open(LayerType.KSoSLayerShowHelpLayerOfStoryId, id).Wait(LongestReplaySeconds);
 
     private static Pilot OpenCutScene(Pilot game) => game.Settle().Tap("BottomBar/Story").ExpectScreen("CutScene");
 }
