@@ -4,7 +4,7 @@ internal static class Allocations
 {
     private const int Tries = 3;
 
-    /// <summary>A collection that another test sets off can add to this thread's count, so the best of a few tries holds.</summary>
+    /// <summary>Another test's collection can add to this thread's count, so the best of a few tries holds.</summary>
     public static void AssertNone(Action work) => Assert.Equal(0, Enumerable.Range(0, Tries).Min(_ => Of(work)));
 
     private static long Of(Action work)

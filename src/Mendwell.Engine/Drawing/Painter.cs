@@ -32,7 +32,7 @@ public sealed class Painter : IDisposable
     /// <summary>Text is quick to rasterise and changes often, so it has a cache of its own and never waits for a worker.</summary>
     internal RasterCache Lettering { get; } = new(usesWorkers: false);
 
-    /// <summary>How often, ever, something was left out or had a stand-in because a worker was not done with it.</summary>
+    /// <summary>How often something was left out or had a stand-in because a worker was not done with it.</summary>
     internal long Misses => Art.Misses + _omissions;
 
     /// <summary>Pixels to a canvas unit.</summary>

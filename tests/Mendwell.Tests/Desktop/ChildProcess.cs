@@ -53,7 +53,7 @@ internal sealed class ChildProcess : IDisposable
         }
     }
 
-    /// <summary>Does something again and again until it has worked, ever more slowly, so that a slow program catches up.</summary>
+    /// <summary>Repeats something until it has worked, ever more slowly, so that a slow program catches up.</summary>
     public void Repeat(Action attempt, Func<bool> until, string what)
     {
         var (waited, due) = (Stopwatch.StartNew(), TimeSpan.Zero);

@@ -18,7 +18,8 @@ public sealed class MissingFontTests
             """);
 
         using var pilot = new ChildProcess(
-            [Path.Combine(AppContext.BaseDirectory, "Pilot"), "play", folder["script"]], ("FONTCONFIG_FILE", folder["fonts.conf"]));
+            [Path.Combine(AppContext.BaseDirectory, "Pilot"), "play", folder["script"]],
+            ("FONTCONFIG_FILE", folder["fonts.conf"]));
 
         Assert.True(pilot.WaitForExit() == 0, string.Join('\n', pilot.Lines));
     }

@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Mendwell.Tests.Desktop;
 
-/// <summary>The Pilot switches the music on without a window, to learn where a real mouse must go and what must be seen.</summary>
+/// <summary>The Pilot switches the music on without a window, to learn where a mouse must go and what it brings.</summary>
 internal sealed class Rehearsal : IDisposable
 {
     /// <summary>The stored key that the switch changes.</summary>

@@ -141,7 +141,7 @@ public sealed class WindowTests : IDisposable
         game.Repeat(() => _screen.PressEnter(window), until: () => game.HasExited, "the notice to close");
     }
 
-    /// <summary>Resizes the window, scrolls the settings and clicks the switch. The window must show what the Pilot does.</summary>
+    /// <summary>Resizes, scrolls the settings and clicks the switch. The window must show what the Pilot does.</summary>
     private long SwitchMusicOn(ChildProcess game)
     {
         using var rehearsal = new Rehearsal(Wide, Now);

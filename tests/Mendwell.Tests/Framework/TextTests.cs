@@ -82,9 +82,9 @@ public sealed partial class TextTests : SaveFixture
     {
         Assert.Equal("Day 3", GameText.Format(Texts.DayNumber, 3));
 
-        User.SetVQCountryNum(VQCountryNum.kVQCountryNum_Zht);
+        User.SetVQCountryNum(VQCountryNum.kVQCountryNum_Ru);
 
-        Assert.Equal("設置", GameText.GetStringCfgOfKey(Texts.Settings));
+        Assert.Equal("Настройки", GameText.GetStringCfgOfKey(Texts.Settings));
     }
 
     [Fact]
