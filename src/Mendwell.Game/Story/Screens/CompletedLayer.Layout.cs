@@ -22,10 +22,10 @@ public sealed partial class CompletedLayer
     protected override Node Build() => Kit.Group(
         m_pContentNode.With(
             m_pImage_BlurBg.Tinted(Color.Hex(0xB49AA8)),
-            _rays.At(0, 84),
+            _rays.At(0, 68),
             _fireworks.At(0, 200),
-            new Image(StoryArt.Shared("dais")).At(0, -166),
-            _celebration.At(0, 84),
+            new Image(StoryArt.Shared("dais")).At(0, -182),
+            _celebration.At(0, 68),
             _bunting.Pivoted(Anchor.Top).At(Anchor.Top, 0, 0),
             m_pImage_Ttitle.At(0, 470),
             _storyTitle.At(0, 372),
