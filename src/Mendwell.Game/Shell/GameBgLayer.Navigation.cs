@@ -64,8 +64,10 @@ public sealed partial class GameBgLayer
 
     private void ShowGameLayerDelegate(bool isChallenge, bool isNowDissmiss) => ShowGameLayer(isChallenge, isNowDissmiss);
 
+    private void StartRankGame(RankEntry computer) => ShowGameLayer(isChallenge: false, isNowDissmiss: true, computer);
+
     /// <summary>Starts a round: at once, or after the home screen has slid out.</summary>
-    private bool ShowGameLayer(bool isChallenge, bool isNowDissmiss)
+    private bool ShowGameLayer(bool isChallenge, bool isNowDissmiss, RankEntry? computer = null)
     {
         if (m_pGameLayer is not null || m_bLock)
         {
@@ -82,11 +84,11 @@ public sealed partial class GameBgLayer
         }
 
         m_pHomeLayer?.ShowLayerAction(false, SlideSeconds);
-        this.Delay(m_pHomeLayer is null ? 0 : SlideSeconds, () => CreateGameLayer(isChallenge)).Unscaled();
+        this.Delay(m_pHomeLayer is null ? 0 : SlideSeconds, () => CreateGameLayer(isChallenge, computer)).Unscaled();
         return true;
     }
 
-    private void CreateGameLayer(bool isChallenge)
+    private void CreateGameLayer(bool isChallenge, RankEntry? computer)
     {
         m_bLock = false;
         HiddeHomeLayer();
@@ -99,7 +101,7 @@ public sealed partial class GameBgLayer
 
         m_pGameLayer = Add(round);
         LowDeviceSwitchScene(toGameLayer: true);
-        round.Init(isChallenge, this);
+        round.Init(isChallenge, this, computer);
     }
 
     private void HiddeHomeLayer()

@@ -96,6 +96,8 @@ public sealed partial class GameBgLayer : VqBehaviour
         HomeLayer.m_pShowGameLayerDelegate.Subscribe(this, ShowGameLayerDelegate);
         MenuItemLayer.m_pBackHomeLayerDelegate.Subscribe(this, ShowHomeLayer);
         GameOverLayer.m_pGameToHomeLayerDelegate.Subscribe(this, ShowHomeLayer);
+        RankSettleLayer.m_pGameToHomeLayerDelegate.Subscribe(this, ShowHomeLayer);
+        RankLayer.StartGame.Subscribe(this, StartRankGame);
     }
 
     /// <summary>The requests that are steps of the navigation rather than screens.</summary>

@@ -11,6 +11,8 @@ public sealed partial class Activity4Data() : EventSlot(keySuffix: "4", winsToOp
 
     public static Activity4Data Instance => Run.Singleton<Activity4Data>();
 
+    public RankActivityData mRankData { get; } = Run.Singleton<RankActivityData>();
+
     protected override IReadOnlyList<ActivityType> Rotation { get; } = [ActivityType.kActivityType_Rank];
 
     /// <summary>No season starts before this time: there is at most one start a day.</summary>
@@ -27,8 +29,14 @@ public sealed partial class Activity4Data() : EventSlot(keySuffix: "4", winsToOp
 
     public void SetShowActivityEndLayer(bool isDue) => m_nShowActivityEndLayer4.Value = isDue;
 
-    /// <summary>Has the ladder read its stored season, if there is one.</summary>
-    public void LoadData() => (Model as IRankEvent)?.LoadDataFromPref();
+    /// <summary>Has the ladder read its stored season, if that runs or its last screen is still to be shown.</summary>
+    public void LoadData()
+    {
+        if (Model is not null || GetShowActivityEndLayer())
+        {
+            (TimedEvents.Instance.Find(ActivityType.kActivityType_Rank) as IRankEvent)?.LoadDataFromPref();
+        }
+    }
 
     protected override bool MayStart()
     {

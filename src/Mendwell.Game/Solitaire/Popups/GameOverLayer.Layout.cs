@@ -57,7 +57,7 @@ public sealed partial class GameOverLayer
             Kit.Label(caption, Lettering.Body(26), FigureWidth - 20, 40).At(0, 28),
             value.At(0, -18));
 
-    private static RewardItem Prize(RewardType kind, int amount) =>
+    internal static RewardItem Prize(RewardType kind, int amount) =>
         new RewardItem(new IntVector2(kind, amount), PrizeSize).Set(item => item.m_pText_Num.Y -= AmountDrop);
 
     private Node DoubleButton()

@@ -20,6 +20,14 @@ public sealed partial class GameOverLayer
 
     private static readonly float[] BeatScales = [1.1f, 0.9f, 1];
 
+    /// <summary>The story scene behind the table, or else the story in progress, if its art is on the device.</summary>
+    internal static Sprite? BlurredBackdrop()
+    {
+        var background = User.GetGameBgType();
+        var blurred = $"GameLayerBlurBG{Kit.Digits(User.CheckIsStoryScene(background) ? background : User.GetCurLuckStoryId())}";
+        return Run.Current.Assets.Find<Sheet>($"Assets/AbResources/GameBG/{blurred}.spriteatlasv2")?.Find(blurred);
+    }
+
     private static void PlayAndLoop(Rig rig, string prefix) => rig.Play($"{prefix}play").Queue($"{prefix}loop", loop: true);
 
     private static void PopIn(Node node)
@@ -34,10 +42,7 @@ public sealed partial class GameOverLayer
     {
         var assets = Run.Current.Assets;
         var story = Kit.Digits(storyId);
-        var background = User.GetGameBgType();
-        var blurred = $"GameLayerBlurBG{Kit.Digits(User.CheckIsStoryScene(background) ? background : storyId)}";
-        m_pImage_BlurBg.Sprite =
-            assets.Find<Sheet>($"Assets/AbResources/GameBG/{blurred}.spriteatlasv2")?.Find(blurred) ?? m_pImage_BlurBg.Sprite;
+        m_pImage_BlurBg.Sprite = BlurredBackdrop() ?? m_pImage_BlurBg.Sprite;
 
         var picture = assets.Find<RigData>(
             $"Assets/AbResources/AnimationCommon/GameOver{story}/ui_success_2_{story}_SkeletonData.asset");

@@ -55,7 +55,7 @@ public sealed partial class GameOverLayer : VQLayer
         string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");
 
     /// <summary>The pending tokens of the running events, in the order of their slots.</summary>
-    private static IEnumerable<RewardItem> Tokens() =>
+    internal static IEnumerable<RewardItem> Tokens() =>
         from kind in new[] { KRewardType_Activity1, KRewardType_Activity2, KRewardType_Activity3 }
         let type = PendingRewards.SlotOf(kind)!.GetCurActivityType()
         where type != ActivityType.KActivityType_None && PendingRewards.Of(kind) > 0

@@ -38,6 +38,7 @@ public sealed partial class GameLayer
         m_pBottomLayer.Sequence()
             .Append(m_pBottomLayer.FadeTo(isShown ? 1 : 0, BarSlideSeconds))
             .Join(m_pBottomLayer.MoveYTo(isShown ? m_pBottomLayerPos1 : m_pBottomLayerPos2, BarSlideSeconds))
+            .Join(RankPanelRoot.MoveYTo(isShown ? RankPanelY : m_pBottomLayerPos1, BarSlideSeconds))
             .OnComplete(() => (m_bIShowBottomLayerAction, m_pBottomLayer.Active) = (false, isShown));
     }
 
@@ -82,7 +83,7 @@ public sealed partial class GameLayer
         }
 
         m_pAutoWin.Active = isOffered;
-        m_pCardLayer.Floor = isOffered ? AutoWinFloor : BarFloor;
+        m_pCardLayer.Floor = (isOffered ? AutoWinFloor : BarFloor) + (m_pGameData.m_bIsRank ? RankPanelHeight : 0);
         if (CanAutoWin)
         {
             m_pGameData.ClearAllHintsData();

@@ -59,6 +59,7 @@ public sealed partial class GameLayer
             m_pBottomLayer,
             m_pBtn_Help.OnClick(HelpItemAcotin).At(338, m_pBottomLayerPos1),
             m_pGameTopLayer,
+            RankPanelRoot,
             _playArea.At(0, -drop).With(m_pCardLayer, _hints, m_pCollectCards, _wands),
             m_pAutoWin.OnClick(AutoWinItemAcotin).At(0, AutoWinY).Inactive());
     }

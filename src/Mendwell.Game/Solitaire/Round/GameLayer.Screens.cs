@@ -21,7 +21,9 @@ public sealed partial class GameLayer
     {
         if (!m_pGameData.IsBusy)
         {
-            var type = m_pGameData.m_bIsChallenge ? LayerType.KMenuItemLayer1 : LayerType.KMenuItemLayer;
+            var type = m_pGameData.m_bIsChallenge ? LayerType.KMenuItemLayer1
+                : m_pGameData.m_bIsRank ? LayerType.kMenuInRankLayer
+                : LayerType.KMenuItemLayer;
             mLock |= PauseFor(Open<MenuItemLayer>(type, menu => menu.Init()));
         }
     }

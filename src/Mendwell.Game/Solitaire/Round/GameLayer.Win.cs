@@ -30,7 +30,15 @@ public sealed partial class GameLayer
         }
 
         m_pGameSucess = true;
-        m_pGameData.AddScoreNum(WinBonus(m_pGameData.m_nMoveNum));
+        if (m_pGameData.m_bIsRank)
+        {
+            SettleMatch(m_pGameData.WinRank);
+        }
+        else
+        {
+            m_pGameData.AddScoreNum(WinBonus(m_pGameData.m_nMoveNum));
+        }
+
         RecordWin();
         PayRewards(m_pGameData.m_b3CardPattern);
         VQFirebaseHelper.Instance.LogEvent_LevelEnd("Level_Success", m_nCurLevelId);
@@ -74,7 +82,7 @@ public sealed partial class GameLayer
     }
 
     private void ShowGameSuccessLayer() =>
-        m_bShowLayer |= Open<GameSuccessLayer>(LayerType.KGameSuccessLayer, banner => banner.Init(m_pGameData));
+        m_bShowLayer |= !m_pGameData.m_bIsRank && Open<GameSuccessLayer>(LayerType.KGameSuccessLayer, banner => banner.Init(m_pGameData));
 
     private void ClickToSkip()
     {
@@ -94,7 +102,9 @@ public sealed partial class GameLayer
 
         (m_bCelebrationAnimation, User.m_bIsGameOver) = (false, true);
         var isShowAd = VQADHelper.ShowInterstitial();
-        _pending.Delay(isShowAd && User.GetDeviceQualityIsLow() ? 1 : 0, DelayedShowGameOverLayer);
+        _pending.Delay(
+            isShowAd && User.GetDeviceQualityIsLow() ? 1 : 0,
+            m_pGameData.m_bIsRank ? DelayedShowGameOverInRankLayer : DelayedShowGameOverLayer);
     }
 
     private void DelayedShowGameOverLayer()

@@ -50,7 +50,8 @@ public sealed partial class GameLayer : VqBehaviour, IScreen
     private bool IsOver => m_pGameData.m_eGameState is GameStateType.kGameStateType_Win or GameStateType.kGameStateType_Fail;
 
     /// <summary>Starts the round. Call it once, when the screen has joined the stage.</summary>
-    public void Init(bool isChallenge, Node pObj)
+    /// <param name="computer">The opponent of a ranked round.</param>
+    public void Init(bool isChallenge, Node pObj, RankEntry? computer)
     {
         m_pGameBg = pObj;
         User.m_bNotShownIteractionDialogue = true;
@@ -68,10 +69,19 @@ public sealed partial class GameLayer : VqBehaviour, IScreen
         GameBgChange();
         PrepareAds();
         TakeNextLevel(isChallenge);
-        m_pGameData.m_bIsRank = false;
+        m_pGameData.InitRankData();
         ResetDeal(isChallenge);
         ShowEntrance();
-        ShowDeal();
+        if (computer is null)
+        {
+            ShowDeal();
+        }
+        else
+        {
+            BeginMatch(computer);
+            _pending.Delay(RankVersus.HoldSeconds, ShowDeal);
+        }
+
         _pending.Delay(0.5f, ReportLevelStart);
     }
 
@@ -91,6 +101,7 @@ public sealed partial class GameLayer : VqBehaviour, IScreen
 
         ResetDeal(m_pGameData.m_bIsChallenge);
         m_pGameData.m_bReset = isReset;
+        mRankPanel?.PlayerRePlay();
         _pending.StartCoroutine(DelayedResetGameLayer());
     }
 
@@ -108,6 +119,9 @@ public sealed partial class GameLayer : VqBehaviour, IScreen
         NoMovesLayer.m_pGameLayerReplayDelegate.Subscribe(this, ResetGameLayer);
         NoMovesLayer.m_pGameLayerUseMagicStickDataDelegate.Subscribe(this, BtnUsePropMagicStick);
         GameSuccessLayer.m_pClickToSkipDelegate.Subscribe(this, ClickToSkip);
+        MenuItemLayer.QuitRankGame.Subscribe(this, QuitRankGame);
+        QuitRankLayer.OnQuitRank.Subscribe(this, QuitRankGame);
+        RankLayer.PlayGameFromCards.Subscribe(this, ResetGameToRank);
     }
 
     protected override void VqBaseUpdate()
@@ -127,6 +141,7 @@ public sealed partial class GameLayer : VqBehaviour, IScreen
             m_pCardLayer.MeUpdate();
             m_pGameTopLayer.UpdateData();
             UpdateAutoWinButton();
+            UpdateRankComputerData();
         }
 
         m_pCollectCards.Hidden = m_pGameData.m_bPauseTime;
@@ -164,7 +179,7 @@ public sealed partial class GameLayer : VqBehaviour, IScreen
         m_nOldPlayCollectEffectsNum = 1;
 
         User.m_nCurLevelId = m_nCurLevelId;
-        m_pGameData.ResetData(isChallenge, User.Get3CardPattern(isChallenge), needResetRanInfo: false);
+        m_pGameData.ResetData(isChallenge, User.Get3CardPattern(isChallenge));
         m_pGameData.SetLevelId(m_nCurLevelId);
         m_pCardLayer.Abandon();
     }

@@ -48,9 +48,11 @@ public sealed class GameTopLayer : Node
             m_pScoreNum.Scaled(m_nScoreNum > 0 ? 1.25f : 1).ScaleTo(1, 0.25f);
         }
 
-        if (m_nTimeNum != (int)m_pGameData.GetTimeNum())
+        // A ranked round counts its match clock down.
+        var seconds = (int)(m_pGameData.m_bIsRank ? Math.Ceiling(m_pGameData.RankTimeLeft.TotalSeconds) : m_pGameData.GetTimeNum());
+        if (m_nTimeNum != seconds)
         {
-            m_pTimeNum.Text = VqUtilityClass.Instance.ToShortTimeStr(m_nTimeNum = (int)m_pGameData.GetTimeNum());
+            m_pTimeNum.Text = VqUtilityClass.Instance.ToShortTimeStr(m_nTimeNum = seconds);
         }
     }
 

@@ -5,7 +5,7 @@ public sealed partial class GameData
 {
     private const int ColumnWorth = 10;
     private const int FoundationWorth = 25;
-    private const int RankedFoundationWorth = 100;
+    internal const int RankedFoundationWorth = 100;
 
     private readonly List<MoveScore> owedScores = [];
 

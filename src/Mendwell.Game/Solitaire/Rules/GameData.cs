@@ -92,8 +92,8 @@ public sealed partial class GameData
     /// <summary>A pile that is known to exist.</summary>
     public CardStackData this[CardStackIndex pile] => m_pAllCardStackDic[pile];
 
-    /// <summary>Empties the table and sets everything that belongs to one deal. The level id stays.</summary>
-    public void ResetData(bool isChallenge, bool is3CardPattern, bool needResetRanInfo)
+    /// <summary>Empties the table and sets everything that belongs to one deal. The level id and a match stay.</summary>
+    public void ResetData(bool isChallenge, bool is3CardPattern)
     {
         EmptyTable();
         m_eGameState = GameStateType.kGameStateType_NewGame;
@@ -105,10 +105,6 @@ public sealed partial class GameData
         m_bReset = m_bDidSelectCard = m_bDidStatistics = false;
         m_nPlayCollectEffectsNum = m_nUsePropMagicStickNum = 1;
         m_nAutoWinFps = FirstChainFrame;
-        if (needResetRanInfo && m_bIsRank)
-        {
-            ResetRankValues();
-        }
     }
 
     /// <summary>Forgets the undo list and the hints. The piles stay.</summary>
@@ -188,9 +184,6 @@ public sealed partial class GameData
         static bool IsComplete(CardStackData pile) =>
             pile.GetCardsCount() == CardCode.CardsPerSuit && pile.GetLastCard() is { m_bCardMoving: false };
     }
-
-    /// <summary>Clears the opponent's progress and the result of a ranked deal.</summary>
-    partial void ResetRankValues();
 
     private void EmptyTable()
     {

@@ -128,5 +128,9 @@ public sealed partial class CardLayer
         }
     }
 
-    private void SetAllCardDealEnd() => Array.ForEach(m_pAllCardSprite, static card => card.m_bIsCardDealEnd = true);
+    private void SetAllCardDealEnd()
+    {
+        Array.ForEach(m_pAllCardSprite, static card => card.m_bIsCardDealEnd = true);
+        m_pGameData.StartRankTime();
+    }
 }

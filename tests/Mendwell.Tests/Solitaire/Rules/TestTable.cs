@@ -20,7 +20,7 @@ internal sealed class TestTable
     {
         var clock = new ManualClock(new DateTime(2027, 1, 15));
         new Run(new RunOptions(new MemoryStore(), clock, new HeadlessDevice(), "") { Seed = seed }).Enter();
-        Game.ResetData(isChallenge: false, threeCard, needResetRanInfo: false);
+        Game.ResetData(isChallenge: false, threeCard);
         foreach (var (index, group) in position.Split('|').Index())
         {
             var names = group.Split(':')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -1,0 +1,78 @@
+using Mendwell.Engine.Input;
+using Mendwell.Game.Events;
+using Mendwell.Game.Player;
+using Mendwell.Piloting;
+
+namespace Mendwell.Tests.Rank;
+
+public sealed class RankScreenTests
+{
+    private static RankEntry Me => Activity4Data.Instance.mRankData.GetPlayerInfo()!;
+
+    [Fact]
+    public void A_win_outlasts_a_kill_during_its_celebration_and_its_fee_comes_back()
+    {
+        using var game = Pilot.Start(Profiles.RankWith(560));
+        game.StartMatch();
+        Assert.Equal(559, Me.mScore);
+
+        game.Win().Kill().Start().WaitFor("RankLayer");
+
+        Assert.Equal((565, 0), (Me.mScore, Me.mAddScore));
+    }
+
+    [Fact]
+    public void Giving_up_shows_no_prize_and_no_video_and_Escape_leads_home_with_the_loss_saved()
+    {
+        using var game = Pilot.Start(Profiles.RankWith(900));
+        game.StartMatch().GiveUp().WaitFor("QuitRankGameLayer").Tap("Yes").WaitFor("RankSettleLayer").Wait(2);
+        Assert.Empty(game.FindAll("Prizes").Concat(game.FindAll("Video")));
+
+        game.Key(Key.Escape).WaitFor("HomeLayer").Kill().Start().Step();
+
+        Assert.Equal((900, -2, 500), (Me.mScore, Me.mAddScore, UserData.Instance.GetGoldNum()));
+    }
+
+    [Fact]
+    public void A_replay_keeps_the_match_clock_and_the_next_deal_is_a_classic_one()
+    {
+        using var game = Pilot.Start(Profiles.RankWith(0));
+        var round = game.StartMatch().Wait(61).Round;
+        round.ResetGameLayer(isReset: true);
+        Assert.Equal(3, game.WaitForTable().Wait(1).Round.m_pGameData.RankTimeLeft.Minutes);
+
+        game.GiveUp().Settle().Tap("Play").WaitForTable().Wait(301).Tap("Pause").WaitFor("MenuItemLayer");
+    }
+
+    [Fact]
+    public void A_climb_renumbers_the_rows_and_a_tie_puts_the_player_above()
+    {
+        using var game = Pilot.Start(() =>
+        {
+            Profiles.RankWith(60)();
+            var ladder = Activity4Data.Instance.mRankData;
+            foreach (var (rival, score) in ladder.GetComputerInfos()!.Zip([70, 63, 61, 60, 55, 54, 53, 52, 51]))
+            {
+                rival.mScore = score;
+            }
+
+            ladder.AddPlayerPoints(3);
+        });
+
+        game.WaitFor("RankLayer").Kill().Start().Step();
+
+        Assert.Equal(2, Me.mIndex);
+        Assert.Equal([1, 3, 4, 5, 6, 7, 8, 9, 10], Activity4Data.Instance.mRankData.GetComputerInfos()!.Select(rival => rival.mIndex));
+    }
+
+    [Fact]
+    public void A_season_that_ends_just_before_a_kill_still_shows_its_final_league()
+    {
+        using var game = Pilot.Start(Profiles.RankWith(900));
+        game.Settle().Quit();
+        game.SetClock(BaseSeconds.ToDateTime(game.Stored("ActivityTime4") - 60)).Start().Settle();
+        game.WaitUntil(() => game.Stored("CurActivityType4") == 0, "the end of the season", seconds: 70).Kill();
+
+        game.Start().WaitFor("RankOverLayer").Wait(2).ExpectText("Top 1000").Tap("Continue").Settle();
+    }
+}
