@@ -66,6 +66,17 @@ public sealed class RankScreenTests
     }
 
     [Fact]
+    public void The_ladder_gives_way_to_the_final_league_when_the_season_ends_beneath_it()
+    {
+        using var game = Pilot.Start(Profiles.RankWith(900));
+        game.Settle().Quit().SetClock(BaseSeconds.ToDateTime(game.Stored("ActivityTime4") - 50));
+
+        game.Start().FindOpponent().WaitFor("RankOverLayer");
+
+        Assert.False(game.IsOpen("RankLayer"));
+    }
+
+    [Fact]
     public void A_season_that_ends_just_before_a_kill_still_shows_its_final_league()
     {
         using var game = Pilot.Start(Profiles.RankWith(900));

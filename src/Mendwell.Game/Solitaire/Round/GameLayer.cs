@@ -181,6 +181,7 @@ public sealed partial class GameLayer : VqBehaviour, IScreen
         User.m_nCurLevelId = m_nCurLevelId;
         m_pGameData.ResetData(isChallenge, User.Get3CardPattern(isChallenge));
         m_pGameData.SetLevelId(m_nCurLevelId);
+        m_pTextLv.Text = $"Lv_{Kit.Digits(m_nCurLevelId)}";
         m_pCardLayer.Abandon();
     }
 
@@ -188,7 +189,6 @@ public sealed partial class GameLayer : VqBehaviour, IScreen
     {
         m_pCardLayer.Init();
         m_pGameTopLayer.Init();
-        m_pTextLv.Text = $"Lv_{Kit.Digits(m_nCurLevelId)}";
     }
 
     private IEnumerable<Wait> DelayedResetGameLayer()

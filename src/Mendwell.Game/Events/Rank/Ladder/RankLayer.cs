@@ -75,6 +75,15 @@ public sealed partial class RankLayer : VQLayer
         }
     }
 
+    /// <summary>A season that has ended offers no more matches.</summary>
+    protected override void VqNotify(MessageType type)
+    {
+        if (type == MessageType.kMessageType_Activtity4End)
+        {
+            FadeOutDismiss();
+        }
+    }
+
     private static void OnClickHelp() =>
         LayerManagement.Instance.ShowLayer(LayerType.kActivityHelpLayer, (int)ActivityType.kActivityType_Rank);
 

@@ -11,7 +11,7 @@ public sealed class RankLane : VqBehaviour
     /// <param name="side">-1 for the lane on the left, 1 for the one on the right.</param>
     public RankLane(RankEntry entry, Phrase name, int side)
     {
-        _bar = new ProgressBar(250, side < 0 ? "blue" : "gold", 30) { Caption = "0" };
+        _bar = new ProgressBar(250, side < 0 ? "green" : "gold", 30) { Caption = "0" };
         this.At(side * 204, 0).With(
             new Image(RankLook.Art(side < 0 ? "lane-blue" : "lane-red")),
             RankLook.Head(entry, 80).At(side * 136, 2),

@@ -14,7 +14,7 @@ public sealed partial class RankSettleLayer
     private readonly Node _page = Kit.Group();
     private readonly Grid _rows = Kit.Column(8);
     private readonly Grid _buttons = Kit.Row(22);
-    private readonly TextEx pAddScoreTxt = PointsLabel(0);
+    private readonly TextEx pAddScoreTxt = PointsLabel();
 
     protected override Node Build()
     {
@@ -24,7 +24,14 @@ public sealed partial class RankSettleLayer
         return _page;
     }
 
-    private static TextEx PointsLabel(int points) => Kit.Label(RankLook.Signed(points), Lettering.Golden(46), 120, 64);
+    private static Node Points(TextEx label, int points)
+    {
+        var tone = points > 0 ? Tone.Green : points < 0 ? Tone.Red : Tone.Grey;
+        (label.BaseStyle, label.Text) = (Lettering.On(tone, 40), RankLook.Signed(points));
+        return Kit.Piece($"button-{tone.Name}", 116, 80).With(label.At(0, 5));
+    }
+
+    private static TextEx PointsLabel() => Kit.Label("", Lettering.Light(), 96, 56);
 
     private static Node Heading(int text, float x) => Kit.Label(text, Lettering.Body(24), 152, 56).At(x, 0);
 
@@ -55,9 +62,8 @@ public sealed partial class RankSettleLayer
     private void InitScoreInfo(RankMatch match)
     {
         var isWin = match.Result == RankResult.Victory;
-        pAddScoreTxt.Text = RankLook.Signed(match.Player.Points);
-        var player = Row(match.Player, isPlayer: true, isWin, pAddScoreTxt);
-        var computer = Row(match.Computer, isPlayer: false, !isWin, PointsLabel(match.Computer.Points));
+        var player = Row(match.Player, isPlayer: true, isWin, Points(pAddScoreTxt, match.Player.Points));
+        var computer = Row(match.Computer, isPlayer: false, !isWin, Points(PointsLabel(), match.Computer.Points));
         _rows.With(
             new Node("Headings").Sized(RowWidth, 52).With(
                 Heading(Texts.RankPlayer, PlayerX), Heading(Texts.RankScore, ScoreX), Heading(Texts.RankLeaguePoints, PointsX)),
@@ -82,7 +88,7 @@ public sealed partial class RankSettleLayer
         var panel = Kit.Piece("panel", 716, gold > 0 ? 550 : 396).Pivoted(Anchor.Top).At(0, 88);
         _page.With(
             panel.With(_rows.At(0, 6)).PoppingIn(0.2f),
-            _buttons.At(0, panel.Y - panel.Height - 76).With(
+            _buttons.At(0, panel.Y - panel.Height - 76).PoppingIn(0.4f).With(
                 Kit.Button(Texts.Ok, Tone.Green, LayerDismiss).Sized(250, 112).Named("Ok"),
                 mPlayerAddRankScore > 0
                     ? Kit.VideoButton($"{GameText.GetStringCfgOfKey(Texts.Claim)} ×2", VideoAdsCompletedDone).Sized(410, 112)
