@@ -12,9 +12,6 @@ public sealed partial class MenuItemLayer(LayerType kind) : VQLayer
     /// <summary>The player abandons a ranked deal that is not worth a warning.</summary>
     public static readonly RunEvent<Action> QuitRankGame = new();
 
-    /// <summary>Giving up needs confirming above the first of these ladder levels, and more sternly above the second.</summary>
-    private static readonly int[] WarningLevels = [10, 16];
-
     /// <summary>The draw modes that analytics has been told of during this opening.</summary>
     private readonly HashSet<int> _reportedDraws = [];
 
@@ -46,10 +43,10 @@ public sealed partial class MenuItemLayer(LayerType kind) : VQLayer
     private static void OnClickGiveUpInRank()
     {
         var ladder = TimedEvents.Instance.Find(ActivityType.kActivityType_Rank) as IRankEvent;
-        var warning = WarningLevels.Count(level => ladder?.PlayerLevel > level);
-        if (warning > 0)
+        var cost = RankStakes.At(ladder?.PlayerLevel ?? 0).Fee;
+        if (cost > 0)
         {
-            LayerManagement.Instance.ShowLayer(LayerType.kQuitRankLayer, warning);
+            LayerManagement.Instance.ShowLayer(LayerType.kQuitRankLayer, cost);
         }
         else
         {

@@ -17,7 +17,7 @@ public sealed class RankRoom() : GalleryRoom("rank")
         At(298, "promotion", game => game.WaitFor("RankLevelUpLayer").Wait(0.7f), pending: 3),
         At(120, "versus", game => game.FindOpponent().Tap("Start").Wait(0.8f)),
         At(120, "race", game => game.StartMatch().PlaySolution(until: () => game.Round.m_pGameData.m_nScoreNum >= 2000).Wait(1)),
-        At(120, "race-long-column", game => game.StartMatch().LayOut(RoundRoom.LongColumn).Wait(20)) with { HasText = false },
+        At(120, "race-long-column", game => RoundRoom.GrowColumn(game.StartMatch(), 12)) with { HasText = false },
         At(620, "give-up", game => game.StartMatch().GiveUp().WaitFor("QuitRankGameLayer")),
         At(620, "victory", game => game.StartMatch().Win().WaitFor(Result).Wait(1.5f)),
         At(900, "defeat", game => game.StartMatch().Wait(1).SetClock(game.Clock.Now.AddSeconds(190)).Win().WaitFor(Result).Wait(1.5f))

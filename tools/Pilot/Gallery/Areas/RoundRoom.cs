@@ -7,7 +7,7 @@ namespace Mendwell.Piloting;
 public sealed class RoundRoom() : GalleryRoom("solitaire")
 {
     /// <summary>The last column's king waits for the twelve cards that the stock gives, one after the other.</summary>
-    internal const string LongColumn =
+    private const string LongColumn =
         "2_13; 4_13,1_7; 2_3,4_11,3_6; 1_2,2_9,3_4,4_5; 1_4,2_5,3_8,4_9,1_10; 1_6,2_7,3_10,4_3,1_8,2_11; "
         + "1_12,3_12,3_2,4_7,2_1,1_13,3_13; *,3_1,2_2,3_3,4_4,1_5,2_6,3_7,4_8,1_9,2_10,3_11,4_12";
 
@@ -69,9 +69,11 @@ public sealed class RoundRoom() : GalleryRoom("solitaire")
         user.GetEndAnimationType().Where(other => other != id).ToList().ForEach(other => user.RemoveEndAnimationType(other));
     }
 
-    private static Pilot BuildLongColumn(Pilot game, int cards)
+    private static Pilot BuildLongColumn(Pilot game, int cards) => GrowColumn(game.OpenRound(), cards);
+
+    internal static Pilot GrowColumn(Pilot game, int cards)
     {
-        game.OpenRound().LayOut(LongColumn);
+        game.LayOut(LongColumn);
         for (var card = 0; card < cards; card++)
         {
             game.Tap("pile:11").WaitForTable().Drag("pile:12", "pile:6").WaitForTable();

@@ -51,6 +51,9 @@ public static partial class RankHelper
     private static RankConfig[] InitRankConfig()
     {
         var haste = UserData.Instance.CanOpenRankActivity ? 0 : SwitchedOffHaste;
-        return [.. Levels.Select((row, index) => new RankConfig(row.NameKey, row.MaxScore, $"RankLevel_{index + 1}", row.Interval - haste))];
+        return
+        [
+            .. Levels.Select((row, at) => new RankConfig(row.NameKey, row.MaxScore, $"RankLevel_{at + 1}", row.Interval - haste)),
+        ];
     }
 }
