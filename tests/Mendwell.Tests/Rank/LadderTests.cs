@@ -92,7 +92,7 @@ public sealed class LadderTests : SaveFixture
     [InlineData(100, 300, RankResult.TimeOut, 0, 1, 3)]
     [InlineData(100, 30, RankResult.Escape, 0, 0, 3)]
     [InlineData(560, 200, RankResult.Escape, 0, -1, 5)]
-    public void A_match_is_settled_by_result_and_league(int score, int seconds, RankResult result, int bonus, int mine, int theirs)
+    public void A_match_is_settled_and_saved(int score, int seconds, RankResult result, int bonus, int mine, int theirs)
     {
         Reach(score);
         var game = new GameData();
@@ -100,7 +100,9 @@ public sealed class LadderTests : SaveFixture
         game.StartRankTime();
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         game.ComputerCollectCard();
-        Action end = result == RankResult.Escape ? game.QuitRank : result == RankResult.TimeOut ? game.RankGameTimeOut : game.WinRank;
+        Action end = result == RankResult.Escape ? game.QuitRank
+            : result == RankResult.TimeOut ? game.RankGameTimeOut
+            : game.WinRank;
         end();
 
         var match = Ladder.Settle(game)!;

@@ -62,7 +62,8 @@ public sealed class RankScreenTests
         game.WaitFor("RankLayer").Kill().Start().Step();
 
         Assert.Equal(2, Me.mIndex);
-        Assert.Equal([1, 3, 4, 5, 6, 7, 8, 9, 10], Activity4Data.Instance.mRankData.GetComputerInfos()!.Select(rival => rival.mIndex));
+        var rows = Activity4Data.Instance.mRankData.GetComputerInfos()!.Select(rival => rival.mIndex);
+        Assert.Equal([1, 3, 4, 5, 6, 7, 8, 9, 10], rows);
     }
 
     [Fact]

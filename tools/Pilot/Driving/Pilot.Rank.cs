@@ -3,7 +3,8 @@ namespace Mendwell.Piloting;
 public sealed partial class Pilot
 {
     /// <summary>Goes from wherever the player is to the ladder, and waits for an opponent.</summary>
-    public Pilot FindOpponent() => Settle().Tap("Rank").WaitFor("RankLayer").WaitUntil(() => CanTap("Start"), "an opponent").Wait(0.6f);
+    public Pilot FindOpponent() =>
+        Settle().Tap("Rank").WaitFor("RankLayer").WaitUntil(() => CanTap("Start"), "an opponent").Wait(0.6f);
 
     /// <summary>Starts a ranked match and waits for its deal.</summary>
     public Pilot StartMatch() => FindOpponent().Tap("Start").WaitForTable();

@@ -77,7 +77,8 @@ public sealed partial class GameLayer
     private void DelayedShowGameOverInRankLayer()
     {
         var gold = m_pGameSucess ? GoldForWin(m_pGameData.m_b3CardPattern) : 0;
-        if (_match is { } match && PauseFor(Open<RankSettleLayer>(LayerType.kRankSettleLayer, result => result.Init(match, gold))))
+        if (_match is { } match
+            && PauseFor(Open<RankSettleLayer>(LayerType.kRankSettleLayer, result => result.Init(match, gold))))
         {
             Destroy();
         }

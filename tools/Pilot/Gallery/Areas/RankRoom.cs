@@ -20,9 +20,9 @@ public sealed class RankRoom() : GalleryRoom("rank")
         At(120, "race-long-column", game => RoundRoom.GrowColumn(game.StartMatch(), 12)) with { HasText = false },
         At(620, "give-up", game => game.StartMatch().GiveUp().WaitFor("QuitRankGameLayer")),
         At(620, "victory", game => game.StartMatch().Win().WaitFor(Result).Wait(1.5f)),
-        At(900, "defeat", game => game.StartMatch().Wait(1).SetClock(game.Clock.Now.AddSeconds(190)).Win().WaitFor(Result).Wait(1.5f))
+        At(900, "defeat", game => MatchAt(game, seconds: 190).Win().WaitFor(Result).Wait(1.5f))
             with { HasText = false },
-        At(60, "time-out", game => game.StartMatch().Wait(1).SetClock(game.Clock.Now.AddMinutes(5)).WaitFor(Result).Wait(1.5f)),
+        At(60, "time-out", game => MatchAt(game, seconds: 300).WaitFor(Result).Wait(1.5f)),
         At(760, "season-over", game =>
         {
             Activity4Data.Instance.ActivityEnd();
@@ -30,6 +30,9 @@ public sealed class RankRoom() : GalleryRoom("rank")
         }),
         At(0, "offline", game => game.Open(LayerType.kNoInternetLayer)),
     ];
+
+    private static Pilot MatchAt(Pilot game, int seconds) =>
+        game.StartMatch().Wait(1).SetClock(game.Clock.Now.AddSeconds(seconds));
 
     private static Pilot Ladder(Pilot game) => game.WaitUntil(() => game.IsOpen("RankLayer"), "the ladder");
 

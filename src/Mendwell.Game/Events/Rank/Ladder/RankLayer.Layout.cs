@@ -56,5 +56,6 @@ public sealed partial class RankLayer
         Kit.Label(Texts.RankOpponentReady, Lettering.Golden(32), 700, 46).At(0, 92),
         Contender(mPlayerEntry, Texts.RankYou).At(-264, -8),
         Contender(computer, computer.mName).At(264, -8),
-        Kit.Button(Texts.RankStart, Tone.Green, () => OnClickPlay(computer)).Sized(310, 120).Named("Start").At(0, -24).Breathing());
+        Kit.Button(Texts.RankStart, Tone.Green, () => OnClickPlay(computer)).Sized(310, 120).Named("Start")
+            .At(0, -24).Breathing());
 }

@@ -45,7 +45,8 @@ public sealed partial class RankLayer
     private void ScrollToPlayer(float seconds, float visible)
     {
         mScroll.StopMoving();
-        mScroll.TweenNumber(mScroll.Offset, GetLocatePosByIndex(mPlayerEntry.mIndex, visible), seconds, to => mScroll.Offset = to);
+        var goal = GetLocatePosByIndex(mPlayerEntry.mIndex, visible);
+        mScroll.TweenNumber(mScroll.Offset, goal, seconds, offset => mScroll.Offset = offset);
     }
 
     /// <summary>A copy of the player's row stays at the edge over which the row itself has left.</summary>

@@ -1,6 +1,6 @@
 namespace Mendwell.Game.Events;
 
-/// <summary>The result of a match, and the way home. The match is booked already; only doubling its points adds anything.</summary>
+/// <summary>The result of a match, and the way home. The match is booked already; only doubling adds anything.</summary>
 public sealed partial class RankSettleLayer : VQLayer
 {
     public static readonly RunEvent<Action> m_pGameToHomeLayerDelegate = new();
@@ -50,10 +50,12 @@ public sealed partial class RankSettleLayer : VQLayer
         var count = this.Sequence().Append(pAddScoreTxt.ScaleTo(1.2f, 0.2f));
         foreach (var step in Enumerable.Range(0, mPlayerAddRankScore + 1))
         {
-            count.InsertCallback((step + 1) * CountStepSeconds, () => pAddScoreTxt.Text = RankLook.Signed(mPlayerAddRankScore + step));
+            var shown = RankLook.Signed(mPlayerAddRankScore + step);
+            count.InsertCallback((step + 1) * CountStepSeconds, () => pAddScoreTxt.Text = shown);
         }
 
-        count.Insert((mPlayerAddRankScore + 2) * CountStepSeconds, pAddScoreTxt.ScaleTo(1, 0.2f)).AppendInterval(0.5f).OnComplete(() =>
+        count.Insert((mPlayerAddRankScore + 2) * CountStepSeconds, pAddScoreTxt.ScaleTo(1, 0.2f));
+        count.AppendInterval(0.5f).OnComplete(() =>
         {
             m_bLock = false;
             LayerDismiss();

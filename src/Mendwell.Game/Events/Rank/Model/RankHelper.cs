@@ -36,7 +36,8 @@ public static partial class RankHelper
     public static RankConfig GetRankByLevel(int level) => (rankConfig.Value ??= InitRankConfig()).ElementAtOrDefault(level - 1);
 
     /// <summary>Points alone never lead into the top ten.</summary>
-    public static int GetRankLevelByScore(int score) => Math.Min(1 + Levels.Count(level => level.MaxScore <= score), TopTenLevel - 1);
+    public static int GetRankLevelByScore(int score) =>
+        Math.Min(1 + Levels.Count(level => level.MaxScore <= score), TopTenLevel - 1);
 
     /// <summary>In the top ten, the level of a row; and likewise the row of a level.</summary>
     public static int Mirror(int rowOrLevel) => HighestLevel + 1 - rowOrLevel;

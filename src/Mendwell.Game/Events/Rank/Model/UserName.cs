@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Mendwell.Game.Events;
 
-/// <summary>The opponents' nicknames, from content/rank/names.json. A language's list begins with its word for a player.</summary>
+/// <summary>The opponents' nicknames, from content/rank/names.json. Each list begins with the word for a player.</summary>
 public static class UserName
 {
     public const int Player = 1001;
@@ -10,7 +10,8 @@ public static class UserName
     public const int LastNickname = 2100;
 
     private static readonly Lazy<Dictionary<string, string[]>> Names = new(() =>
-        JsonSerializer.Deserialize<Dictionary<string, string[]>>(File.ReadAllBytes(Path.Combine(Content.Root, "rank", "names.json")))!);
+        JsonSerializer.Deserialize<Dictionary<string, string[]>>(
+            File.ReadAllBytes(Path.Combine(Content.Root, "rank", "names.json")))!);
 
     /// <summary>Empty for a key or a language that has no entry. Language 0 is the player's.</summary>
     public static string GetStringCfgOfKey(int key, int countryNum)
