@@ -16,7 +16,8 @@ public sealed class CircleBody
     internal CircleBody(PhysicsWorld world, Node node, float radius)
     {
         (Node, _fullRadius) = (node, radius / PhysicsWorld.Unit);
-        Body = world.World.CreateBody(PhysicsWorld.ToWorld(node.Position), float.DegreesToRadians(node.Rotation), BodyType.Dynamic);
+        Body =
+            world.World.CreateBody(PhysicsWorld.ToWorld(node.Position), float.DegreesToRadians(node.Rotation), BodyType.Dynamic);
         (Body.Tag, Body.LinearDamping, Body.AngularDamping) = (this, AirDrag, RollingDrag);
 
         // Mass grows with the radius, not with its square, so that large discs do not crush small ones.

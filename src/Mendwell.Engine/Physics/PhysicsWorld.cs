@@ -29,7 +29,9 @@ public sealed class PhysicsWorld(float gravity)
 
     internal World World { get; } = new(WorldVector.Zero);
 
-    /// <summary>Builds a wall along a line. It is solid on the right hand, and too thick for anything to be pressed through.</summary>
+    /// <summary>
+    /// Builds a wall along a line. It is solid on the right hand, and too thick for anything to be pressed through.
+    /// </summary>
     public void AddWall(IReadOnlyList<Vector2> line)
     {
         var wall = World.CreateBody();
@@ -42,7 +44,9 @@ public sealed class PhysicsWorld(float gravity)
         }
     }
 
-    /// <summary>Has a body move a node from where it now is. The radius counts at scale 1, and follows the node's scale.</summary>
+    /// <summary>
+    /// Has a body move a node from where it now is. The radius counts at scale 1, and follows the node's scale.
+    /// </summary>
     public CircleBody Add(Node node, float radius)
     {
         var body = new CircleBody(this, node, radius);
@@ -80,7 +84,8 @@ public sealed class PhysicsWorld(float gravity)
         _touches.Clear();
         for (var contact = World.ContactList.Next; contact != World.ContactList; contact = contact.Next)
         {
-            if (contact.IsTouching && contact.FixtureA.Body.Tag is CircleBody first && contact.FixtureB.Body.Tag is CircleBody second)
+            if (contact.IsTouching && contact.FixtureA.Body.Tag is CircleBody first
+                && contact.FixtureB.Body.Tag is CircleBody second)
             {
                 contact.GetWorldManifold(out _, out var points);
                 _touches.Add((first, second, ToCanvas(points[0])));

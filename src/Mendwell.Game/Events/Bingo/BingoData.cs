@@ -93,7 +93,9 @@ public sealed class BingoData : ITimedEvent
     /// <summary>The open cells that show the called number.</summary>
     public IEnumerable<int> CalledCells() => OpenCells.Where(index => GetBoxNumOfIndex(index) == GetCurBoxNum());
 
-    /// <summary>Keeps the called number if an open cell shows it, and otherwise calls one that does. 0 when none is open.</summary>
+    /// <summary>
+    /// Keeps the called number if an open cell shows it, and otherwise calls one that does. 0 when none is open.
+    /// </summary>
     public int RandBoxNum()
     {
         if (!CalledCells().Any())

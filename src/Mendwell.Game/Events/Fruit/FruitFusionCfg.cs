@@ -53,7 +53,9 @@ public static class FruitFusionCfg
             : [gold];
     }
 
-    /// <summary>A score as the given merge of a combo. Every step rounds to single precision, which decides some points.</summary>
+    /// <summary>
+    /// A score as the given merge of a combo. Every step rounds to single precision, which decides some points.
+    /// </summary>
     public static int ComboScore(int score, int comboNum)
     {
         var bonus = (float)(Math.Clamp(comboNum - 1, 0, MostComboBonuses) * ComboBonus);

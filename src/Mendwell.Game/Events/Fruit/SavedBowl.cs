@@ -1,6 +1,9 @@
 namespace Mendwell.Game.Events;
 
-/// <summary>The bowl as stored text: Base64 of a count and of that many records, each a level and ten floats, little-endian.</summary>
+/// <summary>
+/// The bowl as stored text: Base64 of a count and of that many records, each a level and ten floats, little-
+/// endian.
+/// </summary>
 public static class SavedBowl
 {
     private const int FloatsInARecord = 10;

@@ -76,7 +76,8 @@ public sealed class BingoTests
         using var game = Pilot.Start(Profiles.BingoRound(14, 4)).Settle();
         Assert.Equal((KActivityType_None, 520), (Slot.GetCurActivityType(), GoldOwned));
 
-        Reopen(game.Quit().Prepare(() => Slot.Start(KActivityType_Bingo)).Prepare(() => Slot.SetNewActivityDialog(false)).Start());
+        Reopen(
+            game.Quit().Prepare(() => Slot.Start(KActivityType_Bingo)).Prepare(() => Slot.SetNewActivityDialog(false)).Start());
 
         game.ExpectText("1/13");
         Assert.Equal((3, 520), (Slot.GetActivityMonetaryNum(), GoldOwned));

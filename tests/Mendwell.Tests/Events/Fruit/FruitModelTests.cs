@@ -45,7 +45,8 @@ public sealed class FruitModelTests : SaveFixture
         _model.SetMaxFruit(best);
         _model.SetMaxFruit(1);
 
-        Assert.Equal(Enumerable.Range(1, largest), Enumerable.Range(0, 200).Select(_ => _model.GetRandomFruitLevel()).Distinct().Order());
+        Assert.Equal(
+            Enumerable.Range(1, largest), Enumerable.Range(0, 200).Select(_ => _model.GetRandomFruitLevel()).Distinct().Order());
     }
 
     [Fact]

@@ -14,9 +14,14 @@ public sealed class BingoRoom() : GalleryRoom("bingo")
         new("small", game => Board(game).Wait(5.3f)) { Profile = Profiles.BingoRound(2, 3, 1, 6) },
         new("large", game => Board(game).Tap("Gift").Wait(1))
         {
-            Profile = Profiles.BingoRound(13, 24, 0, 6, 12, 18, 24, 10, 11, 13, 14, 3, 21, 9) + (() => BingoData.Instance.CheckBingo()),
+            Profile = Profiles.BingoRound(13, 24, 0, 6, 12, 18, 24, 10, 11, 13, 14, 3, 21, 9)
+                + (() => BingoData.Instance.CheckBingo()),
         },
-        new("throw", game => Board(game).Tap("Caller").Wait(0.25f)) { Profile = Profiles.BingoRound(3, 7, 2, 9), HasText = false },
+        new("throw", game => Board(game).Tap("Caller").Wait(0.25f))
+        {
+            Profile = Profiles.BingoRound(3, 7, 2, 9),
+            HasText = false,
+        },
         new("line", game => Board(game).Wait(0.25f)) { Profile = WithALine, HasText = false },
         new("banner", game => Board(game).Wait(1.5f)) { Profile = WithALine },
         new("no-balls", game => Board(game)) { Profile = Profiles.BingoRound(5, 0, 3, 7, 16) },

@@ -14,6 +14,14 @@ public sealed class FruitRoom() : GalleryRoom("fruit")
     private static readonly WatermelonBallData[] Heap =
         [.. Pile, new(11, new(-170, 120)), new(12, new(170, 140)), new(2, new(-300, 300))];
 
+    /// <summary>Far more small fruit than play leaves in the bowl, as the worst case for the frame time.</summary>
+    private static readonly WatermelonBallData[] Crowd =
+    [
+        .. from row in Enumerable.Range(0, 12)
+           from column in Enumerable.Range(0, 6)
+           select new WatermelonBallData(1 + ((column + (2 * row)) % 5), new((110 * column) - 275, (110 * row) - 330)),
+    ];
+
     private static readonly Action Midway = Profiles.FruitBowl(Pile, Progress);
 
     public override IEnumerable<Exhibit> Exhibits =>
@@ -22,6 +30,7 @@ public sealed class FruitRoom() : GalleryRoom("fruit")
         new("guide-merge", game => Bowl(game).Tap("Bowl").Wait(1.5f)) { Profile = Profiles.Fruit },
         new("bowl", game => Bowl(game).Wait(2)) { Profile = Midway },
         Still("full", Heap, game => game.Wait(5)),
+        Still("crowded", Crowd, game => game.Wait(0.6f)),
         Still("combo", [.. Pile, new(4, new(-160, 60)), new(4, new(-160, 170)), new(3, new(60, 60)), new(3, new(60, 155))],
             game => game.WaitUntil(() => game.Shows("x2"), "a combo").Wait(0.2f)),
         new("bubble", game => Bowl(game).Wait(12).Tap("FruitBubble").Wait(3)) { Profile = WithBubble(4) },
@@ -54,7 +63,8 @@ public sealed class FruitRoom() : GalleryRoom("fruit")
         slot.SetPreDropBallLevel(5);
     }
 
-    private static Action WithBubble(int level) => Profiles.FruitBowl([.. Pile, new(level, new(-200, 80), bubbleTimes: 30)], Progress);
+    private static Action WithBubble(int level) =>
+        Profiles.FruitBowl([.. Pile, new(level, new(-200, 80), bubbleTimes: 30)], Progress);
 
     private static Action Spent(Action<Activity2Data> change) =>
         Profiles.FruitBowl(Pile, change + (slot => slot.SetActivityMonetaryNum(0)));

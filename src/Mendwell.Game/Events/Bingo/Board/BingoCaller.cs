@@ -35,7 +35,8 @@ public sealed class BingoCaller : Node, IPointerHandler
     public void Idle(bool isReady) => m_pAnimation_People.Play(IdleClip(isReady), loop: true);
 
     /// <param name="isReady">Whether another throw can follow.</param>
-    public void Throw(bool isReady) => m_pAnimation_People.Play(isReady ? "play" : "play_null").Queue(IdleClip(isReady), loop: true);
+    public void Throw(bool isReady) =>
+        m_pAnimation_People.Play(isReady ? "play" : "play_null").Queue(IdleClip(isReady), loop: true);
 
     public void TakeBalls() => m_pAnimation_People.Play("play2").Queue(IdleClip(isReady: true), loop: true);
 

@@ -26,7 +26,8 @@ public sealed partial class BingoLayer
     {
         _balls = Kit.Counter(Kit.Picture(Token, 84), m_pText_BallNum, 160);
         m_pBtn_People = new BingoCaller(PeopleItemAction);
-        m_pBtn_NotEnough = Kit.Button(Texts.BingoGetMore, Tone.Green, NotEnoughItemAction, Kit.Picture(Token, 72)).Named("GetMore");
+        m_pBtn_NotEnough =
+            Kit.Button(Texts.BingoGetMore, Tone.Green, NotEnoughItemAction, Kit.Picture(Token, 72)).Named("GetMore");
     }
 
     protected override Node Build() => Kit.Group(

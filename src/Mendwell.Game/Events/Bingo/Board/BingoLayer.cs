@@ -111,7 +111,8 @@ public sealed partial class BingoLayer : VQLayer
         m_pBtn_People.SetPeopleSkin(HasBalls ? number : 0);
     }
 
-    private void UpdatePlayTextNum() => (m_pText_BallNum.Text, _balls.Active) = (Kit.Amount(Slot.GetActivityMonetaryNum()), HasBalls);
+    private void UpdatePlayTextNum() =>
+        (m_pText_BallNum.Text, _balls.Active) = (Kit.Amount(Slot.GetActivityMonetaryNum()), HasBalls);
 
     private void ChickBoxTip(bool isShown)
     {

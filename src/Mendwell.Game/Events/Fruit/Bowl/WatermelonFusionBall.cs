@@ -67,13 +67,16 @@ public sealed class WatermelonFusionBall : BowlBody
         }
     }
 
-    /// <summary>Swings out to one side (-1 or 1) and on to the middle of <paramref name="board"/>, swelling as it arrives.</summary>
+    /// <summary>
+    /// Swings out to one side (-1 or 1) and on to the middle of <paramref name="board"/>, swelling as it arrives.
+    /// </summary>
     public Sequence FlyToCut(Node board, int side)
     {
         LeavePlay();
         SetParent(board);
         Rotation = MathF.IEEERemainder(Rotation, 360);
-        var path = VqUtilityClass.Instance.Bezier2Path(Position, new Vector2(side * CutSwing.X, Y + CutSwing.Y), Vector2.Zero, 10);
+        var path =
+            VqUtilityClass.Instance.Bezier2Path(Position, new Vector2(side * CutSwing.X, Y + CutSwing.Y), Vector2.Zero, 10);
         return this.Sequence()
             .Append(this.MoveAlong(path, 2 * CutSeconds).SetEase(Ease.InSine))
             .Insert(0, this.RotateTo(0, CutSeconds / 2).SetEase(Ease.Linear))

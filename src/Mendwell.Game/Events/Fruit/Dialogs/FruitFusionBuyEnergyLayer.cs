@@ -13,7 +13,8 @@ public sealed class FruitFusionBuyEnergyLayer : VQLayer
 
     private static readonly Vector2 ButtonSize = new(234, 96);
     private static readonly string Battery = RewardIcons.TokenOf(ActivityType.KActivityType_FruitFusion);
-    private static readonly RewardFlight Piece = new(96, 0.45f, 0.6f, new(0, -160)) { EndSize = 48, LandSound = Sounds.TokenLand };
+    private static readonly RewardFlight Piece =
+        new(96, 0.45f, 0.6f, new(0, -160)) { EndSize = 48, LandSound = Sounds.TokenLand };
 
     private readonly TextEx mBallNumTxt = new("", Lettering.Light(34));
     private readonly Image mBallDestTf = Kit.Picture(Battery, 80);

@@ -56,7 +56,9 @@ public sealed class FruitFusionPassLayer : VQLayer
         }
     }
 
-    /// <summary>How full the stem is that leads down to a level. The one that leaves the level in play shows its experience.</summary>
+    /// <summary>
+    /// How full the stem is that leads down to a level. The one that leaves the level in play shows its experience.
+    /// </summary>
     private static float FillOf(int level, int passed) => (level - passed) switch
     {
         <= 1 => 1,

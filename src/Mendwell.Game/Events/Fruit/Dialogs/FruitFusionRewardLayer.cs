@@ -2,7 +2,10 @@ using Mendwell.Engine.Rigs;
 
 namespace Mendwell.Game.Events;
 
-/// <summary>The chest of a level: one tap opens it, a second flies its rewards, which are pending already, to their counters.</summary>
+/// <summary>
+/// The chest of a level: one tap opens it, a second flies its rewards, which are pending already, to their
+/// counters.
+/// </summary>
 public sealed class FruitFusionRewardLayer : VQLayer
 {
     private const float ChestY = -170;
@@ -20,7 +23,8 @@ public sealed class FruitFusionRewardLayer : VQLayer
     public bool Init(int level)
     {
         m_fShadowFade = 0.9f;
-        m_pRewardContent.With(FruitFusionCfg.GetFruitFusionRewardCfg(level).Select(reward => new PurchaseSuccessItem(reward, 170)));
+        m_pRewardContent.With(
+            FruitFusionCfg.GetFruitFusionRewardCfg(level).Select(reward => new PurchaseSuccessItem(reward, 170)));
         m_pTop.RegisterOnClick(LayerDismiss);
         InitFade();
         _light.FadeTo(1, 0.6f);
@@ -73,7 +77,8 @@ public sealed class FruitFusionRewardLayer : VQLayer
         };
     }
 
-    private void AwaitTap(int hint) => (m_bLock, m_pTop.Active, m_pText_Top.Active, m_pText_Top.Phrase) = (false, true, true, hint);
+    private void AwaitTap(int hint) =>
+        (m_bLock, m_pTop.Active, m_pText_Top.Active, m_pText_Top.Phrase) = (false, true, true, hint);
 
     private void OpenBox()
     {

@@ -70,10 +70,12 @@ public sealed partial class FruitFusionLayer
             Kit.Label(Texts.FruitTitle, Lettering.Outlined(34, Palette.GoldDark), 240, 60).At(0, 0)),
         Kit.Counter(Kit.Icon("clock", 58), timeText, 200).Scaled(0.86f).At(6, 522),
         energyText.Scaled(0.9f).At(-272, 590),
-        Kit.GlyphButton("question", Tone.Blue, () => OpenFromButton(LayerType.KFruitFusionHelpLayer), 78).Named("Help").At(226, 588),
+        Kit.GlyphButton("question", Tone.Blue, () => OpenFromButton(LayerType.KFruitFusionHelpLayer), 78).Named("Help")
+            .At(226, 588),
         Kit.CloseButton(LayerDismiss).At(324, 590),
         expSlider.At(0, LevelPlace.Y),
         _levelBadge.At(LevelPlace.X, LevelPlace.Y).With(levelText.Sized(60, 52).At(0, -4)),
-        Kit.Pressable(Kit.Icon("chest", 108), () => OpenFromButton(LayerType.KFruitFusionPassLayer)).Named("Rewards").At(246, 464),
+        Kit.Pressable(Kit.Icon("chest", 108), () => OpenFromButton(LayerType.KFruitFusionPassLayer)).Named("Rewards")
+            .At(246, 464),
         giftBubble.At(246, 484).Scaled(0.72f));
 }

@@ -131,7 +131,9 @@ public sealed partial class FruitFusionLayer
         (expSlider.Value, expSlider.Caption) = ((float)curShowExp / ShownNeed, $"{curShowExp}/{ShownNeed}");
     }
 
-    /// <summary>Moves the bar toward the model, as far as the next level-up. It goes on when that level's chest has closed.</summary>
+    /// <summary>
+    /// Moves the bar toward the model, as far as the next level-up. It goes on when that level's chest has closed.
+    /// </summary>
     private void ShowSlider()
     {
         if (isCutting || IsChestOpen || curShowLevel >= WatermelonActivityData.RewardCount)

@@ -105,7 +105,9 @@ public sealed partial class FruitFusionLayer : VQLayer
         SpawnPreDropBall(Slot.GetPreDropBallLevel());
     }
 
-    /// <summary>Called in the step of every change, so that the stored bowl always agrees with the energy and the experience.</summary>
+    /// <summary>
+    /// Called in the step of every change, so that the stored bowl always agrees with the energy and the experience.
+    /// </summary>
     private void SaveData()
     {
         if (loaded && IsEventRunning)
