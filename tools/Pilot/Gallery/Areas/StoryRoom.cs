@@ -6,7 +6,9 @@ namespace Mendwell.Piloting;
 public sealed class StoryRoom() : GalleryRoom("story")
 {
     private const int First = 1003;
-    private const float LongestReplaySeconds = 22;
+
+    /// <summary>Outlasts the longest replay, and ends between two blinks of the characters.</summary>
+    private const float ReplaySeconds = 25;
 
     /// <summary>The stories whose folder exists, in the order of play.</summary>
     public static IEnumerable<int> Drawn => StoryCfg.PlayOrder.Where(id => Directory.Exists($"{Content.Root}/story/{id}"));
@@ -77,7 +79,7 @@ public sealed class StoryRoom() : GalleryRoom("story")
     }
 
     private static Pilot WatchReplay(Pilot game, int id) =>
-        game.Settle().Open(LayerType.KSoSLayerShowHelpLayerOfStoryId, id).Wait(LongestReplaySeconds);
+        game.Settle().Open(LayerType.KSoSLayerShowHelpLayerOfStoryId, id).Wait(ReplaySeconds);
 
     private static Pilot OpenCutScene(Pilot game) => game.Settle().Tap("BottomBar/Story").ExpectScreen("CutScene");
 }
