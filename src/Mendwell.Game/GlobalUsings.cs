@@ -11,6 +11,7 @@ global using Mendwell.Game.Events;
 global using Mendwell.Game.Framework;
 global using Mendwell.Game.Home;
 global using Mendwell.Game.Look;
+global using Mendwell.Game.Pass;
 global using Mendwell.Game.Player;
 global using Mendwell.Game.Services;
 global using Mendwell.Game.Shell;

@@ -47,7 +47,10 @@ public sealed partial class Pilot
         var reachable = Visible
             .Where(node => node is IPointerHandler && node.Name is not ("Video" or "Confirm") && Reach(node) is not null)
             .ToList();
-        var exits = WaysOut.SelectMany(name => reachable.Where(node => node.Name == name && node.IsWithin(screen))).ToList();
+
+        // The pass's last offer goes only once its question is answered.
+        var waysOut = IsOpen("StoryPassLastBuyLayer") ? ["Yes", .. WaysOut] : WaysOut;
+        var exits = waysOut.SelectMany(name => reachable.Where(node => node.Name == name && node.IsWithin(screen))).ToList();
         return
         [
             .. exits.Select(Tapping),

@@ -17,6 +17,9 @@ public sealed partial class Activity3Data
         text => [.. text.Split('-').Select(ParseEndReward).OfType<IntVector2>()],
         rewards => string.Concat(rewards.Select(reward => $"{reward.x},{reward.y}-")));
 
+    /// <summary>What the ended season's paid track had earned and is still unpaid.</summary>
+    public IEnumerable<IntVector2> PaidEndRewards => m_pEndRewardsList3.Value.Skip(FreeKinds.Length).Where(reward => reward.y > 0);
+
     /// <summary>Whether the ended season's rewards are still to be shown and paid.</summary>
     public bool GetShowActivityEndLayer() => m_nShowActivityEndLayer3.Value;
 
@@ -38,6 +41,15 @@ public sealed partial class Activity3Data
 
     /// <summary>Stores the nine entries that <see cref="GetEndRewardsList"/> answers.</summary>
     public void SetEndRewardsList(IEnumerable<IntVector2> rewards) => m_pEndRewardsList3.Value = [.. rewards];
+
+    /// <summary>Strikes the paid track's gold, wands and stars from the list, for the caller to grant.</summary>
+    public List<IntVector2> TakePaidCurrencies()
+    {
+        var taken = PaidEndRewards.Where(reward => FreeKinds.Contains(reward.Kind)).ToList();
+        SetEndRewardsList(m_pEndRewardsList3.Value.Select(
+            (reward, place) => place >= FreeKinds.Length && taken.Contains(reward) ? reward with { y = 0 } : reward));
+        return taken;
+    }
 
     protected override void Settle(ActivityType type)
     {

@@ -1,4 +1,5 @@
 using static Mendwell.Game.Framework.DataConstant.RewardType;
+using static Mendwell.Game.Framework.DataConstant.ThemeLayerItem;
 
 namespace Mendwell.Game.Home;
 
@@ -10,6 +11,13 @@ public static class PendingRewards
 {
     /// <summary>A balance has taken in what was pending.</summary>
     public static readonly RunEvent<Action> Committed = new();
+
+    private static readonly Dictionary<RewardType, ThemeLayerItem> Cosmetics = new()
+    {
+        [KRewardType_GameBg] = kThemeLayerItem_GameBg,
+        [KRewardType_CardFace] = kThemeLayerItem_CardFace,
+        [KRewardType_CardBack] = kThemeLayerItem_CardBg,
+    };
 
     private static UserData User => UserData.Instance;
 
@@ -48,6 +56,17 @@ public static class PendingRewards
             _ => SlotOf(reward.Kind) is { } slot ? slot.AddActivityMonetaryChangeNum : null,
         };
         add?.Invoke(reward.y);
+    }
+
+    /// <summary>Like <see cref="Add"/>, but a cosmetic becomes the player's, marked as new.</summary>
+    public static void Grant(IntVector2 reward)
+    {
+        Add(reward);
+        if (Cosmetics.TryGetValue(reward.Kind, out var category) && !User.CheckThemeItemBuy(category, reward.y))
+        {
+            User.AddThemeLayerBuyItem(category, reward.y);
+            User.AddNewThemeItme(category, reward.y);
+        }
     }
 
     /// <summary>Moves all that is pending of a kind to its balance, and answers how much that was.</summary>

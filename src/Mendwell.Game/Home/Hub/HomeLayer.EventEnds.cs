@@ -1,4 +1,3 @@
-using static Mendwell.Game.Framework.DataConstant.RewardType;
 using static Mendwell.Game.Framework.DataConstant.ThemeLayerItem;
 
 namespace Mendwell.Game.Home;
@@ -8,13 +7,6 @@ public sealed partial class HomeLayer
 {
     private const int FreeEndRewards = 3;
     private const int AllEndRewards = 9;
-
-    private static readonly Dictionary<RewardType, ThemeLayerItem> Cosmetics = new()
-    {
-        [KRewardType_GameBg] = kThemeLayerItem_GameBg,
-        [KRewardType_CardFace] = kThemeLayerItem_CardFace,
-        [KRewardType_CardBack] = kThemeLayerItem_CardBg,
-    };
 
     private bool CheckActivityEnd()
     {
@@ -59,7 +51,7 @@ public sealed partial class HomeLayer
             .Where(reward => reward.y > 0)
             .GroupBy(reward => reward.Kind, (kind, rewards) => new IntVector2(kind, rewards.Sum(reward => reward.y)))
             .ToList();
-        granted.ForEach(Grant);
+        granted.ForEach(PendingRewards.Grant);
         SlotThree.SetShowActivityEndLayer(false);
         return granted.Count > 0 && Open(LayerType.KActivityReward2Layer, list: granted);
     }
@@ -76,16 +68,6 @@ public sealed partial class HomeLayer
     }
 
     private static IPassEvent? EndedPass() => TimedEvents.Instance.Find(SlotThree.GetEndActivityType()) as IPassEvent;
-
-    private static void Grant(IntVector2 reward)
-    {
-        PendingRewards.Add(reward);
-        if (Cosmetics.TryGetValue(reward.Kind, out var category) && !User.CheckThemeItemBuy(category, reward.y))
-        {
-            User.AddThemeLayerBuyItem(category, reward.y);
-            User.AddNewThemeItme(category, reward.y);
-        }
-    }
 
     /// <summary>After a seasonal pass, shows a table laid with those of its cosmetics that the player has won.</summary>
     private bool ShowPassPrizes()

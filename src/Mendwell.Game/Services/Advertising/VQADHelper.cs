@@ -19,7 +19,10 @@ public static partial class VQADHelper
 
     private static UserData User => UserData.Instance;
 
-    private static bool AllowsBanner => !User.GetDidRemoveAd() && User.GetCanShowBanner();
+    /// <summary>Ads are removed for good, or for the running season of the pass. Rewarded videos stay on offer.</summary>
+    private static bool IsAdFree => User.GetDidRemoveAd() || StoryPassData.Instance.RemovesAds;
+
+    private static bool AllowsBanner => !IsAdFree && User.GetCanShowBanner();
 
     /// <summary>Picks the networks by the system's language, once, and starts them.</summary>
     public static void InitAd()
@@ -42,7 +45,7 @@ public static partial class VQADHelper
 
     public static void PrepareInterstitialAd()
     {
-        if (!User.GetDidRemoveAd())
+        if (!IsAdFree)
         {
             Set.PrepareInterstitialAds();
         }
@@ -52,7 +55,7 @@ public static partial class VQADHelper
 
     public static bool ShowInterstitial()
     {
-        if (!User.CheckCanShowinterstitial() || User.GetDidRemoveAd())
+        if (!User.CheckCanShowinterstitial() || IsAdFree)
         {
             return false;
         }

@@ -8,9 +8,6 @@ namespace Mendwell.Game.Shops;
 /// </summary>
 public abstract class VQIapLayer : VQLayer
 {
-    /// <summary>The paid track's gold, wands and stars in the list that a season leaves behind.</summary>
-    private static readonly int[] PaidTrackEntries = [4, 5, 6];
-
     private static readonly IntVector2 NoAds = new(KRewardType_StoryPassRemoveAd, 1);
 
     private List<IntVector2> m_pAllRewardList = [];
@@ -84,7 +81,7 @@ public abstract class VQIapLayer : VQLayer
 
     // Bought too late to be played, the pass is worth what its paid track had earned.
     private static List<IntVector2> PassRewards() => Activity3Data.Instance.StoryPassEndAllReward()
-        ? [.. PaidTrackEntries.Select(Activity3Data.Instance.GetEndRewardsList).Where(reward => reward.y > 0)]
+        ? Activity3Data.Instance.TakePaidCurrencies()
         : [NoAds];
 
     private List<CheckoutItem> Goods()
