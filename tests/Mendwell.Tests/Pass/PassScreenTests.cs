@@ -25,7 +25,7 @@ public sealed class PassScreenTests
         using var game = Opened(Profiles.PassAt(0, keys: 992, isBought: true, type: type), waits: false);
         var (goldBefore, wandsBefore) = (Owned(KRewardType_Gold), Owned(KRewardType_Magic));
 
-        game.Wait(30).WaitFor(Screen).Tap("Last/Get").WaitFor(Screen).Tap("Level30/Free/Get").WaitFor(Screen).Settle();
+        game.Wait(30).WaitFor(Screen).Wait(1).Tap("Last/Get").WaitFor(Screen).Tap("Level30/Free/Get").WaitFor(Screen).Settle();
 
         game.Expect("CurActivityType3", "0");
         Assert.Equal((gold, wands), (Owned(KRewardType_Gold) - goldBefore, Owned(KRewardType_Magic) - wandsBefore));
@@ -106,7 +106,7 @@ public sealed class PassScreenTests
     {
         using var game = Opened(Profiles.PassAt(20, keys: 42, isBought: true));
 
-        game.Wheel("Level21", 200).Wait(1);
+        game.Wheel("Level21", -200).Wait(1);
 
         Assert.True(game.CanTap("Level1/Paid/Get"));
         Assert.All(game.FindAll("Get"), button => Assert.Equal(1, button.Scale.X));

@@ -47,5 +47,5 @@ public sealed class PassRoom() : GalleryRoom("pass")
     ];
 
     private static Exhibit Moment(string name, Action profile, Action<Pilot> play) =>
-        new(name, game => play(game.Open(KStoryPassLayer))) { Profile = profile, HasText = false };
+        new(name, game => play(game.Settle().Tap("StoryPass"))) { Profile = profile, HasText = false };
 }

@@ -26,10 +26,10 @@ public sealed class PassCell : Node
     {
         (_screen, Claim, Size) = (screen, claim, size);
         var isLast = claim == (PassClaims.Free | PassClaims.Paid);
-        var iconSize = isLast ? 120 : 84;
-        var iconY = isLast ? 22 : 42;
+        var iconSize = isLast ? 120 : 80;
+        var iconY = isLast ? 22 : 40;
         _items = [.. Enumerable.Range(0, isLast ? 3 : 2).Select(_ => new RewardItem(default, iconSize))];
-        _prizes = Kit.Row(iconSize * 0.6f, _items);
+        _prizes = Kit.Row(isLast ? 44 : 52, _items);
         _light = Kit.Effect("glow", iconSize * 2).Tinted(Palette.GoldLight).With(Bursts.Twinkles(size.X - 70, iconSize));
         m_pBtn_Lock = Kit.Pressable(new Node("Lock") { Size = size }, screen.LockTipActioCall);
         m_pBtn_Claim = Kit.Button(Texts.Get, Tone.Green, () => screen.ItemClaimBtnCall(this)).Named("Get").Sized(196, ButtonHeight);
@@ -114,7 +114,7 @@ public sealed class PassCell : Node
     }
 
     private static Node GrandPrize() => Kit.Group(
-        new Image("look/icons#chest-open").Scaled(0.8f).At(-286, -62),
+        new Image("look/icons#chest-open").Scaled(0.66f).At(-292, -70),
         new Image("look/icons#gift-gold").Scaled(0.66f).At(296, -70),
         Kit.Ribbon(new TextEx(Texts.PassGrandPrize, Lettering.On(Tone.Red, 50)), Tone.Red, 560).Scaled(0.7f).At(0, 132));
 

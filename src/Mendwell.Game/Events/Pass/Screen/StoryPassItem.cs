@@ -48,7 +48,7 @@ public sealed class StoryPassItem : Node
         m_nLevel = index + 1;
         (Name, m_pText_Level.Text) = ($"Level{Kit.Digits(m_nLevel)}", Kit.Digits(m_nLevel));
         (m_pFreeNode.Active, _paid.Active, m_pLastNode.Active) = (!m_bIsLast, !m_bIsLast, m_bIsLast);
-        m_pAnimationLevelUp.At(RailX, m_bIsLast ? 62 : 0).Present(true);
+        m_pAnimationLevelUp.At(RailX, m_bIsLast ? 48 : 0).Present(true);
 
         var isReached = m_nLevel <= m_pStoryPassLayer.m_nLevel;
         m_pProgress.FillAmount = isReached ? 1 : 0;

@@ -5,6 +5,7 @@ public sealed partial class StoryPassLayer
 {
     private const float FirstFlightSeconds = 0.1f;
     private const float FlightGapSeconds = 0.5f;
+    private const float TitleFadeSeconds = 0.2f;
     private const float ThemeFlightSeconds = 1.2f;
     private const float ThemeFlightSize = 150;
 
@@ -38,6 +39,8 @@ public sealed partial class StoryPassLayer
     private IEnumerable<Wait> ShowRewards(PassCell cell)
     {
         PlaySound(Sounds.RewardCollect);
+        _titleRow.KillTweens();
+        _titleRow.FadeTo(0, TitleFadeSeconds);
         var (gap, inTheAir) = (FirstFlightSeconds, 0f);
         foreach (var (reward, from) in cell.Prizes.ToList())
         {
@@ -47,6 +50,7 @@ public sealed partial class StoryPassLayer
         }
 
         yield return Wait.Seconds(inTheAir);
+        _titleRow.FadeTo(1, TitleFadeSeconds).SetDelay(FlightGapSeconds);
         ShowOfferGuide();
     }
 

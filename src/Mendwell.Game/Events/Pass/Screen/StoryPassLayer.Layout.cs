@@ -19,6 +19,9 @@ public sealed partial class StoryPassLayer
     private readonly Node m_pPassLineParticle = Bursts.Twinkles(Stage.Width, 50).Inactive();
     private readonly RewardCounters _counters = new();
 
+    /// <summary>Makes way for the counters during a claim.</summary>
+    private readonly Node _titleRow = Kit.Group();
+
     /// <summary>Where a cosmetic flies.</summary>
     private readonly Node m_pTopBtnNode = Kit.Piece("round-frame").With(Kit.Icon("themes", 88)).Scaled(0);
 
@@ -45,8 +48,7 @@ public sealed partial class StoryPassLayer
             Kit.Rays(330).Faded(0.7f).At(236, 446),
             Kit.Picture(RewardIcons.EmblemOf(skin.Type), 160).At(236, 440).Floating(8),
             skin.Host().At(-24, 408),
-            Kit.Ribbon(new TextEx(Texts.PassTitle, Lettering.On(skin.Look.Tone, 46)), skin.Look.Tone, 500).At(0, 576),
-            Kit.Counter(Kit.Icon("clock", 62), m_pText_Time, 206).At(-258, 314),
+            Kit.Counter(Kit.Icon("clock", 62), m_pText_Time, 200).At(-252, 314),
             new Image("pass/track#beam").At(0, 200),
             m_pTopProgress.At(0, 234),
             _key.At(-306, 236),
@@ -55,8 +57,10 @@ public sealed partial class StoryPassLayer
             Heading(Texts.PassPaidTrack, Tone.Orange, "crown", StoryPassItem.PaidWidth).At(StoryPassItem.PaidX, 164),
             m_pBtn_BuyPass.Sized(256, 88).At(236, 326).OnClick(BuyPassItemAction),
             m_pBtn_DidBuyPass.Sized(270, 88).At(236, 326).OnClick(DidBuyPassItemAction),
-            Kit.GlyphButton("question", Tone.Blue, HelpItemAction, 80).Named("Help").At(-326, 582),
-            Kit.CloseButton(LayerDismiss).At(326, 582),
+            _titleRow.With(
+                Kit.Ribbon(new TextEx(Texts.PassTitle, Lettering.On(skin.Look.Tone, 46)), skin.Look.Tone, 500).At(0, 576),
+                Kit.GlyphButton("question", Tone.Blue, HelpItemAction, 80).Named("Help").At(-326, 582),
+                Kit.CloseButton(LayerDismiss).At(326, 582)),
             m_pTopBtnNode.At(-300, 470),
             _counters);
     }
