@@ -41,7 +41,8 @@ public sealed class PassModelTests : SaveFixture
         StoryPassData.Pour();
 
         Assert.Equal(
-            (newLevel, newProgress, keysLeft), (Slot.GetActivityLevel(), Slot.GetActivityProgress(), Slot.GetActivityMonetaryNum()));
+            (newLevel, newProgress, keysLeft),
+            (Slot.GetActivityLevel(), Slot.GetActivityProgress(), Slot.GetActivityMonetaryNum()));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Mendwell.Piloting;
 using static Mendwell.Game.Framework.DataConstant;
 using static Mendwell.Game.Framework.DataConstant.ActivityType;
 using static Mendwell.Game.Framework.DataConstant.RewardType;
+using static Mendwell.Game.Framework.DataConstant.ThemeLayerItem;
 
 namespace Mendwell.Tests.Pass;
 
@@ -30,8 +31,7 @@ public sealed class PassScreenTests
         game.Expect("CurActivityType3", "0");
         Assert.Equal((gold, wands), (Owned(KRewardType_Gold) - goldBefore, Owned(KRewardType_Magic) - wandsBefore));
         var theme = StoryPassCfg.GetActivityTypeOfThemeId(type);
-        ThemeLayerItem[] cosmetics =
-            [ThemeLayerItem.kThemeLayerItem_GameBg, ThemeLayerItem.kThemeLayerItem_CardFace, ThemeLayerItem.kThemeLayerItem_CardBg];
+        ThemeLayerItem[] cosmetics = [kThemeLayerItem_GameBg, kThemeLayerItem_CardFace, kThemeLayerItem_CardBg];
         Assert.All(theme == 0 ? [] : cosmetics, category => Assert.True(UserData.Instance.CheckThemeItemBuy(category, theme)));
     }
 

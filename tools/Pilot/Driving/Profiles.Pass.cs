@@ -12,7 +12,7 @@ public static partial class Profiles
         Activity3Data.Instance.Start(ActivityType.KActivityType_StoryPass);
     }
 
-    /// <summary>A player who knows the pass, and has claimed the free rewards of the first <paramref name="claimed"/> levels.</summary>
+    /// <summary>A player who knows the pass, and has taken what needs no video from the first levels.</summary>
     public static Action PassAt(
         int level, int keys = 0, int progress = 0, int claimed = 0, bool isBought = false,
         ActivityType type = ActivityType.KActivityType_StoryPass) => () =>

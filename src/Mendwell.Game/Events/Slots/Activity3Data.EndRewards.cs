@@ -18,7 +18,8 @@ public sealed partial class Activity3Data
         rewards => string.Concat(rewards.Select(reward => $"{reward.x},{reward.y}-")));
 
     /// <summary>What the ended season's paid track had earned and is still unpaid.</summary>
-    public IEnumerable<IntVector2> PaidEndRewards => m_pEndRewardsList3.Value.Skip(FreeKinds.Length).Where(reward => reward.y > 0);
+    public IEnumerable<IntVector2> PaidEndRewards =>
+        m_pEndRewardsList3.Value.Skip(FreeKinds.Length).Where(reward => reward.y > 0);
 
     /// <summary>Whether the ended season's rewards are still to be shown and paid.</summary>
     public bool GetShowActivityEndLayer() => m_nShowActivityEndLayer3.Value;

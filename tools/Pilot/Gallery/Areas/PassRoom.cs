@@ -15,7 +15,10 @@ public sealed class PassRoom() : GalleryRoom("pass")
     [
         .. PassSkin.All.SelectMany(ExhibitsOf),
         new("guide-claim", game => game.Open(KStoryPassLayer).Wait(1.5f)) { Profile = Newcomer },
-        new("guide-offer", game => game.Open(KStoryPassLayer).Wait(1).Tap("Free/Get").WaitFor(Screen).Wait(1)) { Profile = Newcomer },
+        new("guide-offer", game => game.Open(KStoryPassLayer).Wait(1).Tap("Free/Get").WaitFor(Screen).Wait(1))
+        {
+            Profile = Newcomer,
+        },
         new("video-loading", game => game.Open(KStoryPassLayer).Wait(1)) { Profile = Profiles.PassAt(1, progress: 1) },
         Moment("pouring", Profiles.PassAt(4, keys: 20, progress: 3, claimed: 4), game => game.Wait(1.4f)),
         Moment("unlocking", Profiles.PassAt(4, keys: 20, progress: 3, claimed: 4, isBought: true), game => game.Wait(3.7f)),

@@ -3,7 +3,7 @@ using static Mendwell.Game.Framework.DataConstant.RewardType;
 
 namespace Mendwell.Game.Pass;
 
-/// <summary>What the levels of a pass cost and give. A level has three entries: two of the paid track, then the free one.</summary>
+/// <summary>What levels cost and give. A level has three entries: two of the paid track, then the free one.</summary>
 public static class StoryPassCfg
 {
     public const int LastLevel = Activity3Data.TopLevel;

@@ -31,7 +31,7 @@ public sealed partial class StoryPassData
         }
     }
 
-    /// <summary>Pours the keys in hand into the target level; what it does not need is kept, except at the end of the track.</summary>
+    /// <summary>Pours keys into the target level. The surplus is kept, except at the end of the track.</summary>
     public static PourStep Pour()
     {
         var (from, need) = (Slot.GetActivityProgress(), GetStoryPassKeyCfgOfLevel(TargetLevel));

@@ -14,7 +14,8 @@ public sealed partial class StoryPassData : IPassEvent
     private static readonly StoredFlag m_nDidBuyStoryPass = new("m_nDidBuyStoryPass");
     private static readonly StoredFlag m_nStoryPassFirstOpen = new("m_nStoryPassFirstOpen", fallback: true);
 
-    private readonly StoredRecord<PassClaims[]> m_pAllItemStatus = new("m_pAlStoryPassItemStatus", GetAllItemStatus, SetAllItemStatus);
+    private readonly StoredRecord<PassClaims[]> m_pAllItemStatus =
+        new("m_pAlStoryPassItemStatus", GetAllItemStatus, SetAllItemStatus);
 
     public static StoryPassData Instance => Run.Singleton<StoryPassData>();
 
@@ -67,7 +68,8 @@ public sealed partial class StoryPassData : IPassEvent
 
     /// <summary>The claims that reached levels offer without a video.</summary>
     public int GetFreeItemNum() => Enumerable.Range(1, Math.Clamp(Slot.GetActivityLevel(), 0, m_pAllItemStatus.Value.Length))
-        .Sum(level => (IsOpen(level, PassClaims.Free) ? 1 : 0) + (GetDidBuyStoryPass() && IsOpen(level, PassClaims.Paid) ? 1 : 0));
+        .Sum(level =>
+            (IsOpen(level, PassClaims.Free) ? 1 : 0) + (GetDidBuyStoryPass() && IsOpen(level, PassClaims.Paid) ? 1 : 0));
 
     bool ITimedEvent.TryStart()
     {

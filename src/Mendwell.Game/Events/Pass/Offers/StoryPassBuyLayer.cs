@@ -19,7 +19,8 @@ public sealed class StoryPassBuyLayer : VQIapLayer
         var poster = new EventPoster(skin.Look, Kit.Picture(RewardIcons.EmblemOf(skin.Type), 210)).With(
             from prize in Showpieces(skin).Index()
             let side = prize.Index - 1
-            select Showpiece(prize.Item).Rotated(-12 * side).At(160 * side, side == 0 ? 108 : 56).Floating(8, 1.2f + (0.2f * side)));
+            select Showpiece(prize.Item).Rotated(-12 * side).At(160 * side, side == 0 ? 108 : 56)
+                .Floating(8, 1.2f + (0.2f * side)));
         return skin.Look.Dialog(LayerDismiss,
             poster,
             Benefit("look/icons#no-ads", Texts.PassOfferDescription, 128),

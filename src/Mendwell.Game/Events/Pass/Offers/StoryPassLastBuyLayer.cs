@@ -28,7 +28,8 @@ public sealed class StoryPassLastBuyLayer(PassSkin skin) : VQIapLayer, ILastChan
     protected override Node Build() => Kit.Dialog(Texts.PassLastChance, skin.Look.Tone, onClose: null,
         new EventPoster(skin.Look, skin.Host()),
         Kit.Label(Texts.PassLastChanceDescription, Lettering.Body(28), Kit.BodyWidth, 90),
-        Kit.Column(12, Activity3Data.Instance.PaidEndRewards.Chunk(ItemsInARow).Select(row => Kit.Row(16, row.Select(LastBuyItem)))),
+        Kit.Column(12, Activity3Data.Instance.PaidEndRewards.Chunk(ItemsInARow)
+            .Select(row => Kit.Row(16, row.Select(LastBuyItem)))),
         Kit.Row(
             Kit.Button(Texts.PassGiveUp, Tone.Red, LayerDismiss).Named("GiveUp"),
             Kit.Button(IapCfg.GetPriceOfProduct(IapCfg.GetStoryPassProductId()), Tone.Green, Play).Named("Buy").Breathing()));

@@ -32,11 +32,13 @@ public sealed class PassCell : Node
         _prizes = Kit.Row(isLast ? 44 : 52, _items);
         _light = Kit.Effect("glow", iconSize * 2).Tinted(Palette.GoldLight).With(Bursts.Twinkles(size.X - 70, iconSize));
         m_pBtn_Lock = Kit.Pressable(new Node("Lock") { Size = size }, screen.LockTipActioCall);
-        m_pBtn_Claim = Kit.Button(Texts.Get, Tone.Green, () => screen.ItemClaimBtnCall(this)).Named("Get").Sized(196, ButtonHeight);
+        m_pBtn_Claim = Kit.Button(Texts.Get, Tone.Green, () => screen.ItemClaimBtnCall(this))
+            .Named("Get").Sized(196, ButtonHeight);
         m_pBtn_AD = Kit.VideoButton(Texts.Get, () => screen.VideoAdsCompletedDone(this))
             .Sized(250, ButtonHeight).Set(video => video.Offer.CanStart = screen.AdmitsClaim).Inactive();
         m_pBtn_Buy = Kit.Pressable(
-            Kit.Piece("button-green", 104, ButtonHeight).With(Kit.Icon("crown", 52).At(0, 6)), screen.BuyPassItemAction).Named("Buy");
+            Kit.Piece("button-green", 104, ButtonHeight).With(Kit.Icon("crown", 52).At(0, 6)),
+            screen.BuyPassItemAction).Named("Buy");
         this.With(
             new Image(claim == PassClaims.Free ? "pass/track#cell-free" : screen.Skin.Sprite("cell")).Filling(),
             isLast ? GrandPrize() : null,
