@@ -48,6 +48,16 @@ public sealed class SceneRootTests : HubFixture
     }
 
     [Fact]
+    public void A_board_that_listens_to_requests_does_not_hide_the_routers_answer()
+    {
+        Game.Start().Settle();
+        LayerManagement.m_pShowLayerDelegate.Subscribe(_ => false);
+
+        Assert.True(LayerManagement.Instance.ShowLayer(KShopLayer));
+        Assert.False(LayerManagement.Instance.ShowLayer(KShopLayer));
+    }
+
+    [Fact]
     public void A_pause_stops_time_and_sound_except_during_the_start()
     {
         Launch(() => User.AddGoldChangeNum(50));

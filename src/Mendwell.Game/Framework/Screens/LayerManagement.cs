@@ -16,7 +16,7 @@ public sealed partial class LayerManagement
 
     public static readonly RunEvent<Action> m_pLanguageChangeDelegate = new();
 
-    /// <summary>A screen is requested. Every subscriber hears it, and the last one gives the answer.</summary>
+    /// <summary>A screen is requested. Every subscriber hears it, and it is met if any of them says so.</summary>
     public static readonly RunEvent<Func<LayerRequest, bool>> m_pShowLayerDelegate = new();
 
     private const string RoundScreen = "GameLayer";
@@ -30,8 +30,18 @@ public sealed partial class LayerManagement
     public Node TopNode { get; } = new Node("Top") { Size = Stage.Size, IgnoresPointer = true };
 
     /// <summary>Asks the router for a screen. What the numbers mean depends on the type.</summary>
-    public bool ShowLayer(LayerType type, int num1 = -1, int num2 = -1, float num3 = -1, int num4 = -1, int num5 = -1, List<IntVector2>? list = null) =>
-        m_pShowLayerDelegate.Handlers?.Invoke(new LayerRequest(type, num1, num2, num3, num4, num5, list)) ?? false;
+    public bool ShowLayer(
+        LayerType type, int num1 = -1, int num2 = -1, float num3 = -1, int num4 = -1, int num5 = -1, List<IntVector2>? list = null)
+    {
+        var request = new LayerRequest(type, num1, num2, num3, num4, num5, list);
+        var isMet = false;
+        foreach (var answer in Delegate.EnumerateInvocationList(m_pShowLayerDelegate.Handlers))
+        {
+            isMet |= answer(request);
+        }
+
+        return isMet;
+    }
 
     /// <summary>
     /// Creates a screen under a parent and runs its <c>Init</c>. Null when a screen of that name is open already,
