@@ -59,7 +59,7 @@ public sealed class FruitBowlTests
 
         using var game = Open(
             [.. new[] { 12, 11, 10, 9, 11, 10, 9, 8 }.Select((level, index) => Stacked(level, index))],
-                slot => slot.SetIsMaxLevel(true));
+            slot => slot.SetIsMaxLevel(true));
         var screen = game.Wait(4).Find<FruitFusionLayer>();
         for (var drop = 0; drop < 28 && screen.preDropBall is not WatermelonBoom; drop++)
         {
@@ -200,8 +200,8 @@ public sealed class FruitBowlTests
     private static Pilot Reopen(Pilot game) => game.Settle().Tap("FruitFusion").WaitFor(nameof(FruitFusionLayer));
 
     private static Pilot Collect(Pilot game) =>
-        game.WaitFor(
-            Chest).Tap("Continue").WaitFor(Chest).Tap("Continue").WaitUntil(() => !game.IsOpen(Chest), "the chest to close");
+        game.WaitFor(Chest).Tap("Continue").WaitFor(Chest).Tap("Continue")
+            .WaitUntil(() => !game.IsOpen(Chest), "the chest to close");
 
     private static int[] Levels(Pilot game) => [.. game.Find<FruitBowl>().Fruits.Select(fruit => fruit.level).Order()];
 }
