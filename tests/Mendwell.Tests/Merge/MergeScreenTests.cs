@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mendwell.Engine.Input;
 using Mendwell.Game.Events;
 using Mendwell.Game.Player;
@@ -106,6 +107,56 @@ public sealed class MergeScreenTests
         game.Step().Key(Key.Escape).Run.Input.PointerUp(chest);
 
         game.WaitFor("ActivityRewardLayer").Settle().Expect("CurActivityType", "0").Expect("GoldNum", $"{500 + owed}");
+    }
+
+    [Fact]
+    public void An_event_that_runs_out_while_the_board_is_open_pays_its_chests_when_that_closes()
+    {
+        using var game = Board(new MergeItemData(3, GoldChest, 5));
+
+        game.SetClock(game.Clock.Now.AddDays(8)).Wait(3).Expect("MergeBox3", "3-101-5-1-0");
+
+        game.Tap("Close").WaitFor("ActivityRewardLayer").Expect("CurActivityType", "0").Expect("GoldChangeNum", "300");
+    }
+
+    [Fact]
+    public void An_idle_player_is_pointed_to_a_full_chest_until_a_piece_is_pressed()
+    {
+        using var game = Board(new(1, StarChest, 5), new(2, Item, 3));
+        bool IsPointing() => game.Find<MergeBoard>().Children.Any(child => child.Name == "Finger");
+
+        game.WaitUntil(IsPointing, "the hint").Tap("Box2").Wait(2);
+
+        Assert.False(IsPointing());
+    }
+
+    [Fact]
+    public void No_speed_of_play_from_the_guide_on_parts_the_pieces_from_their_items()
+    {
+        using var game = Pilot.Start(Profiles.NewMerger).WaitFor("NewActivityLayer").Tap("Start").WaitFor("GuideLayer");
+        ActivityData.Instance.SetActivityMonetaryNum(5000);
+        var create = game.Find<MergeActivityLayer>().Descendants().First(node => node.Name == "Create").WorldPosition;
+        var (input, hand) = (game.Run.Input, new Random(3));
+        Vector2 AnyBox() => MergeGrid.GetMergeBoxItemPosOfIndex(hand.Next(1, 26));
+
+        for (var move = 0; move < 4000; move++)
+        {
+            var from = move % 8 == 0 ? create : AnyBox();
+            input.PointerDown(from);
+            input.PointerUp(move % 4 == 0 ? from : AnyBox());
+            game.Step(2);
+            if (game.IsOpen("ShopLayer"))
+            {
+                game.WaitFor("ShopLayer").Key(Key.Escape).Wait(1);
+            }
+        }
+
+        game.WaitForMerge().Wait(2);
+        Assert.InRange(MergeData.Instance.GetCurMaxLv(), 5, TopLevel);
+        Assert.Equal(
+            MergeData.Instance.Items.Select(item => (item, MergeGrid.GetMergeBoxItemPosOfIndex(item.mBoxIndex), 1f)),
+            game.Find<MergeActivityLayer>().Descendants().OfType<MergeItem>().OrderBy(piece => piece.mCurBoxIndex)
+                .Select(piece => (piece.mMergeItemData, piece.Position, piece.Scale.X)));
     }
 
     private static Pilot Board(params MergeItemData[] items) =>

@@ -86,6 +86,19 @@ public sealed partial class ActivityData()
         return paid;
     }
 
+    /// <summary>
+    /// The board of an event has closed. The home screen's button leaves an event alone while its screen is open, so one
+    /// that ran out meanwhile ends here, and its leftovers are paid.
+    /// </summary>
+    public void LeaveBoard(ActivityType type)
+    {
+        m_bShowActivityLayer = false;
+        if (GetCurActivityType() == type && GetSecondsLeft() <= 1)
+        {
+            ActivityEnd();
+        }
+    }
+
     public override int CurrencyForWin(ActivityType running, bool is3Card) => running switch
     {
         KActivityType_DigTreasure or kActivityType_Garden => is3Card ? 3 : 2,

@@ -1,20 +1,14 @@
 namespace Mendwell.Game.Events;
 
 /// <summary>The pop-up over a piece: it frees a bubble for gold or a video, or throws an item off a full board.</summary>
-public sealed class BubbleTipUI : Node
+public sealed class BubbleTipUI : PiecePopUp
 {
-    private const float AnimTime = 0.15f;
     private const float Rise = 40;
-    private const float TailOverlap = 12;
-    private const float Padding = 18;
-    private const float ButtonHeight = 80;
 
     /// <summary>How far it may reach beyond the board's cells.</summary>
     private const float Overhang = 20;
 
     private readonly GardenBoard _board;
-    private readonly Image mRect = Kit.Piece("bubble").Pivoted(Anchor.Bottom);
-    private readonly Image mArrowTf = Kit.Piece("bubble-tail").Pivoted(Anchor.Bottom);
     private readonly Node mLoadingTag = Kit.Spinner(56).Inactive();
     private readonly Node _videoIcon = Kit.Icon("video", 56);
     private readonly VqButton mAdBtn;
@@ -23,12 +17,11 @@ public sealed class BubbleTipUI : Node
     private readonly Grid _buttons;
     private readonly VideoOffer _offer;
     private GardenItem? mItem;
-    private Tween? mAnimSeq;
     private bool _isForBubble;
 
     public BubbleTipUI(GardenBoard board)
     {
-        (_board, Active, mRect.CatchesPointer) = (board, false, true);
+        _board = board;
         _offer = new VideoOffer(this, TryUnlockMergeItemByAD) { CanStart = () => mItem is not null };
         _offer.Changed += () => (mLoadingTag.Active, _videoIcon.Active) = (_offer.IsLoading, !_offer.IsLoading);
         var videoFace = Kit.Piece("button-orange", 96, ButtonHeight).With(_videoIcon.At(0, 5), mLoadingTag.At(0, 5));
@@ -36,7 +29,7 @@ public sealed class BubbleTipUI : Node
         mCostBtn = Kit.Button("", Tone.Green, OnClickGemBtn, Kit.Icon("coin", 44)).Sized(200, ButtonHeight).Named("Buy");
         mDeleteBtn = Kit.GlyphButton("trash", Tone.Red, OnClickDelete, ButtonHeight).Named("Delete");
         _buttons = Kit.Row(8, mAdBtn, mCostBtn, mDeleteBtn);
-        this.With(mRect.With(_buttons.At(0, 2)), mArrowTf);
+        mRect.Add(_buttons.At(0, 2));
     }
 
     public bool IsWatching => _offer.IsWatching;
@@ -45,26 +38,20 @@ public sealed class BubbleTipUI : Node
 
     public void Show(GardenItem piece)
     {
-        (mItem, _isForBubble, Active, IgnoresPointer) = (piece, piece.MData.IsBubble, true, false);
+        (mItem, _isForBubble) = (piece, piece.MData.IsBubble);
         (mCostBtn.Active, mDeleteBtn.Active) = (_isForBubble, !_isForBubble);
         _offer.Active = mAdBtn.Active = _isForBubble && piece.MData.Config.BubbleCanRV;
         mCostBtn.Caption.Phrase = Kit.Digits(piece.MData.Config.BubblePrice);
-        mRect.Size = new Vector2(_buttons.Width, ButtonHeight) + new Vector2(2 * Padding);
-
-        // The tail stays on the piece while the box keeps within the board.
-        Position = _board.PositionOf(piece.SlotPos) + new Vector2(0, Rise);
-        var leeway = ((_board.Width - mRect.Width) / 2) + Overhang;
-        mRect.At(Math.Clamp(X, -leeway, leeway) - X, mArrowTf.Height - TailOverlap);
-        Scale = new Vector2(1, 0);
-        Animate(this.ScaleTo(1, AnimTime));
+        var point = _board.PositionOf(piece.SlotPos) + new Vector2(0, Rise);
+        Unfold(point, new Vector2(_buttons.Width, ButtonHeight), _board.Width + (2 * Overhang));
     }
 
     public void Hide()
     {
         if (mItem is not null && !IsWatching)
         {
-            (mItem, IgnoresPointer) = (null, true);
-            Animate(this.ScaleTo(0, AnimTime).OnComplete(() => Active = false));
+            mItem = null;
+            Fold();
         }
     }
 
@@ -77,28 +64,12 @@ public sealed class BubbleTipUI : Node
         }
     }
 
-    private void Animate(Tween pop)
-    {
-        mAnimSeq?.Kill();
-        mAnimSeq = pop.SetEase(Ease.OutSine);
-    }
-
     private void OnClickGemBtn()
     {
-        var isShow = mAnimSeq is { IsActive: false };
-        if (!isShow || mItem is not { MData.IsBubble: true } || Garden.TryUnlockMergeItemByGem(mItem.MData))
+        if (IsShow && mItem is { MData.IsBubble: true } && !Garden.TryUnlockMergeItemByGem(mItem.MData))
         {
-            return;
-        }
-
-        if (Garden.GardenCanShowShop > 0)
-        {
+            ShowShortage(Garden.GardenCanShowShop);
             Garden.GardenCanShowShop--;
-            LayerManagement.Instance.ShowLayer(LayerType.KShopLayer);
-        }
-        else
-        {
-            _board.ShowTips(Texts.NotEnoughCoins);
         }
     }
 

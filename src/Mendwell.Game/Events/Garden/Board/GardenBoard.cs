@@ -1,5 +1,3 @@
-using Mendwell.Engine.Rigs;
-
 namespace Mendwell.Game.Events;
 
 /// <summary>The playing field: the views of the cells and items, the selection and the idle hint.</summary>
@@ -17,7 +15,7 @@ public sealed partial class GardenBoard : Node
     private readonly Node mSlotLayout = new("Cells");
     private readonly Node _pieces = new("Pieces");
     private readonly Node _effects = new("Effects");
-    private readonly Rig mSelectSpin = new Rig("garden/board#selection").Inactive();
+    private readonly SelectionRing mSelectSpin = new();
     private readonly Dictionary<GardenCell, GardenSlot> mAllSlots = [];
     private readonly Dictionary<GardenItemData, GardenItem> mAllItems = [];
     private readonly BubbleTipUI mBubbleTip;
@@ -128,10 +126,11 @@ public sealed partial class GardenBoard : Node
 
     private void ShowMarker()
     {
-        mSelectSpin.Active = mSelectMergeItem is not null;
+        mSelectSpin.Active = false;
         if (mSelectMergeItem is not null)
         {
-            mSelectSpin.Play("xz_play").Queue("xz_loop", loop: true).Position = PositionOf(mSelectMergeItem.SlotPos);
+            mSelectSpin.Position = PositionOf(mSelectMergeItem.SlotPos);
+            mSelectSpin.Show();
         }
     }
 

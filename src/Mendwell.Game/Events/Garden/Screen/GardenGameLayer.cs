@@ -61,15 +61,9 @@ public sealed partial class GardenGameLayer : VQLayer
         }
     }
 
-    // The home screen's button leaves an event alone while its screen is open, so one that ran out meanwhile ends here.
     protected override void VqOnDestroy()
     {
-        Slot.m_bShowActivityLayer = false;
-        if (Slot.GetCurActivityType() == ActivityType.kActivityType_Garden && Slot.GetSecondsLeft() <= 1)
-        {
-            Slot.ActivityEnd();
-        }
-
+        Slot.LeaveBoard(ActivityType.kActivityType_Garden);
         VqNotification.Instance.Notify(MessageType.kMessageType_Garden);
     }
 

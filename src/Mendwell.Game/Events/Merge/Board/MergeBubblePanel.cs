@@ -1,17 +1,14 @@
 namespace Mendwell.Game.Events;
 
 /// <summary>The offer over a selected bubble: pop it for gold or, at the lower levels, for a video.</summary>
-public sealed class MergeBubblePanel : Node
+public sealed class MergeBubblePanel : PiecePopUp
 {
     private const float ButtonWidth = 200;
-    private const float ButtonHeight = 80;
-    private const float Padding = 22;
+    private const float ContentHeight = 126;
+    private const float ScreenMargin = 22;
     private const float Rise = 46;
-    private const float TailOverlap = 12;
     private const float GlideSeconds = 0.2f;
 
-    private readonly Image m_pBubbleNode = Kit.Piece("bubble").Pivoted(Anchor.Bottom);
-    private readonly Image _tail = Kit.Piece("bubble-tail").Pivoted(Anchor.Bottom);
     private readonly TextEx m_pBubbleTitle = Kit.Label(Texts.PopBubble, Lettering.Strong(28), ButtonWidth, 52);
     private readonly TextButton m_pBtnBubble_Gold;
     private readonly VideoButton m_pBtnBubble_Ad;
@@ -25,8 +22,7 @@ public sealed class MergeBubblePanel : Node
         m_pBtnBubble_Ad = Kit.VideoButton(Texts.Free, VideoAds_Completed).Sized(ButtonWidth + 30, ButtonHeight);
         m_pBtnBubble_Ad.Offer.CanStart = () => !board.IsBusy;
         _buttons = Kit.Row(10, m_pBtnBubble_Gold, m_pBtnBubble_Ad);
-        (Active, m_pBubbleNode.CatchesPointer) = (false, true);
-        this.With(m_pBubbleNode.With(m_pBubbleTitle.At(0, 44), _buttons.At(0, -22)), _tail);
+        mRect.With(m_pBubbleTitle.At(0, 44), _buttons.At(0, -22));
     }
 
     /// <summary>Opens over the piece if that is a bubble, and closes otherwise.</summary>
@@ -39,18 +35,24 @@ public sealed class MergeBubblePanel : Node
         else if (piece != _bubble)
         {
             var offer = MergeCfg.GetProduceBubble(piece.mMergeItemData.mLv);
-            (_bubble, Active, m_pBtnBubble_Ad.Active) = (piece, true, offer.CanAd);
+            (_bubble, m_pBtnBubble_Ad.Active) = (piece, offer.CanAd);
             m_pBtnBubble_Gold.Caption.Phrase = Kit.Amount(offer.NeedGold);
             m_pBubbleTitle.Width = _buttons.Width;
-            PlaceOver(piece.Home);
             VqBehaviour.StaticPlaySound(Sounds.Button);
-            this.KillTweens();
-            Scale = new Vector2(1, 0);
-            this.ScaleTo(1, 0.15f).SetEase(Ease.OutSine).SetDelay(afterDrag ? GlideSeconds : 0);
+            Unfold(
+                piece.Home + new Vector2(0, Rise), new Vector2(_buttons.Width, ContentHeight), Stage.Width - (2 * ScreenMargin),
+                delay: afterDrag ? GlideSeconds : 0);
         }
     }
 
-    public void HiddenBubbleAdNode() => (_bubble, Active) = (null, false);
+    public void HiddenBubbleAdNode()
+    {
+        if (_bubble is not null)
+        {
+            _bubble = null;
+            Fold();
+        }
+    }
 
     protected override void Update()
     {
@@ -58,15 +60,6 @@ public sealed class MergeBubblePanel : Node
         {
             HiddenBubbleAdNode();
         }
-    }
-
-    // The tail stays on the piece while the box keeps within the screen.
-    private void PlaceOver(Vector2 point)
-    {
-        Position = point + new Vector2(0, Rise);
-        m_pBubbleNode.Sized(_buttons.Width + (2 * Padding), 166);
-        var leeway = ((Stage.Width - m_pBubbleNode.Width) / 2) - Padding;
-        m_pBubbleNode.At(Math.Clamp(X, -leeway, leeway) - X, _tail.Height - TailOverlap);
     }
 
     private void BubbleGoldAction()
@@ -82,14 +75,10 @@ public sealed class MergeBubblePanel : Node
             UserData.Instance.AddGold(-price);
             Pop($"BubbleGold_{item.mMergeId}");
         }
-        else if (MergeData.Instance.GetMergeCanShowShop() > 0)
-        {
-            MergeData.Instance.AddMergeCanShowShop();
-            LayerManagement.Instance.ShowLayer(LayerType.KShopLayer);
-        }
         else
         {
-            TextTipsLayer.ShowTips(UITool.ScreenOf(this), Texts.NotEnoughCoins);
+            ShowShortage(MergeData.Instance.GetMergeCanShowShop());
+            MergeData.Instance.AddMergeCanShowShop();
         }
     }
 

@@ -10,16 +10,18 @@ public sealed partial class MergeItem
 
     private const float BubbledScale = 0.78f;
 
+    /// <summary>The bubble and the selection ring are drawn for the garden's smaller cells.</summary>
+    private const float OverlayScale = 1.18f;
+
     private readonly Image m_pImageIcon = new();
     private readonly Node _body = new("Body");
     private readonly Node _outline = new Image("merge/common#partner").Inactive();
-    private readonly Node m_pAnimation_Select = new Image("merge/common#selection").Inactive();
+    private readonly SelectionRing m_pAnimation_Select = new SelectionRing().Scaled(OverlayScale);
     private readonly Node m_pAnimation_MergeLight = new("Light") { Active = false };
-    private readonly Node m_pAnimation_Bubble = new Image("merge/common#bubble");
     private readonly Node m_pMaxIcon = Kit.Icon("crown", 44);
     private readonly Node _levelBadge = new Image("merge/common#level");
     private readonly TextEx _level = Kit.Label("", Lettering.Strong(21));
-    private readonly TextEx m_pTextBubbleTime = Kit.Label("", Lettering.Light(24));
+    private BubbleSection? m_pAnimation_Bubble;
     private Node? _glitter;
     private Tween? m_pIconSeq;
 
@@ -30,7 +32,7 @@ public sealed partial class MergeItem
         {
             if (value && !IsSelected)
             {
-                m_pAnimation_Select.Scaled(1.25f).ScaleTo(1, 0.2f).SetEase(Ease.OutBack);
+                m_pAnimation_Select.Show();
             }
 
             m_pAnimation_Select.Active = value;
@@ -126,20 +128,23 @@ public sealed partial class MergeItem
     private void Build() => this.Sized(MergeGrid.Pitch).With(
         _outline,
         m_pAnimation_MergeLight.With(Kit.Effect("glow", 230).Tinted(Palette.Gold), Kit.Rays(220)),
-        _body.With(m_pImageIcon, m_pAnimation_Bubble),
         m_pAnimation_Select,
+        _body.With(m_pImageIcon),
         _levelBadge.At(42, -42).With(_level.At(0, 1)),
-        m_pMaxIcon.At(40, -40),
-        m_pTextBubbleTime.At(-14, -46));
+        m_pMaxIcon.At(40, -40));
 
     private void UpdateUi()
     {
         var item = mMergeItemData;
         Name = $"Box{mCurBoxIndex}";
         m_pImageIcon.Scaled(item.IsBubble ? BubbledScale : 1).Show(MergeTheme.Current.PictureOf(item.ShownId, item.mLv));
-        (m_pMaxIcon.Active, _levelBadge.Active, _level.Text) = (item.IsMaxLv, !item.IsMaxLv, Kit.Digits(item.mLv));
-        m_pAnimation_Bubble.Active = m_pTextBubbleTime.Active = item.IsBubble;
-        m_pTextBubbleTime.Text = $"00:{item.m_nBubbleTime:00}";
+        (m_pMaxIcon.Active, _level.Text) = (item.IsMaxLv, Kit.Digits(item.mLv));
+        _levelBadge.Active = !item.IsMaxLv && !item.IsBubble;
+        if (item.IsBubble)
+        {
+            (m_pAnimation_Bubble ??= _body.Add(new BubbleSection().Scaled(OverlayScale))).SetTime(item.m_nBubbleTime);
+        }
+
         if (item.IsMaxLv)
         {
             _glitter ??= Add(Bursts.Twinkles(100, 100));
@@ -148,10 +153,10 @@ public sealed partial class MergeItem
 
     private void Burst()
     {
+        m_pAnimation_Bubble?.Recycle();
+        m_pAnimation_Bubble = null;
         UpdateUi();
         Squash();
-        PlaySound(Sounds.TokenLand);
-        Add(new BombAnimTpl()).DoAnim(WorldPosition);
     }
 
     /// <summary>A piece in the air must not take a click that is meant for what lies beneath it.</summary>

@@ -55,7 +55,7 @@ public sealed partial class MergeActivityLayer
         {
             ShowGuideLayer(_theme.GuideTap, mBtnCreateItem.Y + BubbleGap);
             mBtnCreateItem.BringToFront();
-            m_pFinerAnation = Add(Kit.Finger().At(130, mBtnCreateItem.Y + 20));
+            m_pFinerAnation = _page.Add(Kit.Finger().At(140, mBtnCreateItem.Y + 20));
         }
         else if (!Data.GetMergeGuide() && second is not null
             && first?.mMergeItemData.CheckCanMerge(second.mMergeItemData) == true)
@@ -74,7 +74,8 @@ public sealed partial class MergeActivityLayer
         ShowGuideLayer(Texts.MergeGuideDrag, second.Home.Y + BubbleGap);
         m_pGuideBg = _page.Add(new Image("merge/common#spotlight") { Position = (first.Home + second.Home) / 2 });
         _page.With(first, second);
-        var finger = m_pFinerAnation = Add(new Image("look/icons#finger") { Pivot = new(0.22f, 0.95f), Position = first.Home });
+        var finger = new Image("look/icons#finger") { Pivot = new(0.22f, 0.95f), Position = first.Home };
+        m_pFinerAnation = _page.Add(finger);
         finger.Faded(0).Sequence()
             .Insert(0.3f, finger.FadeTo(1, 0.2f))
             .Append(finger.MoveTo(second.Home, 1))

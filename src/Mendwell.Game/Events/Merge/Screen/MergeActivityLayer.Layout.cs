@@ -34,7 +34,7 @@ public sealed partial class MergeActivityLayer
     {
         var token = Kit.Picture(RewardIcons.TokenOf(ActivityType.KActivityType_Merge), 92);
         var button = Kit.Button(Texts.MergeUse, Tone.Green, CreateItemAction, token).Named("Create").Sized(380, 112);
-        button.m_player.Add(m_pNewTextNode.At(Anchor.TopRight, -22, -12).Scaled(1.4f));
+        button.m_player.Add(m_pNewTextNode.At(Anchor.TopRight, -14, -26).Scaled(1.4f));
         return button;
     }
 

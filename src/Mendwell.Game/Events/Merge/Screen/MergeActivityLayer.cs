@@ -80,7 +80,7 @@ public sealed partial class MergeActivityLayer : VQLayer
         }
     }
 
-    protected override void VqOnDestroy() => Slot.m_bShowActivityLayer = false;
+    protected override void VqOnDestroy() => Slot.LeaveBoard(ActivityType.KActivityType_Merge);
 
     /// <summary>Hears the earn-more dialog: it has either paid energy, or is about to begin a round.</summary>
     private bool ShowLayerDelegate(LayerRequest request)

@@ -7,8 +7,8 @@ public sealed class BubbleSection : Node
 {
     private const string PopSound = "Assets/AbResources/Sound/Pop_Break.mp3";
 
-    private readonly Rig mBubbleSpine = new Rig("garden/board#bubble").Play("pp_play").Queue("pp_loop", loop: true);
-    private readonly TextEx mTimeTxt = Kit.Label("", Lettering.On(Tone.Blue, 22)).At(0, -40);
+    private readonly Rig mBubbleSpine = new Rig("events/merging#bubble").Play("pp_play").Queue("pp_loop", loop: true);
+    private readonly TextEx mTimeTxt = Kit.Label("", Lettering.Light(22)).At(0, -40);
     private int _seconds = -1;
 
     public BubbleSection() => this.With(mBubbleSpine, mTimeTxt);
