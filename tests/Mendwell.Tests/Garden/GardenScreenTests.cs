@@ -1,3 +1,4 @@
+using Mendwell.Engine.Hosting;
 using Mendwell.Engine.Input;
 using Mendwell.Game.Events;
 using Mendwell.Piloting;
@@ -9,6 +10,17 @@ public sealed class GardenScreenTests
 {
     private static readonly GardenCell Left = new(1, 1);
     private static readonly GardenCell Middle = new(2, 1);
+
+    [Fact]
+    public void The_garden_is_the_first_event_and_the_next_win_stocks_its_basket()
+    {
+        using var game = Pilot.Start(Profiles.Regular + (Action)(() => Run.Current.Store.SetInt("WinCard1Num", 7))).Settle();
+
+        game.Tap("Play").Win().Settle().Tap("Play").Win().Settle().Expect("CurActivityType", "11");
+        game.Tap("Play").Win().Settle().Tap("GardenGame").WaitFor("GuideLayer");
+
+        Assert.Equal(6 + 2, GardenData.Inst.StoreCount);
+    }
 
     [Theory]
     [InlineData(311003, "GoldNum", 180)]

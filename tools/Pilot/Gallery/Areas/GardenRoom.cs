@@ -22,7 +22,8 @@ public sealed class GardenRoom() : GalleryRoom("garden")
         Show("bubble-dear", Profiles.InGardenWith(Bubbles, 7), game => game.TapInGarden(new(4, 0)).Wait(0.4f)),
         Show("board-full", Profiles.InGarden(), game => Fill(game).TapInGarden(new(1, 1)).Wait(0.4f)),
         Show("empty-basket", Profiles.InGardenWith(""), game => Fill(game).Wait(0.5f)),
-        Show("cash-in", Profiles.InGardenWith("311004=0=0=2=1=0|"), game => game.TapInGarden(new(2, 1)).TapInGarden(new(2, 1)).Wait(0.7f)),
+        Show("cash-in", Profiles.InGardenWith("311004=0=0=2=1=0|"), game =>
+            game.TapInGarden(new(2, 1)).TapInGarden(new(2, 1)).Wait(0.7f)),
         Key("merge", game => game.Wait(0.3f)),
         Key("key-flight", game => game.Wait(2)),
         Key("next-board", game => game.WaitForGarden().Tap("Door").Wait(1)),
