@@ -70,8 +70,7 @@ public sealed class PassScreenTests
         UserData.Instance.SetLastLoginDateTime();
         if (buys)
         {
-            game.Tap("Activate").WaitFor(nameof(StoryPassBuyLayer)).Tap("Buy").WaitFor("Checkout").Tap("Confirm");
-            game.Wait(2).Tap("Continue").Wait(6);
+            Buy(game);
         }
 
         game.Tap("Level1/Free/Get").WaitFor(buys ? "ActivityReward2Layer" : nameof(StoryPassLastBuyLayer)).Settle();
@@ -128,6 +127,41 @@ public sealed class PassScreenTests
         game.SetClock(AfterTheSeason);
         Assert.True(ShowsOne());
     }
+
+    [Fact]
+    public void Buying_the_pass_takes_the_banner_away_until_the_season_ends()
+    {
+        using var game = Pilot.Start(Profiles.PassAt(1)).Settle().Wait(15);
+
+        bool ShowsOne()
+        {
+            VQADHelper.ShowBanner();
+            return game.Wait(5).FindAll("Banner").Any();
+        }
+
+        Assert.True(ShowsOne());
+        Buy(game.Tap("StoryPass").WaitFor(Screen)).Settle();
+        Assert.False(ShowsOne());
+        game.SetClock(AfterTheSeason).Wait(2).Settle();
+        Assert.True(ShowsOne());
+    }
+
+    [Fact]
+    public void The_calendar_brings_the_Halloween_pass_whose_owner_wins_half_as_many_keys_again()
+    {
+        var profile = Profiles.RegularWith(user => user.SetWinNum(GameMode.DrawOne, 15))
+            + (() => StoryPassData.Instance.SetStoryPassFirstOpen(false));
+        using var game = Pilot.Start(profile, new PilotOptions { Clock = new DateTime(2025, 10, 30, 12, 0, 0) });
+
+        game.Settle().Tap("Play").Win().WaitFor("GameOverLayer").Settle();
+        game.Tap("StoryPass").WaitFor(Screen).ExpectSprite("backdrop-halloween");
+        Buy(game).Settle().Tap("Play").Win().WaitFor("GameOverLayer");
+
+        game.Expect("ActivityMonetaryChangeNum3", "6");
+    }
+
+    private static Pilot Buy(Pilot game) => game.Tap("Activate").WaitFor(nameof(StoryPassBuyLayer))
+        .Tap("Buy").WaitFor("Checkout").Tap("Confirm").Wait(2).Tap("Continue").Wait(6);
 
     private static int Owned(RewardType kind) => PendingRewards.BalanceOf(kind) + PendingRewards.Of(kind);
 

@@ -2,6 +2,7 @@ using Mendwell.Engine.Input;
 using Mendwell.Game.Events;
 using Mendwell.Game.Player;
 using Mendwell.Piloting;
+using Mendwell.StandIns;
 
 namespace Mendwell.Tests.Rank;
 
@@ -64,6 +65,41 @@ public sealed class RankScreenTests
         Assert.Equal(2, Me.mIndex);
         var rows = Activity4Data.Instance.mRankData.GetComputerInfos()!.Select(rival => rival.mIndex);
         Assert.Equal([1, 3, 4, 5, 6, 7, 8, 9, 10], rows);
+    }
+
+    [Fact]
+    public void A_promotion_outlasts_a_kill_between_the_points_and_its_screen()
+    {
+        using var game = Pilot.Start(Profiles.RankWith(18, pending: 3));
+        game.PassStartUp().WaitUntil(() => Me.mScore == 21, "the points").Kill().Start().Settle();
+        Assert.Equal(1, Me.mRankLevel);
+
+        game.Tap("Rank").WaitFor("RankLevelUpLayer").Tap("Continue").WaitUntil(() => game.CanTap("Start"), "an opponent");
+
+        Assert.Equal(2, Me.mRankLevel);
+    }
+
+    [Fact]
+    public void A_start_without_a_network_takes_no_fee_and_can_be_tried_again()
+    {
+        using var game = Pilot.Start(Profiles.RankWith(560));
+
+        game.FindOpponent().Service("network", ServiceMode.Fail).Tap("Start").WaitFor("NoInternetLayer").Tap("Ok").Wait(1);
+        Assert.Equal(560, Me.mScore);
+
+        game.Service("network", ServiceMode.Ok).Tap("Start").WaitForTable();
+        Assert.Equal(559, Me.mScore);
+    }
+
+    [Fact]
+    public void A_clock_that_runs_out_behind_the_settings_ends_the_match_when_they_close()
+    {
+        using var game = Pilot.Start(Profiles.RankWith(560));
+        game.StartMatch().Wait(1).Tap("Settings").WaitFor("SetLayer").SetClock(game.Clock.Now.AddMinutes(5));
+
+        game.Key(Key.Escape).WaitFor("RankSettleLayer");
+
+        Assert.Equal((560, -1), (Me.mScore, Me.mAddScore));
     }
 
     [Fact]

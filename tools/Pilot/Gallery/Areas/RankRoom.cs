@@ -18,6 +18,11 @@ public sealed class RankRoom() : GalleryRoom("rank")
         At(120, "versus", game => game.FindOpponent().Tap("Start").Wait(0.8f)),
         At(120, "race", game => game.StartMatch().PlaySolution(until: () => game.Round.m_pGameData.m_nScoreNum >= 2000).Wait(1)),
         At(120, "race-long-column", game => RoundRoom.GrowColumn(game.StartMatch(), 12)) with { HasText = false },
+        new("race-auto-complete", game => game.StartMatch().PlaySolution(game.Round.m_pGameData.CheckTabelAllCardFace).Wait(1))
+        {
+            Profile = Profiles.RankWith(120) + (() => UserData.Instance.SetQuickCollection(false)),
+            HasText = false,
+        },
         At(620, "give-up", game => game.StartMatch().GiveUp().WaitFor("QuitRankGameLayer")),
         At(620, "victory", game => game.StartMatch().Win().WaitFor(Result).Wait(1.5f)),
         At(900, "defeat", game => MatchAt(game, seconds: 190).Win().WaitFor(Result).Wait(1.5f))

@@ -28,8 +28,7 @@ public sealed class StoryPassLastBuyLayer(PassSkin skin) : VQIapLayer, ILastChan
     protected override Node Build() => Kit.Dialog(Texts.PassLastChance, skin.Look.Tone, onClose: null,
         new EventPoster(skin.Look, skin.Host()),
         Kit.Label(Texts.PassLastChanceDescription, Lettering.Body(28), Kit.BodyWidth, 90),
-        Kit.Column(12, Activity3Data.Instance.PaidEndRewards.Chunk(ItemsInARow)
-            .Select(row => Kit.Row(16, row.Select(LastBuyItem)))),
+        Shelves([.. Activity3Data.Instance.PaidEndRewards]),
         Kit.Row(
             Kit.Button(Texts.PassGiveUp, Tone.Red, LayerDismiss).Named("GiveUp"),
             Kit.Button(IapCfg.GetPriceOfProduct(IapCfg.GetStoryPassProductId()), Tone.Green, Play).Named("Buy").Breathing()));
@@ -39,6 +38,11 @@ public sealed class StoryPassLastBuyLayer(PassSkin skin) : VQIapLayer, ILastChan
         StoryPassData.Instance.SetDidBuyStoryPass(true);
         DidLayerDismiss();
     }
+
+    /// <summary>What does not fit in one row is shared evenly between two.</summary>
+    private Node Shelves(IntVector2[] rewards) => Kit.Column(12,
+        rewards.Chunk(rewards.Length > ItemsInARow ? (rewards.Length + 1) / 2 : ItemsInARow)
+            .Select(row => Kit.Row(16, row.Select(LastBuyItem))));
 
     private Node LastBuyItem(IntVector2 reward) =>
         new Image(skin.Sprite("cell")).Sized(168, 150).With(new RewardItem(reward, 100).Heaped().At(0, 8));

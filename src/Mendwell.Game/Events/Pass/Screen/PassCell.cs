@@ -30,7 +30,8 @@ public sealed class PassCell : Node
         var iconY = isLast ? 22 : 40;
         _items = [.. Enumerable.Range(0, isLast ? 3 : 2).Select(_ => new RewardItem(default, iconSize))];
         _prizes = Kit.Row(isLast ? 44 : 52, _items);
-        _light = Kit.Effect("glow", iconSize * 2).Tinted(Palette.GoldLight).With(Bursts.Twinkles(size.X - 70, iconSize));
+        _light = new Image("look/effects#glow").Sized(size.X - 24, iconSize * 1.5f).Tinted(Palette.GoldLight)
+            .With(Bursts.Twinkles(size.X - 70, iconSize));
         m_pBtn_Lock = Kit.Pressable(new Node("Lock") { Size = size }, screen.LockTipActioCall);
         m_pBtn_Claim = Kit.Button(Texts.Get, Tone.Green, () => screen.ItemClaimBtnCall(this))
             .Named("Get").Sized(196, ButtonHeight);

@@ -22,10 +22,10 @@ public sealed class RankLevelUpLayer : VQLayer
 
         ladder.LevelUpRankLevel();
         _stage.With(
-            RankLook.League(ladder.PlayerLevel, 360, delay: 0.25f),
             Bursts.Confetti().At(-300, -300),
-            Bursts.Confetti().At(300, -300));
-        m_fShadowFade = 0.94f;
+            Bursts.Confetti().At(300, -300),
+            RankLook.League(ladder.PlayerLevel, 360, delay: 0.25f));
+        m_fShadowFade = 1;
         InitLayer();
         PlaySound(Fanfare);
         return true;

@@ -71,7 +71,8 @@ public sealed partial class RankLayer : VQLayer
         }
         else
         {
-            StartMatching();
+            // A promotion is still due if the game was closed just after the points were shown.
+            MoveUpAnimOver(hasClimbed: false);
         }
     }
 

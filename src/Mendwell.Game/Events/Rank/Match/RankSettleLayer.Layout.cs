@@ -89,9 +89,11 @@ public sealed partial class RankSettleLayer
         _page.With(
             panel.With(_rows.At(0, 6)).PoppingIn(0.2f),
             _buttons.At(0, panel.Y - panel.Height - 76).PoppingIn(0.4f).With(
-                Kit.Button(Texts.Ok, Tone.Green, LayerDismiss).Sized(250, 112).Named("Ok"),
-                mPlayerAddRankScore > 0
-                    ? Kit.VideoButton($"{GameText.GetStringCfgOfKey(Texts.Claim)} ×2", VideoAdsCompletedDone).Sized(410, 112)
-                    : null));
+                Kit.Button(Texts.Ok, Tone.Green, LayerDismiss).Sized(200, 112).Named("Ok"),
+                mPlayerAddRankScore > 0 ? DoublingButton() : null));
     }
+
+    /// <summary>It names the league points, since the gold above it is not doubled.</summary>
+    private Node DoublingButton() =>
+        Kit.VideoButton($"{GameText.GetStringCfgOfKey(Texts.RankLeaguePoints)} ×2", VideoAdsCompletedDone).Sized(490, 112);
 }
