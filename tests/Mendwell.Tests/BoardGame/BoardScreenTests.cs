@@ -116,6 +116,18 @@ public sealed class BoardScreenTests
     }
 
     [Fact]
+    public void Too_little_gold_for_dice_leads_to_the_gold_shop_and_back()
+    {
+        using var game = OnBoard();
+        User.SetGoldNum(499);
+
+        game.Tap("AddDice").WaitFor("MonopolyBuyDiceLayer").Tap("Buy").WaitFor("ShopLayer").Key(Key.Escape).Wait(1);
+
+        Assert.True(game.CanTap("Buy"));
+        Assert.Equal((499, 5), (User.GetGoldNum(), Slot.GetActivityMonetaryNum()));
+    }
+
+    [Fact]
     public void Play_in_the_dice_shop_starts_a_round_and_lets_the_event_end()
     {
         using var game = OnBoard(slot => slot.SetBuyGoldNumEveryDay(5));
@@ -171,6 +183,18 @@ public sealed class BoardScreenTests
     }
 
     [Fact]
+    public void The_piece_and_its_tile_come_to_rest_while_the_boxes_hide_the_board()
+    {
+        using var game = OnBoard(slot => slot.SetDidGuidMonopoly(false));
+        var (piece, tile) = (game.Find("Piece"), (MonopolySlot)game.Find("Tile6"));
+        var rest = tile.Position;
+
+        game.Roll(6).WaitFor("TreasureHouseLayer").PlayMiniGame().Tap("Claim");
+
+        Assert.Equal((rest, tile.mPlayerPos), (tile.Position, piece.Position));
+    }
+
+    [Fact]
     public void An_unknown_game_ends_at_once_and_a_small_score_finishes_counting()
     {
         using var game = OnBoard();
@@ -193,6 +217,26 @@ public sealed class BoardScreenTests
         game.WaitFor("PurchaseSuccessLayer").Settle();
 
         Assert.Equal((1400, 10, 2), (User.GetGoldNum(), Slot.GetActivityMonetaryNum(), Slot.GetGiftBagCurIndex()));
+    }
+
+    [Fact]
+    public void The_bundle_closes_when_its_time_is_up()
+    {
+        using var game = Pilot.Start(Profiles.BoardGamer()).Settle().Tap("MonopolyGiftBag").WaitFor("MonopolyGiftBagLayer");
+
+        game.SetClock(game.Clock.Now.AddHours(5)).Wait(3);
+
+        Assert.False(game.IsOpen("MonopolyGiftBagLayer"));
+    }
+
+    [Fact]
+    public void The_test_panel_loads_the_die()
+    {
+        using var game = new Pilot().Prepare(Profiles.BoardGamer()).Start(developer: true).Settle();
+
+        game.Tap("Test").WaitFor("TestLayer").Tap("Dice").Type("10").Tap("Close").Settle();
+
+        game.Tap("Monopoly").WaitFor(Board).Tap("Roll").Expect("m_nMonoPolyCurSlot", "10");
     }
 
     private static Pilot OnBoard(Action<Activity2Data>? change = null) =>

@@ -87,6 +87,29 @@ public sealed class DigTests
         Assert.Equal(2, ActivityData.Instance.GetActivityMonetaryNum());
     }
 
+    [Fact]
+    public void A_dig_whose_time_runs_out_can_be_played_until_it_is_closed()
+    {
+        using var game = Pilot.Start(Profiles.Digger(1)).OpenDig();
+
+        game.SetClock(game.Clock.Now.AddDays(8)).Wait(2).DigRound().Tap("Claim").WaitForDig().ExpectText("2/10");
+        Assert.Equal(700, User.GetGoldNum());
+
+        Assert.False(game.Settle().CanTap("DigTreasure"));
+    }
+
+    [Theory]
+    [InlineData("7", "7/10")]
+    [InlineData("11", "2/10")]
+    public void The_test_panel_sets_any_round_that_exists(string typed, string shown)
+    {
+        using var game = new Pilot().Prepare(Profiles.Digger(2)).Start(developer: true).Settle();
+
+        game.Tap("Test").WaitFor("TestLayer").Tap("DigRound").Type(typed).Tap("Close").Settle();
+
+        game.OpenDig().ExpectText(shown).DigRound();
+    }
+
     [Theory]
     [InlineData("DTCollectPropDic", "")]
     [InlineData("DigTreasureProp_1", "9-1-1-0-0")]

@@ -1,11 +1,7 @@
 using Mendwell.Engine.Input;
-using Mendwell.Engine.Ui;
 using Mendwell.Game.Events;
-using Mendwell.Game.Framework;
-using Mendwell.Game.Home;
 using Mendwell.Piloting;
 using static Mendwell.Game.Framework.DataConstant;
-using static Mendwell.Game.Framework.DataConstant.RewardType;
 
 namespace Mendwell.Tests.Events;
 
@@ -13,9 +9,6 @@ public sealed class WheelTests
 {
     private const string Wheel = "CumulativeTurntableLayer";
     private const string BonusScreen = "CumulativeTurntableRewardLayer";
-
-    private static (int Gold, int Wands) Balances =>
-        (PendingRewards.BalanceOf(KRewardType_Gold), PendingRewards.BalanceOf(KRewardType_Magic));
 
     [Fact]
     public void The_lots_fall_on_the_sectors_by_their_weights() => Assert.Equal(
@@ -26,20 +19,18 @@ public sealed class WheelTests
     public void Every_sector_pays_what_is_painted_under_the_pointer_and_the_bonuses_take_turns()
     {
         using var game = Pilot.Start(Profiles.WheelAfter(spins: 0, tokens: 0)).Settle();
-        var expected = Balances;
-        HashSet<IntVector2> seen = [];
-        for (var spin = 1; spin <= 15 || seen.Count < WheelSector.All.Count; spin++)
+        HashSet<(int, int)> prizes = [];
+        for (var spin = 1; spin <= 15 || prizes.Count < WheelSector.All.Count; spin++)
         {
             ActivityData.Instance.SetActivityMonetaryNum(9);
-            var prize = Painted(Spin(game).WaitFor(Wheel));
-            game.Tap("Claim").Settle();
+            var (before, bonusGold, bonusWands) = (Pilot.Balances, spin % 10 == 5 ? 150 : 0, spin % 10 == 0 ? 1 : 0);
 
-            seen.Add(prize);
-            expected = Plus(expected, prize);
-            expected = Plus(expected, (spin % 10) switch { 5 => Gold(150), 0 => new(KRewardType_Magic, 1), _ => default });
-            Assert.Equal(expected, Balances);
-            Assert.Equal(0, ActivityData.Instance.GetActivityMonetaryNum());
+            Open(game).Spin().Tap("Claim").Settle().ExpectSpinPaid(1, bonusGold, bonusWands).Expect("ActivityMonetaryNum", "0");
+
+            prizes.Add((Pilot.Balances.Gold - before.Gold - bonusGold, Pilot.Balances.Wands - before.Wands - bonusWands));
         }
+
+        Assert.Equal([(0, 1), (0, 2), (50, 0), (80, 0), (100, 0), (150, 0)], prizes.Order());
     }
 
     [Theory]
@@ -67,9 +58,9 @@ public sealed class WheelTests
         static (int Gold, int Wands) FifthSpin(Action<Pilot> interrupt)
         {
             using var game = Pilot.Start(Profiles.WheelAfter(spins: 4, tokens: 8));
-            interrupt(Spin(game));
+            interrupt(Open(game).Tap("Spin"));
             game.Settle().Expect("SpinTotalRewardNum", "1");
-            return Balances;
+            return Pilot.Balances;
         }
     }
 
@@ -79,30 +70,31 @@ public sealed class WheelTests
     public void Escape_loses_neither_the_prize_nor_a_fifth_spins_bonus(int spins, int bonus)
     {
         using var game = Pilot.Start(Profiles.WheelAfter(spins, tokens: 8));
-        var before = Balances;
-        var prize = Painted(Spin(game).Key(Key.Escape).WaitFor(Wheel));
 
-        game.Key(Key.Escape).WaitFor(bonus > 0 ? BonusScreen : "HomeLayer");
+        Open(game).Spin().Key(Key.Escape).WaitFor(bonus > 0 ? BonusScreen : "HomeLayer").ExpectSpinPaid(1);
 
-        Assert.Equal(Plus(before, prize), Balances);
-        game.Settle();
-        Assert.Equal(Plus(Plus(before, prize), Gold(bonus)), Balances);
+        game.Settle().ExpectSpinPaid(1, bonus);
     }
 
     [Fact]
     public void Only_a_finished_video_doubles_the_prize_and_only_once()
     {
         using var game = Pilot.Start(Profiles.WheelAfter(spins: 0, tokens: 1));
-        var before = Balances;
-        var prize = Painted(Spin(game).WaitFor(Wheel));
-        game.StartVideo("Video").CloseAd().WaitFor(Wheel);
-        Assert.Equal(prize.y, PendingRewards.Of(prize.Kind));
 
-        game.WatchVideo("Video");
+        Open(game).Spin().StartVideo("Video").CloseAd().WaitFor(Wheel).WatchVideo("Video");
         game.Stepped += () => Assert.False(game.CanTap("Video") || game.CanTap("Claim"));
-        game.WaitFor("HomeLayer");
 
-        Assert.Equal(Plus(Plus(before, prize), prize), Balances);
+        game.WaitFor("HomeLayer").ExpectSpinPaid(2);
+    }
+
+    [Fact]
+    public void The_wheel_cannot_be_left_while_it_turns()
+    {
+        using var game = Pilot.Start(Profiles.WheelAfter(spins: 0, tokens: 1));
+
+        Open(game).Tap("Spin").Key(Key.Escape).Tap("Close").Wait(7.5f);
+
+        Assert.True(game.CanTap("Claim"));
     }
 
     [Fact]
@@ -114,20 +106,5 @@ public sealed class WheelTests
         game.Tap("Spin").Expect("SpinNum", "0").ExpectText("Win 1 more game to spin!");
     }
 
-    private static Pilot Spin(Pilot game) => game.Open(LayerType.KCumulativeTurntableLayer).Tap("Spin");
-
-    private static IntVector2 Gold(int amount) => new(KRewardType_Gold, amount);
-
-    private static (int, int) Plus((int Gold, int Wands) sum, IntVector2 prize) =>
-        prize.Kind == KRewardType_Gold ? (sum.Gold + prize.y, sum.Wands) : (sum.Gold, sum.Wands + prize.y);
-
-    /// <summary>Reads the figure that stands straight beneath the pointer. Wands come in ones and twos.</summary>
-    private static IntVector2 Painted(Pilot game)
-    {
-        var wheel = game.Find<Turntable>();
-        var label = wheel.Descendants().OfType<Label>().MaxBy(each => each.WorldPosition.Y)!;
-        Assert.Equal(wheel.WorldPosition.X, label.WorldPosition.X, tolerance: 1f);
-        var amount = int.Parse(label.Text, System.Globalization.CultureInfo.InvariantCulture);
-        return new(amount <= 2 ? KRewardType_Magic : KRewardType_Gold, amount);
-    }
+    private static Pilot Open(Pilot game) => game.Open(LayerType.KCumulativeTurntableLayer);
 }

@@ -74,6 +74,8 @@ public sealed partial class Script(Pilot pilot, TextWriter output)
         ("board-until", [var target]) => pilot.PlayBoardUntil(target.Text),
         ("mini-game", []) => pilot.PlayMiniGame(),
         ("dig", []) => pilot.DigRound(),
+        ("spin", []) => pilot.Spin(),
+        ("expect-spin", [var times, var bonus]) => pilot.ExpectSpinPaid((int)times.Number, (int)bonus.Number),
         ("merge", [var level]) => pilot.MergeUpTo((int)level.Number),
         ("expect", [var key, var value]) => pilot.Expect(key.Text, value.Text),
         ("expect-screen", [var screen]) => pilot.ExpectScreen(screen.Text),

@@ -14,10 +14,11 @@ public sealed class BubbleGiftItem : Node
     private float mAutoCloseTime;
     private float waitCloseTime;
 
-    public BubbleGiftItem()
+    /// <param name="hangsDown">The body lies beneath the tail, for a bubble near the top of the screen.</param>
+    public BubbleGiftItem(bool hangsDown = false)
     {
         var tail = Kit.Piece("bubble-tail").Pivoted(Anchor.Bottom);
-        IgnoresPointer = true;
+        (IgnoresPointer, Scale) = (true, new Vector2(1, hangsDown ? -1 : 1));
         Add(mBubbleContent).With(mBubble.At(0, tail.Height - TailOverlap).With(mRewardContent), tail);
     }
 
@@ -33,7 +34,8 @@ public sealed class BubbleGiftItem : Node
         mAutoCloseTime = autoCloseTime;
         mRewardContent.Destroy();
         mRewardContent = Kit.Row(18, rewards.Where(reward => reward.y > 0).Select(reward => new RewardItem(reward, IconSize)));
-        mBubble.Sized(mRewardContent.Width + (2 * SidePadding), BubbleHeight).With(mRewardContent.At(0, 10)).X = offSetX;
+        mRewardContent.Scale = new Vector2(1, MathF.Sign(Scale.Y));
+        mBubble.Sized(mRewardContent.Width + (2 * SidePadding), BubbleHeight).With(mRewardContent.At(0, Scale.Y < 0 ? -2 : 10)).X = offSetX;
     }
 
     public void Show()

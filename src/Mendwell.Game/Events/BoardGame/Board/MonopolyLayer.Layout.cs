@@ -28,8 +28,10 @@ public sealed partial class MonopolyLayer
     private readonly Box mDiceMask = new(Palette.Shade) { Size = Stage.Size, Alpha = 0 };
     private readonly TumblingDie mDices = new();
     private readonly MoneyBar _bar = new();
-    private readonly BubbleGiftItem mBubbleContent = new();
-    private readonly RewardCounters _counters = new();
+    private readonly BubbleGiftItem mBubbleContent = new(hangsDown: true);
+
+    /// <summary>Over the sea, where they cover neither the title nor a button.</summary>
+    private readonly RewardCounters _counters = new() { Y = 360 };
 
     protected override Node Build()
     {
@@ -45,7 +47,7 @@ public sealed partial class MonopolyLayer
                 Kit.GlyphButton("question", Tone.Blue, OpenHelp, 84).Named("Help").At(-322, 580),
                 Kit.CloseButton(LayerDismiss).At(322, 580),
                 Kit.Pressable(new Node("Gift").Sized(120), OpenBubble).At(_bar.X + MoneyBar.ChestX, _bar.Y + 12),
-                mBubbleContent.At(_bar.X + MoneyBar.ChestX, _bar.Y + 20)),
+                mBubbleContent.At(_bar.X + MoneyBar.ChestX, _bar.Y - 36)),
             m_pDow.With(
                 Kit.Pressable(new Image("boardgame/pieces#pass-button"), OpenPassWnd).Named("Pass").At(-270, -540),
                 Kit.Pressable(new Image("boardgame/pieces#shop-button"), OnClickAddDice).Named("AddDice").At(270, -540),

@@ -36,8 +36,7 @@ public sealed class MonopolyBuyDiceLayer : VQLayer
                     offersVideo && offersGold
                         ? null
                         : Offer("boardgame/offers#help-1", null, Kit.Button(Texts.Play, Tone.Blue, OnClickMergeBtn).Named("Play")))),
-            Kit.Row(40, _gold, Kit.Counter(Kit.Picture(BoardArt.Die, 80), mDiceText))
-                .At(Anchor.Top, 0, UserData.Instance.m_bIsBangs ? -260 : -200));
+            Kit.Row(40, _gold, Kit.Counter(Kit.Picture(BoardArt.Die, 80), mDiceText)).At(0, 372));
     }
 
     private static Node Offer(string picture, int? dice, Node button) => Kit.Piece("card", 262, 390).With(

@@ -16,7 +16,9 @@ public sealed class DTCompleteLayer : VQLayer
     private static readonly Vector2 PrizeStart = new(276, 198);
 
     private readonly Node m_pContentNode = Kit.Group().Faded(0);
-    private readonly RewardItem _prize = new(size: 190);
+    private readonly RewardItem _prize = new RewardItem(size: 190)
+        .Set(item => item.m_pText_Num.At(0, -122).BaseStyle = Lettering.Golden(58));
+
     private readonly RewardCounters _counters = new();
 
     /// <summary>A round pays gold or wands, never both.</summary>
