@@ -90,7 +90,9 @@ public sealed class BoardRulesTests : SaveFixture
             }
 
             Assert.InRange(rolls.Count, 1, 4);
-            Assert.Equal((rolls.Count - 1, 8 - rolls.Count, 12), (rolls.IndexOf(6), Slot.GetActivityMonetaryNum(), Slot.GetCurSlot()));
+            Assert.Equal(
+                (rolls.Count - 1, 8 - rolls.Count, 12),
+                (rolls.IndexOf(6), Slot.GetActivityMonetaryNum(), Slot.GetCurSlot()));
         }
     }
 
@@ -113,11 +115,12 @@ public sealed class BoardRulesTests : SaveFixture
 
             // A card can take back the roll that began the second lap, and then the piece may roll out of it unsteered.
             Assert.True(Slot.GetLaps() >= 1);
-            Assert.True(Slot.GetLaps() > 1 || stops[^2] == new MonopolyExcuteReward(MonopolySlotType.Game, (int)MonoPolyGameType.CutFruits));
+            Assert.True(Slot.GetLaps() > 1
+                || stops[^2] == new MonopolyExcuteReward(MonopolySlotType.Game, (int)MonoPolyGameType.CutFruits));
         }
     }
 
-    /// <summary>A keen week is 5 dice, and each day 20 wins, 5 videos and the cheapest purchase; a casual one, 8 wins a day.</summary>
+    /// <summary>A keen week is 5 dice, and each day 20 wins, 5 videos and one purchase; a casual one, 8 wins a day.</summary>
     [Theory]
     [InlineData(5 + (7 * 30), 0.6, 0.9)]
     [InlineData(5 + (7 * 8), 0, 0)]

@@ -240,5 +240,6 @@ public sealed class BoardScreenTests
     }
 
     private static Pilot OnBoard(Action<Activity2Data>? change = null) =>
-        Pilot.Start(Profiles.BoardGamer(change) + (() => User.SetIsBackgroundMusic(true))).Settle().Tap("Monopoly").WaitFor(Board);
+        Pilot.Start(Profiles.BoardGamer(change) + (() => User.SetIsBackgroundMusic(true)))
+            .Settle().Tap("Monopoly").WaitFor(Board);
 }

@@ -22,7 +22,7 @@ public sealed partial class Pilot
     /// <summary>Plays the mini game that is open, with taps, until its result can be claimed.</summary>
     public Pilot PlayMiniGame() => Repeat(TapInMiniGame, () => CanTap("Claim"), "the end of the mini game", MostMiniGameSeconds);
 
-    /// <summary>Rolls, plays whatever comes up and buys dice with gold, until a screen or another node of that name shows.</summary>
+    /// <summary>Rolls, plays whatever comes up and buys dice with gold, until a node of that name shows.</summary>
     public Pilot PlayBoardUntil(string target) => Repeat(TapOnBoard, () => FindAll(target).Any(), target, MostBoardSeconds);
 
     private Pilot Repeat(Action move, Func<bool> isDone, string what, float seconds)

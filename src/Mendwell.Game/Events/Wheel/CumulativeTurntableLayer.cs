@@ -122,11 +122,7 @@ public sealed partial class CumulativeTurntableLayer : VQLayer
 
     private void FlyPrize(WheelSpin spin)
     {
-        // A flight takes all that is pending of its kind. The bonus has its own, so it stands aside within this step.
-        var bonus = spin.Bonus ?? default;
-        PendingRewards.Add(new IntVector2(bonus.Kind, -bonus.y));
-        var seconds = _counters.Fly(spin.Sector.Prize.Kind, m_pReward.WorldPosition);
-        PendingRewards.Add(bonus);
+        var seconds = _counters.FlyAllBut(spin.Bonus ?? default, spin.Sector.Prize.Kind, m_pReward.WorldPosition);
         m_pReward.ScaleTo(0, FadeSeconds);
         this.Delay(seconds, () => ItemActionDone(spin));
     }

@@ -54,6 +54,15 @@ public sealed class RewardCounters : Node
         return seconds;
     }
 
+    /// <summary>As <see cref="Fly"/>, but leaves a share pending that a later screen is to hand over.</summary>
+    public float FlyAllBut(IntVector2 share, RewardType kind, Vector2 from)
+    {
+        PendingRewards.Add(new IntVector2(share.Kind, -share.y));
+        var seconds = Fly(kind, from);
+        PendingRewards.Add(share);
+        return seconds;
+    }
+
     private HomeBtnItem? Reveal(RewardType kind)
     {
         if (!Types.TryGetValue(kind, out var type))

@@ -38,14 +38,18 @@ public sealed class BoardGameRoom() : GalleryRoom("boardgame")
         new("bundle", game => game.Settle().Tap("MonopolyGiftBag").Wait(1.2f)) { Profile = Profiles.BoardGamer() },
         MiniGame("bubbles-ready", MonoPolyGameType.CutFruits, game => game.Wait(2)),
         MiniGame("bubbles-countdown", MonoPolyGameType.CutFruits, game => game.Wait(2).Tap("Continue").Wait(3.2f)),
-        MiniGame("bubbles", MonoPolyGameType.CutFruits, game => game.Wait(2).Tap("Continue").Wait(11.2f).Tap("Bubble").Wait(0.2f)),
+        MiniGame("bubbles", MonoPolyGameType.CutFruits, game =>
+            game.Wait(2).Tap("Continue").Wait(11.2f).Tap("Bubble").Wait(0.2f)),
         MiniGame("boxes-doors", MonoPolyGameType.FlipBoard, game => game.Wait(1)),
         MiniGame("boxes", MonoPolyGameType.FlipBoard, game => game.Wait(3).Tap("Box1").Tap("Box5").Tap("Box6").Wait(1.2f)),
         MiniGame("result", MonoPolyGameType.FlipBoard, game => game.PlayMiniGame().Wait(2)),
     ];
 
     private static Exhibit OnBoard(string name, Action<Pilot> show, Action<Activity2Data>? change = null) =>
-        new(name, game => show(game.Settle().Tap("Monopoly").WaitFor(MonopolyLayer.ScreenName))) { Profile = Profiles.BoardGamer(change) };
+        new(name, game => show(game.Settle().Tap("Monopoly").WaitFor(MonopolyLayer.ScreenName)))
+        {
+            Profile = Profiles.BoardGamer(change),
+        };
 
     private static Exhibit Card(string name, MonoPolyEventType type, int num) => OnBoard(name, game =>
     {

@@ -1,6 +1,6 @@
 namespace Mendwell.Game.Events;
 
-/// <summary>The card that an event tile has drawn. The model has played it already; the tile shows that once it is put away.</summary>
+/// <summary>An event tile's card. The model has played it already; the tile shows that once it is put away.</summary>
 public sealed class MonopolyEventCard : VQLayer
 {
     /// <summary>A card has been put away. Carries its type and the index of its tile.</summary>
@@ -63,6 +63,8 @@ public sealed class MonopolyEventCard : VQLayer
             Bursts.Twinkles(300, 240).At(0, 70),
             Kit.Ribbon(new TextEx(title, Lettering.On(Tone.Purple, 42)), Tone.Purple, 520).At(0, 268),
             Kit.Label(description, Lettering.Body(30), 350, token is null ? 150 : 80).At(0, token is null ? -180 : -132),
-            token is null ? null : Kit.Row(10, Kit.Picture(token, 76), Kit.Label(Kit.Amount(num), Lettering.Golden(58))).At(0, -216));
+            token is null
+                ? null
+                : Kit.Row(10, Kit.Picture(token, 76), Kit.Label(Kit.Amount(num), Lettering.Golden(58))).At(0, -216));
     }
 }

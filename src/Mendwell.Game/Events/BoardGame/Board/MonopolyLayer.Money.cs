@@ -22,7 +22,7 @@ public sealed partial class MonopolyLayer
     /// <summary>Shows the arrival of dice that the shop has added.</summary>
     public void FlyBoughtDice() => FlyDice(mBuyDiceTrans);
 
-    /// <summary>Ends a move: brings the bar up to date, hands over the levels that it completes, and releases the board.</summary>
+    /// <summary>Ends a move: brings the bar up to date, hands over the completed levels, and releases the board.</summary>
     internal void ShowSliderAni()
     {
         if (IsCaughtUp)
@@ -61,12 +61,10 @@ public sealed partial class MonopolyLayer
     /// <summary>Flies a tile's gold, wand or star, which is pending, into its counter.</summary>
     internal void FlyPrize(IntVector2 prize, Vector2 from)
     {
-        // A flight takes all that is pending, but what a level of the same move has earned belongs to that level's screen.
-        var others = Math.Max(PendingRewards.Of(prize.Kind) - prize.y, 0);
-        PendingRewards.Add(new IntVector2(prize.Kind, -others));
+        // What a level of the same move has earned belongs to that level's screen.
+        var others = new IntVector2(prize.Kind, Math.Max(PendingRewards.Of(prize.Kind) - prize.y, 0));
         m_bLock = true;
-        this.Delay(_counters.Fly(prize.Kind, from), () => m_bLock = m_bIsDismiss);
-        PendingRewards.Add(new IntVector2(prize.Kind, others));
+        this.Delay(_counters.FlyAllBut(others, prize.Kind, from), () => m_bLock = m_bIsDismiss);
     }
 
     private void RefreshMoney()
@@ -106,7 +104,8 @@ public sealed partial class MonopolyLayer
         {
             LayerManagement.Instance.ShowLayer(
                 LayerType.KMonopolyGetAllRewardLayer,
-                list: [.. earned.GroupBy(reward => reward.Kind, (kind, rewards) => new IntVector2(kind, rewards.Sum(each => each.y)))]);
+                list: [.. earned.GroupBy(
+                    reward => reward.Kind, (kind, rewards) => new IntVector2(kind, rewards.Sum(each => each.y)))]);
         }
 
         // After the last level the board stays busy, until the rewards screen closes it.
@@ -129,7 +128,8 @@ public sealed partial class MonopolyLayer
         foreach (var (index, direction) in directions.Index())
         {
             var flight = TokenFlight with { Bend = new Vector2(random.Range(-150, 120), random.Range(-200, 200)) };
-            flight.Launch(this, icon, from + (direction * FlightScatter), () => target.WorldPosition, index * FlightInterval, () =>
+            var start = from + (direction * FlightScatter);
+            flight.Launch(this, icon, start, () => target.WorldPosition, index * FlightInterval, () =>
             {
                 Add(new BombAnimTpl()).DoAnim(target.WorldPosition);
                 landed(index);

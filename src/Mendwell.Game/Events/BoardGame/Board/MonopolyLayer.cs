@@ -74,7 +74,9 @@ public sealed partial class MonopolyLayer : VQLayer
     {
         foreach (var (tile, place) in mSelfData.MapSlotData.Zip(BoardMap.Places))
         {
-            var view = tile is MonopolyNoramlRewardSlotData paying ? new MonopolyRewardSlot(paying, this) : new MonopolySlot(tile, this);
+            var view = tile is MonopolyNoramlRewardSlotData paying
+                ? new MonopolyRewardSlot(paying, this)
+                : new MonopolySlot(tile, this);
             view.SetPos(place);
             mSlots.Add(view);
         }

@@ -42,7 +42,8 @@ public sealed class TumblingDie : Node
             .Join(this.ScaleTo(1, 0.4f))
             .Append(this.JumpTo(new Vector2(0, 20), 110, 1, 0.33f))
             .Append(this.JumpTo(new Vector2(0, 40), 30, 1, 0.22f))
-            .Insert(0, this.TweenNumber(360 * TumbleTurns, 0, TumbleSeconds, left => Change(ref _attitude, Turn(axis, left) * rest)));
+            .Insert(0, this.TweenNumber(
+                360 * TumbleTurns, 0, TumbleSeconds, left => Change(ref _attitude, Turn(axis, left) * rest)));
     }
 
     protected override void Draw(Painter painter)
@@ -55,7 +56,8 @@ public sealed class TumblingDie : Node
 
     private static Sprite? Load(string face) => Run.Current.Assets.Load<Sprite>($"boardgame/pieces#die-{face}");
 
-    private static Quaternion Turn(Vector3 axis, float degrees) => Quaternion.CreateFromAxisAngle(axis, float.DegreesToRadians(degrees));
+    private static Quaternion Turn(Vector3 axis, float degrees) =>
+        Quaternion.CreateFromAxisAngle(axis, float.DegreesToRadians(degrees));
 
     private void DrawCube(Painter painter, float share, Func<int, Sprite?> spriteOf, Color tint)
     {

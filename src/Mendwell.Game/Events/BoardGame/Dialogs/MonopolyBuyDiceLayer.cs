@@ -35,8 +35,11 @@ public sealed class MonopolyBuyDiceLayer : VQLayer
                         : null,
                     offersVideo && offersGold
                         ? null
-                        : Offer("boardgame/offers#help-1", null, Kit.Button(Texts.Play, Tone.Blue, OnClickMergeBtn).Named("Play")))),
-            Kit.Row(40, _gold, Kit.Counter(Kit.Picture(BoardArt.Die, 80), mDiceText)).At(0, 372));
+                        : Offer(
+                            "boardgame/offers#help-1",
+                            null,
+                            Kit.Button(Texts.Play, Tone.Blue, OnClickMergeBtn).Named("Play")))),
+            Kit.Row(40, _gold, Kit.Counter(Kit.Picture(BoardArt.Die, 80), mDiceText)).At(0, 384));
     }
 
     private static Node Offer(string picture, int? dice, Node button) => Kit.Piece("card", 262, 390).With(

@@ -44,5 +44,6 @@ public sealed class MonopolyHelpLayer : VQLayer
         Kit.Label(text, Lettering.Body(30), 240, 150).At(132 * SideOf(row), 0));
 
     private static Image Arrow(int row) =>
-        new Image("boardgame/offers#arrow") { FillAmount = 0, Scale = new Vector2(SideOf(row), 1) }.At(0, (0.5f - row) * RowPitch);
+        new Image("boardgame/offers#arrow") { FillAmount = 0, Scale = new Vector2(SideOf(row), 1) }
+            .At(0, (0.5f - row) * RowPitch);
 }

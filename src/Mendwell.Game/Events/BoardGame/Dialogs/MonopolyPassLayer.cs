@@ -22,7 +22,8 @@ public sealed class MonopolyPassLayer : VQLayer
         InitLayer();
         StartCountdown(slot.GetActivityTime(), mTimeText);
         _bar.Show(reached, slot.GetCurMonoPolyMoney());
-        mItemScroll.SetData(levels.Count, () => new MonopolyPassItem(), (index, row, _) => row.SetData(levels[index], reached), reached - 1);
+        mItemScroll.SetData(
+            levels.Count, () => new MonopolyPassItem(), (index, row, _) => row.SetData(levels[index], reached), reached - 1);
         return true;
     }
 

@@ -1,6 +1,6 @@
 namespace Mendwell.Game.Events;
 
-/// <summary>What the two mini games share: their music, the pointing finger, the result board and the reports to the tile.</summary>
+/// <summary>What the mini games share: music, the pointing finger, the result board and the reports to the tile.</summary>
 public abstract class MiniGameLayer : VQLayer
 {
     private const float GuideDelay = 3;

@@ -82,7 +82,7 @@ public sealed class MonopolyData : IBoardGameEvent
         Slot.SetCurSlot(before.Index);
     }
 
-    /// <summary>The money that the next level needs once <paramref name="level"/> are complete, or <see cref="NoTarget"/>.</summary>
+    /// <summary>The money that the next level needs once so many are complete, or <see cref="NoTarget"/>.</summary>
     public int GetNextTargetNum(int level) => AllPass.ElementAtOrDefault(level)?.TargetNum ?? NoTarget;
 
     /// <summary>The rewards of a level, from 1; none beyond the last.</summary>

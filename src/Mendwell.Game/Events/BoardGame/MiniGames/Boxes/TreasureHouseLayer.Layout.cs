@@ -16,7 +16,8 @@ public sealed partial class TreasureHouseLayer
         for (var index = 0; index < Columns * Columns; index++)
         {
             var (row, column) = Math.DivRem(index, Columns);
-            mBoxes.Add(new TreasureBox(OnClickCard).Named($"Box{Kit.Digits(index + 1)}").At((column - 1) * 208, -22 - (row * 206)));
+            mBoxes.Add(new TreasureBox(OnClickCard).Named($"Box{Kit.Digits(index + 1)}")
+                .At((column - 1) * 208, -22 - (row * 206)));
         }
 
         return Kit.Group(
@@ -31,7 +32,8 @@ public sealed partial class TreasureHouseLayer
     /// <summary>Two doors shut over the board, which is put away behind them, and then open on the boxes.</summary>
     private Sequence PlayOpening()
     {
-        var title = new Node("Title").Scaled(0).With(Kit.Rays(760), new Image("boardgame/boxes#crest").At(0, 90), Title().At(0, -110));
+        var title = new Node("Title").Scaled(0)
+            .With(Kit.Rays(760), new Image("boardgame/boxes#crest").At(0, 90), Title().At(0, -110));
         var mOpeningSpine = Add(new Empty4Cast().Named("Doors"));
         var opening = this.Sequence();
         foreach (var side in (int[])[-1, 1])

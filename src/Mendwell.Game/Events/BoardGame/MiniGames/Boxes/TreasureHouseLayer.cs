@@ -40,7 +40,8 @@ public sealed partial class TreasureHouseLayer : MiniGameLayer
     {
         var name = $"GameLayerBlurBG{Kit.Digits(UserData.Instance.GetCurLuckStoryId())}";
         m_pImage_BlurBg.Sprite =
-            Run.Current.Assets.Find<Sheet>($"Assets/AbResources/GameBG/{name}.spriteatlasv2")?.Find(name) ?? m_pImage_BlurBg.Sprite;
+            Run.Current.Assets.Find<Sheet>($"Assets/AbResources/GameBG/{name}.spriteatlasv2")?.Find(name)
+            ?? m_pImage_BlurBg.Sprite;
     }
 
     private void OnClickCard(TreasureBox box)

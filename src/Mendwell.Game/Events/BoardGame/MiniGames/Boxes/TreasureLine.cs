@@ -14,7 +14,8 @@ public sealed class TreasureLine : Node
         mLineItems =
         [
             .. Enumerable.Range(0, Matches).Select(place =>
-                Kit.Picture(TreasureBox.PictureOf(suit), 68).At(-194 + (place * 74), 5).Faded(0.45f).Set(icon => icon.Grey = true)),
+                Kit.Picture(TreasureBox.PictureOf(suit), 68).At(-194 + (place * 74), 5)
+                    .Faded(0.45f).Set(icon => icon.Grey = true)),
         ];
         this.With(mCompeletedBgTf).With(mLineItems).With(
             Kit.Picture(BoardArt.Heap(suit + 1), 76).At(44, 6),

@@ -19,7 +19,8 @@ public sealed class ShootBoard : Node
         mBubbleRoot,
         mTopAnchor.With(
             new Image("boardgame/bubbles#clock").At(-270, 548).With(mTimeImg, mTimeText),
-            Kit.Piece("counter", 290, 80).At(200, 548).With(mScoreText.At(30, 0), Kit.Picture(BoardArt.Heap(1), 116).At(-128, 4))));
+            Kit.Piece("counter", 290, 80).At(200, 548)
+                .With(mScoreText.At(30, 0), Kit.Picture(BoardArt.Heap(1), 116).At(-128, 4))));
 
     public int mTotalScore { get; private set; }
 

@@ -27,7 +27,8 @@ public sealed class ShootBubbleReadyBoard : Node
         mSpine.At(0, 90).Scaled(0),
         mDescGo.With(
             Kit.Ribbon(new TextEx(Texts.BubblePopTitle, Lettering.On(Tone.Purple, 50)), Tone.Purple, 620).At(0, 440),
-            Kit.Piece("bubble", 600, 150).At(0, -270).With(Kit.Label(Texts.BubblePopHint, Lettering.Body(32), 540, 116).At(0, 4))),
+            Kit.Piece("bubble", 600, 150).At(0, -270)
+                .With(Kit.Label(Texts.BubblePopHint, Lettering.Body(32), 540, 116).At(0, 4))),
         mContinueTxt,
         mReadyTf,
         mStartTf,

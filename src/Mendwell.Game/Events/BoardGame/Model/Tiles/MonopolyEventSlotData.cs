@@ -31,7 +31,8 @@ public sealed class MonopolyEventSlotData(int index, MonopolyData board) : Monop
             return GetMonoPolyMoney;
         }
 
-        return Run.Current.Random.Pick<MonoPolyEventType>(hadBack ? [GetMonoPolyMoney, GetDice] : [GetMonoPolyMoney, GetDice, Back]);
+        return Run.Current.Random.Pick<MonoPolyEventType>(
+            hadBack ? [GetMonoPolyMoney, GetDice] : [GetMonoPolyMoney, GetDice, Back]);
     }
 
     private int HandleEvent(MonoPolyEventType card)

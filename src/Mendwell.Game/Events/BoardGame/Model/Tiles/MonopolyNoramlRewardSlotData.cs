@@ -1,7 +1,8 @@
 namespace Mendwell.Game.Events;
 
 /// <summary>A tile that pays board money, gold, a wand or a star to a piece that stops on it.</summary>
-public class MonopolyNoramlRewardSlotData(int index, MonopolySlotType slotType, int rewardNum) : MonopolyBaseSlotData(index, slotType)
+public class MonopolyNoramlRewardSlotData(int index, MonopolySlotType slotType, int rewardNum)
+    : MonopolyBaseSlotData(index, slotType)
 {
     public int RewardNum => rewardNum;
 
