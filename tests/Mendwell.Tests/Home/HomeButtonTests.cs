@@ -72,7 +72,7 @@ public sealed class HomeButtonTests : IDisposable
     [InlineData(kHomeBtnItemType_Bingo, false, KActivityType_None)]
     [InlineData(kHomeBtnItemType_Bingo, true, KActivityType_Bingo)]
     [InlineData(kHomeBtnItemType_BingoGiftBag, false, KActivityType_Bingo)]
-    public void A_countdown_that_runs_out_hides_its_button_and_ends_only_an_event_that_is_not_open(
+    public void A_countdown_that_runs_out_hides_its_button_and_ends_its_event_unless_that_is_open(
         HomeBtnItemType type, bool isOpen, ActivityType afterwards)
     {
         var slot = Activity2Data.Instance;
@@ -84,7 +84,7 @@ public sealed class HomeButtonTests : IDisposable
         Assert.True(button.Active);
 
         _game.Wait(4);
-        Assert.Equal((false, afterwards), (button.Active, slot.GetCurActivityType()));
+        Assert.Equal((isOpen, afterwards), (button.Active, slot.GetCurActivityType()));
     }
 
     [Fact]

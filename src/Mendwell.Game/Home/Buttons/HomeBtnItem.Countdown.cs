@@ -54,6 +54,13 @@ public sealed partial class HomeBtnItem
             return;
         }
 
+        // Slot two's boards stay open past the end. The last second lasts until they close, or nothing would settle the event.
+        if (_kind.OfferEnd is null && slot is Activity2Data { m_bShowActivityLayer: true })
+        {
+            m_nActivityTimeSeconds = 1;
+            return;
+        }
+
         (m_nActivityTimeSeconds, Active) = (0, false);
 
         // An event's own screen ends it while that is open; the ladder's does not.

@@ -71,6 +71,17 @@ public sealed class BingoTests
     }
 
     [Fact]
+    public void Time_running_out_under_the_open_board_pays_the_balls_when_it_closes()
+    {
+        using var game = Open(Profiles.BingoRound(5, 4));
+        game.SetClock(game.Run.Now.AddSeconds(Slot.GetSecondsLeft() + 1)).Wait(3).Tap("Caller").Wait(1);
+
+        game.Tap("Close").WaitFor(nameof(BingoEndLayer)).ExpectText("x15");
+
+        Assert.Equal(515, GoldOwned);
+    }
+
+    [Fact]
     public void A_finished_record_ends_its_own_event_once_and_not_the_next()
     {
         using var game = Pilot.Start(Profiles.BingoRound(14, 4)).Settle();

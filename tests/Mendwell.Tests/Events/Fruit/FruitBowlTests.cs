@@ -128,13 +128,26 @@ public sealed class FruitBowlTests
     }
 
     [Fact]
+    public void Random_drops_pass_all_thirty_levels_and_each_pays_once()
+    {
+        using var game = Open([], slot => slot.SetActivityMonetaryNum(10_000));
+        var (random, wands) = (new Random(1), UserData.Instance.GetMagicNum());
+        var bubbles = game.Find<FruitBowl>().Bodies.OfType<WatermelonFusionBubbleBall>();
+        for (var clicks = 0; clicks < 10_000 && game.IsOpen(nameof(FruitFusionLayer)); clicks++)
+        {
+            var aim = new Vector2(random.Next(-340, 340), 380);
+            var hitsBubble = bubbles.Any(bubble => Vector2.Distance(bubble.Position, aim) < bubble.length);
+            (hitsBubble ? game : game.Tap(aim)).Wait(0.35f);
+        }
+
+        game.WaitFor("FruitFusionEndLayer").Expect("GoldNum", "4180");
+        Assert.Equal(wands + 10, UserData.Instance.GetMagicNum());
+    }
+
+    [Fact]
     public void The_last_chest_ends_the_event_and_leaves_no_bowl_behind()
     {
-        using var game = Open([new(1, new(0, -444))], slot =>
-        {
-            slot.SetCurLevel(29);
-            slot.SetExp(9499);
-        });
+        using var game = Open([new(1, new(0, -444))], OneMergeShort(29));
 
         Collect(game.Tap(AboveTheMiddle)).WaitFor("FruitFusionEndLayer");
 
@@ -151,6 +164,32 @@ public sealed class FruitBowlTests
         game.Tap(AboveTheMiddle).WaitFor(Shop).Tap("Buy").Tap("Buy").Wait(3).ExpectText("40");
 
         Assert.Equal((40, 11000), (Slot.GetActivityMonetaryNum(), UserData.Instance.GetGoldNum()));
+        game.Tap("Close").WaitFor("FruitFusionEndLayer");
+    }
+
+    [Theory]
+    [InlineData(0, nameof(FruitFusionLayer))]
+    [InlineData(29, "FruitFusionEndLayer")]
+    public void A_level_passed_during_the_shops_video_does_not_cost_its_energy(int level, string afterwards)
+    {
+        using var game = Open([new(1, new(0, -444))], Spent + OneMergeShort(level));
+        game.Tap(AboveTheMiddle).WaitFor(Shop).WaitUntil(() => game.CanTap("Video"), "a video").Tap("Close").Wait(1);
+        Slot.SetActivityMonetaryNum(1);
+
+        // The bar reaches its end 1.2 s after the merge, which is between the video's close and its reward.
+        game.Tap(AboveTheMiddle).Wait(0.35f).Tap(AboveTheMiddle).WaitUntil(() => Slot.GetCurLevel() > level, "the merge");
+        game.Wait(1).WatchVideo("Video").Wait(3).WaitFor(afterwards);
+
+        Assert.Equal((level + 1, 16), (Slot.GetCurLevel(), Slot.GetActivityMonetaryNum()));
+    }
+
+    [Fact]
+    public void Closing_waits_for_the_chest_of_a_level_that_was_just_passed()
+    {
+        using var game = Open([new(1, new(0, -444))], OneMergeShort(0));
+        game.Tap(AboveTheMiddle).WaitUntil(() => Slot.GetCurLevel() == 1, "the merge").Wait(1).Tap("Close");
+
+        Collect(game).Expect("GoldNum", "550");
     }
 
     [Fact]
@@ -186,6 +225,12 @@ public sealed class FruitBowlTests
     {
         slot.SetActivityMonetaryNum(0);
         slot.SetEnergyNotEnoughDate(true);
+    };
+
+    private static Action<Activity2Data> OneMergeShort(int level) => slot =>
+    {
+        slot.SetCurLevel(level);
+        slot.SetExp(FruitFusionCfg.GetFruitFusionExpCfg(level + 1) - 1);
     };
 
     private static WatermelonBallData Stacked(int level, int index) =>

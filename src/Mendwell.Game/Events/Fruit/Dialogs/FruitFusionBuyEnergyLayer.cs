@@ -29,6 +29,8 @@ public sealed class FruitFusionBuyEnergyLayer : VQLayer
 
     public FruitFusionBuyEnergyLayer() => m_pBtn_AD = Kit.VideoButton(Texts.Free, VideoAdsCompletedDone);
 
+    public bool IsWatching => m_pBtn_AD.Offer.IsWatching;
+
     private static Activity2Data Slot => Activity2Data.Instance;
 
     public bool Init()
@@ -114,7 +116,7 @@ public sealed class FruitFusionBuyEnergyLayer : VQLayer
         Add(new BombAnimTpl()).DoAnim(mBallDestTf.WorldPosition);
 
         // A further video that was begun during the flight must still find the screen to pay it.
-        if (isLast && !m_pBtn_AD.Offer.IsWatching)
+        if (isLast && !IsWatching)
         {
             m_bLock = m_bIsDismiss;
             LayerDismiss();

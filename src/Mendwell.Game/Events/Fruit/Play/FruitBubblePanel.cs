@@ -43,7 +43,8 @@ public sealed class FruitBubblePanel : Node
     public void Follow(WatermelonFusionBubbleBall bubble)
     {
         var reach = ((Stage.Width - bubbleContent.Width) / 2) - Leeway;
-        Position = bubble.Position + new Vector2(0, bubble.Radius * 0.8f);
+        var highest = (Stage.Height / 2) - bubbleContent.Y - bubbleContent.Height - Leeway;
+        Position = new Vector2(bubble.X, Math.Min(bubble.Y + (bubble.Radius * 0.8f), highest));
         bubbleContent.X = Math.Clamp(X, -reach, reach) - X;
         bubbleTimeText.Text = VqUtilityClass.Instance.ToShortTimeStr(bubble.endTime);
     }

@@ -68,7 +68,7 @@ public sealed partial class FruitFusionLayer
         }
 
         var input = Run.Current.Input;
-        _untouchedSeconds = input.WasPressed || input.IsHeld ? 0 : _untouchedSeconds + Time.Delta;
+        _untouchedSeconds = input.WasPressed || input.IsHeld || showTipsBubble is not null ? 0 : _untouchedSeconds + Time.Delta;
         m_pTipFinerAnation.Active = _untouchedSeconds >= FingerAfterSeconds;
     }
 

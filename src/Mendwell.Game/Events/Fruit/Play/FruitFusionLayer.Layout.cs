@@ -14,7 +14,7 @@ public sealed partial class FruitFusionLayer
     private readonly TextEx levelText = new("", Lettering.On(Tone.Orange, 38));
     private readonly Image _levelBadge = new("fruit/stall#level");
     private readonly ProgressBar expSlider = new(420, height: 46);
-    private readonly BubbleGiftItem giftBubble = new();
+    private readonly BubbleGiftItem giftBubble = new(hangsDown: true);
     private readonly OnDragUI dropBtn = new() { Name = "Bowl" };
     private readonly Node spawnTrans = new("Aim");
     private readonly Rig _picker = new("fruit/stall#picker");
@@ -77,5 +77,5 @@ public sealed partial class FruitFusionLayer
         _levelBadge.At(LevelPlace.X, LevelPlace.Y).With(levelText.Sized(60, 52).At(0, -4)),
         Kit.Pressable(Kit.Icon("chest", 108), () => OpenFromButton(LayerType.KFruitFusionPassLayer)).Named("Rewards")
             .At(246, 464),
-        giftBubble.At(246, 484).Scaled(0.72f));
+        new Node("Preview").At(246, 420).Scaled(0.8f).With(giftBubble));
 }

@@ -25,11 +25,16 @@ public sealed partial class FruitFusionLayer
     private int curShowExp;
     private bool isCutting;
 
+    /// <summary>From the request for a chest until it has faded out.</summary>
+    private bool _isChestOpen;
+
     /// <summary>A top-level fruit that waits for a partner to be cut with.</summary>
     private WatermelonFusionBall? watermelonBall;
 
     /// <summary>The level that the bar is filling toward.</summary>
     private int ShownLevel => Math.Min(curShowLevel + 1, WatermelonActivityData.RewardCount);
+
+    private bool IsLevelUpDue => curShowLevel < Math.Min(Slot.GetCurLevel(), WatermelonActivityData.RewardCount);
 
     private int ShownNeed => FruitFusionCfg.GetFruitFusionExpCfg(ShownLevel);
 
@@ -136,13 +141,13 @@ public sealed partial class FruitFusionLayer
     /// </summary>
     private void ShowSlider()
     {
-        if (isCutting || IsChestOpen || curShowLevel >= WatermelonActivityData.RewardCount)
+        if (isCutting || _isChestOpen || curShowLevel >= WatermelonActivityData.RewardCount)
         {
             return;
         }
 
         lvSequence?.Kill();
-        if (curShowLevel < Slot.GetCurLevel())
+        if (IsLevelUpDue)
         {
             PlaySound(Sounds.RewardCollect);
             lvSequence = this.TweenNumber(curShowExp, ShownNeed, BarSeconds, ShowExp).SetEase(Ease.Linear).OnComplete(LevelUp);
@@ -157,7 +162,9 @@ public sealed partial class FruitFusionLayer
     {
         curShowLevel++;
         ShowExp(0);
-        if (m_bLock)
+
+        // No chest interrupts a video: it would close the shop that is to pay for it. The level's rewards stay pending.
+        if (m_bLock || IsShopWatching)
         {
             ShowSlider();
         }
@@ -169,8 +176,8 @@ public sealed partial class FruitFusionLayer
 
     private void ShowReward(int level)
     {
-        LayerManagement.Instance.GetLayer(nameof(FruitFusionBuyEnergyLayer))?.RightAwayDismiss();
-        LayerManagement.Instance.GetLayer(nameof(FruitFusionGiftBagLayer))?.RightAwayDismiss();
+        _isChestOpen = true;
+        CloseOffers();
         OpenSideScreen(LayerType.KFruitFusionRewardLayer, level);
     }
 }

@@ -22,7 +22,8 @@ public sealed partial class FruitFusionLayer : VQLayer
 
     private static bool IsEventRunning => Slot.GetCurActivityType() == ActivityType.KActivityType_FruitFusion;
 
-    private static bool IsChestOpen => LayerManagement.Instance.GetLayer(nameof(FruitFusionRewardLayer)) is not null;
+    private static bool IsShopWatching =>
+        LayerManagement.Instance.GetLayer(nameof(FruitFusionBuyEnergyLayer)) is FruitFusionBuyEnergyLayer { IsWatching: true };
 
     /// <summary>False unless the fruit merge is running.</summary>
     public bool Init()
@@ -49,14 +50,25 @@ public sealed partial class FruitFusionLayer : VQLayer
 
     public override void LayerDismiss()
     {
-        if (!m_bLock && lockUI == 0 && m_pGuideLayer is null)
+        if (!m_bLock && lockUI == 0 && !IsLevelUpDue && m_pGuideLayer is null)
         {
             VqNotification.Instance.Notify(MessageType.kMessageType_FruitFusion);
             base.LayerDismiss();
         }
     }
 
-    protected override void VQUpdate() => UpdateFinger();
+    protected override void VQUpdate()
+    {
+        UpdateFinger();
+
+        // The last level ends the event once it has been shown, even if a video kept its chest away.
+        if (TakesInput && !_isChestOpen && !IsLevelUpDue && Slot.GetCustomsClearance() && !IsShopWatching)
+        {
+            CloseOffers();
+            RightAwayDismiss();
+            Slot.ActivityEnd();
+        }
+    }
 
     protected override void LateUpdate()
     {
@@ -85,6 +97,12 @@ public sealed partial class FruitFusionLayer : VQLayer
     {
         SaveData();
         Slot.m_bShowActivityLayer &= !loaded;
+    }
+
+    private static void CloseOffers()
+    {
+        LayerManagement.Instance.GetLayer(nameof(FruitFusionBuyEnergyLayer))?.RightAwayDismiss();
+        LayerManagement.Instance.GetLayer(nameof(FruitFusionGiftBagLayer))?.RightAwayDismiss();
     }
 
     private void LoadData()
@@ -134,7 +152,7 @@ public sealed partial class FruitFusionLayer : VQLayer
 
     private void OpenBuyEnergyWnd()
     {
-        if (curShowLevel < Math.Min(Slot.GetCurLevel(), WatermelonActivityData.RewardCount) || IsChestOpen)
+        if (IsLevelUpDue || _isChestOpen)
         {
             return;
         }
@@ -151,31 +169,18 @@ public sealed partial class FruitFusionLayer : VQLayer
             return;
         }
 
-        RefreshEnergyNum();
-        m_bCanShowFinger = !IsChestOpen;
-        if (layerName == nameof(FruitFusionGiftBagLayer) && mSelfData.CheckEnergy() + Slot.GetActivityMonetaryChangeNum() <= 0)
+        if (layerName == nameof(FruitFusionRewardLayer))
         {
-            if (EnergyNotEnough && !IsChestOpen)
-            {
-                OpenSideScreen(KFruitFusionBuyEnergyLayer);
-            }
-        }
-        else if (layerName == nameof(FruitFusionRewardLayer))
-        {
-            ChestClosed();
-        }
-    }
-
-    private void ChestClosed()
-    {
-        if (Slot.GetCustomsClearance() && curShowLevel >= Slot.GetCurLevel())
-        {
-            RightAwayDismiss();
-            Slot.ActivityEnd();
-        }
-        else
-        {
+            _isChestOpen = false;
             ShowSlider();
+        }
+
+        RefreshEnergyNum();
+        m_bCanShowFinger = !_isChestOpen;
+        var isSpent = mSelfData.CheckEnergy() + Slot.GetActivityMonetaryChangeNum() <= 0;
+        if (layerName == nameof(FruitFusionGiftBagLayer) && isSpent && EnergyNotEnough && !_isChestOpen)
+        {
+            OpenSideScreen(KFruitFusionBuyEnergyLayer);
         }
     }
 
