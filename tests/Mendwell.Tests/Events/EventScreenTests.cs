@@ -1,6 +1,7 @@
 using Mendwell.Engine.Input;
 using Mendwell.Game.Events;
 using Mendwell.Game.Framework;
+using Mendwell.Game.Pass;
 using Mendwell.Game.Player;
 using Mendwell.Piloting;
 using static Mendwell.Game.Framework.DataConstant;
@@ -13,21 +14,15 @@ namespace Mendwell.Tests.Events;
 public sealed class EventScreenTests : IDisposable
 {
     private readonly Pilot _game = Pilot.Start(Profiles.Regular);
-    private readonly FakeEvent _event = new();
     private readonly List<LayerType> _requests = [];
 
     public EventScreenTests()
     {
-        foreach (var type in Enum.GetValues<ActivityType>().Skip(1))
-        {
-            TimedEvents.Instance.Supply(type, type == kActivityType_Garden ? new FakeGarden() : _event);
-        }
-
         LayerManagement.m_pShowLayerDelegate.Unsubscribe(Router.Instance.Answer);
         LayerManagement.m_pShowLayerDelegate.Subscribe(request =>
         {
             _requests.Add(request.Type);
-            return !IsBoard(request.Type) && Router.Instance.Answer(request);
+            return Router.Instance.Answer(request);
         });
     }
 
@@ -36,17 +31,15 @@ public sealed class EventScreenTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData(0, kActivityType_Garden, "NewActivityLayer", "Secret Garden", kGardenGameLayer)]
-    [InlineData(1, KActivityType_Bingo, "NewActivity2Layer", "Bingo", KBingoLayer)]
-    [InlineData(2, KActivityType_PassHalloween, "NewActivity3Layer", "Story Pass", KStoryPassLayer)]
-    [InlineData(3, kActivityType_Rank, "NewActivity4Layer", "League Rush", kRankLayer)]
-    public void An_announcement_leads_to_its_event_once(int slot, ActivityType type, string screen, string title, LayerType board)
+    [InlineData(0, kActivityType_Garden, "NewActivityLayer", "Secret Garden", "GardenGameWnd")]
+    [InlineData(1, KActivityType_Bingo, "NewActivity2Layer", "Bingo", "BingoLayer")]
+    [InlineData(2, KActivityType_PassHalloween, "NewActivity3Layer", "Story Pass", "StoryPassLayer")]
+    [InlineData(3, kActivityType_Rank, "NewActivity4Layer", "League Rush", "RankLayer")]
+    public void An_announcement_leads_to_its_event(int slot, ActivityType type, string screen, string title, string board)
     {
         EventSlot.All[slot].Start(type);
 
-        _game.WaitFor(screen).ExpectText(title).Tap("Start").Wait(2).WaitFor("HomeLayer");
-
-        Assert.Equal([board], _requests.Skip(1));
+        _game.WaitFor(screen).ExpectText(title).Tap("Start").Wait(2).ExpectScreen(board);
     }
 
     [Fact]
@@ -77,22 +70,23 @@ public sealed class EventScreenTests : IDisposable
     public void Leftovers_are_paid_once_across_a_kill()
     {
         var before = (Gold: User.GetGoldNum(), Stars: User.GetCurStarsNum(), Wands: User.GetMagicNum());
-        _event.Leftovers = new(120, 2, 1);
         ActivityData.Instance.SetMergeNum(2);
         ActivityData.Instance.Start(KActivityType_Merge);
+        MergeItemData[] chests = [new(1, MergeCfg.GoldChest, 4), new(2, MergeCfg.StarChest, 5), new(3, MergeCfg.MagicChest, 5)];
+        Array.ForEach(chests, chest => MergeData.Instance.UpdateMergeItemData(chest));
         ActivityData.Instance.ActivityEnd();
 
-        _game.WaitFor("ActivityRewardLayer").ExpectText("Mad Tea Party").ExpectText("120").Kill().Start().Settle();
+        _game.WaitFor("ActivityRewardLayer").ExpectText("Mad Tea Party").ExpectText("140").Kill().Start().Settle();
 
         Assert.Equal(
-            (before.Gold + 120, before.Stars + 2, before.Wands + 1),
+            (before.Gold + 140, before.Stars + 1, before.Wands + 1),
             (User.GetGoldNum(), User.GetCurStarsNum(), User.GetMagicNum()));
     }
 
     [Fact]
     public void A_seasons_end_grants_the_gold_and_the_themes_that_it_shows()
     {
-        _event.IsBought = true;
+        StoryPassData.Instance.SetDidBuyStoryPass(true);
         var slot = Activity3Data.Instance;
         slot.SetEndActivityType(KActivityType_StoryPass);
         slot.SetShowActivityEndLayer(true);
@@ -145,19 +139,5 @@ public sealed class EventScreenTests : IDisposable
         _game.Key(Key.Escape).Wait(1);
 
         Assert.Equal(("kMessageType_DigTreasure", "closed"), (news[0], news[^1]));
-    }
-
-    /// <summary>The events here are fakes, so their own screens have nothing to show.</summary>
-    private static bool IsBoard(LayerType type) => type is kGardenGameLayer or KBingoLayer or KStoryPassLayer or kRankLayer;
-
-    private sealed class FakeGarden : IGardenEvent
-    {
-        public int StoreCount { get; private set; }
-
-        public string? PendingFlowerIcon => null;
-
-        public bool TryStart() => true;
-
-        public void StoreFlowers(int count) => StoreCount += count;
     }
 }

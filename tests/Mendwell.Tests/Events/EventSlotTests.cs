@@ -1,4 +1,3 @@
-using Mendwell.Engine.Hosting;
 using Mendwell.Game.Events;
 using Mendwell.Game.Framework;
 using Mendwell.Game.Player;
@@ -113,19 +112,12 @@ public sealed class EventSlotTests : SlotFixture
     }
 
     [Fact]
-    public void An_event_that_does_not_exist_is_skipped_and_one_that_cannot_start_loses_its_turn()
+    public void An_event_that_cannot_start_loses_its_turn()
     {
-        TimedEvents.Instance.Supply(kActivityType_Garden, null);
-        TimedEvents.Instance.Supply(kActivityType_Rank, null);
         Fakes[KActivityType_DigTreasure].CanStart = false;
 
         Assert.Equal(
-            [KActivityType_None, KActivityType_None, KActivityType_Turntable, KActivityType_Merge, KActivityType_None],
-            Enumerable.Range(0, 5).Select(_ => One.StartNewActivity()).ToList());
-        Assert.Equal(KActivityType_None, Four.StartNewActivity());
+            [KActivityType_None, kActivityType_Garden, KActivityType_None, KActivityType_Turntable],
+            Enumerable.Range(0, 4).Select(_ => One.StartNewActivity()).ToList());
     }
-
-    [Fact]
-    public void A_declared_model_is_the_runs_own_singleton() =>
-        Assert.Same(Run.Singleton<FakeEvent>(), TimedEvents.SingletonOf(typeof(FakeEvent))());
 }

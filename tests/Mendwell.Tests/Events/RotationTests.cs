@@ -1,4 +1,5 @@
 using Mendwell.Game.Events;
+using Mendwell.Game.Pass;
 using Mendwell.Game.Player;
 using Mendwell.Piloting;
 using static Mendwell.Game.Framework.DataConstant;
@@ -19,7 +20,7 @@ public sealed class RotationTests
         ComeBackFromAWin().Settle();
         Assert.Equal(ActivityType.KActivityType_None, Slot().CheckCurActivityType());
 
-        foreach (var type in rotation.Select(number => (ActivityType)number).Where(Exists).ToList())
+        foreach (var type in rotation.Cast<ActivityType>())
         {
             ComeBackFromAWin();
             Assert.Equal((type, true), (Slot().CheckCurActivityType(), Slot().GetNewActivityDialog()));
@@ -38,7 +39,59 @@ public sealed class RotationTests
         Pilot ComeBackFromAWin() => game.Kill().Prepare(Win).Start().PassStartUp();
     }
 
-    private static bool Exists(ActivityType type) => TimedEvents.Instance.Find(type) is not null;
+    [Theory]
+    [InlineData(0, ActivityType.kActivityType_Garden, "ActivityRewardLayer")]
+    [InlineData(0, ActivityType.KActivityType_Merge, "ActivityRewardLayer")]
+    [InlineData(1, ActivityType.KActivityType_Bingo, "BingoEndLayer")]
+    [InlineData(2, ActivityType.KActivityType_StoryPass, "ActivityReward2Layer")]
+    public void What_an_event_leaves_at_its_midnight_is_paid_once_wherever_the_game_is_killed(
+        int index, ActivityType type, string screen)
+    {
+        foreach (var isShown in (bool[])[false, true])
+        {
+            var gold = 0;
+            using var game = Pilot.Start(Profiles.RegularWith(user =>
+            {
+                HomeRoom.StartQuietly(EventSlot.All[index], type);
+                gold = user.GetGoldNum() + LeaveGold(type);
+            }));
+            game.Settle().SetClock(game.Clock.Now.AddSeconds(EventSlot.All[index].GetSecondsLeft() - 2));
+            game.WaitUntil(() => EventSlot.All[index].GetEndActivityType() == type, "the event's end");
+            _ = isShown ? game.WaitFor(screen) : game;
+            game.Kill().Prepare(SkipLogInReward).Start().Settle().Kill().Start().Settle();
+
+            Assert.Equal((gold, 0), (UserData.Instance.GetGoldNum(), UserData.Instance.GetGoldChangeNum()));
+        }
+    }
+
+    /// <summary>Leaves something uncollected in an event that has just begun, and answers the gold that it is worth.</summary>
+    private static int LeaveGold(ActivityType type)
+    {
+        switch (type)
+        {
+            case ActivityType.kActivityType_Garden:
+                GardenData.Inst.Push2StoreStack(GardenConfig.GoldLowestID);
+                return GardenData.Inst.PlaceFromStore()!.Prize!.Value.y;
+            case ActivityType.KActivityType_Merge:
+                return MergeData.Instance.UpdateMergeItemData(new(1, MergeCfg.GoldChest, 3)).Reward.y;
+            case ActivityType.KActivityType_Bingo:
+                Activity2Data.Instance.SetActivityMonetaryNum(4);
+                return 20;
+            default:
+                // Four keys complete the second level of a bought pass.
+                StoryPassData.Instance.SetDidBuyStoryPass(true);
+                Activity3Data.Instance.SetActivityMonetaryNum(4);
+                return Enumerable.Range(1, 2).SelectMany(level => ((IPassEvent)StoryPassData.Instance).RewardsOf(type, level))
+                    .Where(reward => reward.Kind == RewardType.KRewardType_Gold).Sum(reward => reward.y);
+        }
+    }
+
+    /// <summary>The new day's log-in reward would add gold of its own.</summary>
+    private static void SkipLogInReward()
+    {
+        UserData.Instance.CheckEveryDayTime();
+        UserData.Instance.SetLastLoginDateTime();
+    }
 
     private static void Win()
     {

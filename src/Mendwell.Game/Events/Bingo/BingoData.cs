@@ -4,7 +4,6 @@ namespace Mendwell.Game.Events;
 /// Bingo's stored state and its rules. A cell holds its number while it is open, the negated number under a ball, and 0
 /// once it is part of a completed line.
 /// </summary>
-[TimedEvent(ActivityType.KActivityType_Bingo)]
 public sealed class BingoData : ITimedEvent
 {
     public const int m_nAllBingoRounds = 13;

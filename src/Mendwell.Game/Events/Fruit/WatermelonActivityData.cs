@@ -1,7 +1,6 @@
 namespace Mendwell.Game.Events;
 
 /// <summary>The rules of the fruit merge and its saved bowl. Slot two stores the energy, the level and the experience.</summary>
-[TimedEvent(ActivityType.KActivityType_FruitFusion)]
 public sealed class WatermelonActivityData : ITimedEvent
 {
     /// <summary>The last level of the track.</summary>

@@ -68,16 +68,14 @@ public sealed partial class Activity3Data() : CurrencySlot(keySuffix: "3", winsT
     protected override bool MayStart()
     {
         SetActivity3Year(Math.Max(GetActivity3Year(), Run.Current.Now.Year));
-        return Exists(KActivityType_StoryPass) && BaseSeconds.HasPassed(GetActivityCoolTime());
+        return BaseSeconds.HasPassed(GetActivityCoolTime());
     }
 
     protected override int ChooseIndex(int next) => GetShowPassHalloween() ? next : Rotation.Count;
 
     // The calendar chooses the pass, not the rotation.
     protected override ActivityType TypeAt(int index) =>
-        !GetShowPassHalloween()
-        && UserData.Instance.ActivityTimeEnd(KActivityType_PassHalloween)
-        && Exists(KActivityType_PassHalloween)
+        !GetShowPassHalloween() && UserData.Instance.ActivityTimeEnd(KActivityType_PassHalloween)
             ? KActivityType_PassHalloween
             : KActivityType_StoryPass;
 

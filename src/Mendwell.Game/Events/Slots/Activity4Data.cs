@@ -34,7 +34,7 @@ public sealed partial class Activity4Data() : EventSlot(keySuffix: "4", winsToOp
     {
         if (Model is not null || GetShowActivityEndLayer())
         {
-            (TimedEvents.Instance.Find(ActivityType.kActivityType_Rank) as IRankEvent)?.LoadDataFromPref();
+            mRankData.LoadDataFromPref();
         }
     }
 

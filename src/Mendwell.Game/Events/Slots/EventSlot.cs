@@ -86,7 +86,7 @@ public abstract class EventSlot(string keySuffix, int winsToOpen, MessageType en
     /// <summary>Starts the rotation's next event, whatever the player's wins. Answers it, or none if refused.</summary>
     public ActivityType StartNewActivity()
     {
-        if (!Rotation.Any(Exists) || !MayStart())
+        if (!MayStart())
         {
             return KActivityType_None;
         }
@@ -98,24 +98,14 @@ public abstract class EventSlot(string keySuffix, int winsToOpen, MessageType en
         }
 
         _index.Value = ChooseIndex(_index.Value);
-        while (!Exists(TypeAt(_index.Value)))
-        {
-            _index.Value = Following(_index.Value);
-        }
-
         return Start(TypeAt(_index.Value));
     }
 
     /// <summary>Starts one of the slot's events now, leaving the rotation where it is.</summary>
     public ActivityType Start(ActivityType type)
     {
-        if (TimedEvents.Instance.Find(type) is not { } model)
-        {
-            return KActivityType_None;
-        }
-
         Prepare(type);
-        if (!model.TryStart())
+        if (!TimedEvents.Instance[type].TryStart())
         {
             return KActivityType_None;
         }
@@ -142,8 +132,6 @@ public abstract class EventSlot(string keySuffix, int winsToOpen, MessageType en
         SetWinNumOfDay(0);
         VqNotification.Instance.Notify(endMessage);
     }
-
-    protected static bool Exists(ActivityType type) => TimedEvents.Instance.Find(type) is not null;
 
     protected virtual bool MayStart() => true;
 

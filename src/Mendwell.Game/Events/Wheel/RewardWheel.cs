@@ -3,7 +3,6 @@ using static Mendwell.Game.Framework.DataConstant.RewardType;
 namespace Mendwell.Game.Events;
 
 /// <summary>The rules of the reward wheel. Slot one keeps its state.</summary>
-[TimedEvent(ActivityType.KActivityType_Turntable)]
 public sealed class RewardWheel : ITimedEvent
 {
     public const int SpinsForBonus = 5;

@@ -76,9 +76,5 @@ public sealed class PromptTests : RoundFixture
         public bool HasUnshownScore => false;
 
         public bool TryStart() => true;
-
-        public void LoadDataFromPref()
-        {
-        }
     }
 }

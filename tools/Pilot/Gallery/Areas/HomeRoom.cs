@@ -44,7 +44,6 @@ public sealed class HomeRoom() : GalleryRoom("home")
     /// <summary>Starts an event without its announcement.</summary>
     public static void StartQuietly(EventSlot slot, ActivityType type)
     {
-        TimedEvents.Instance.Supply(type, TimedEvents.Instance.Find(type) ?? new BareEvent());
         slot.Start(type);
         slot.SetNewActivityDialog(false);
     }
@@ -61,10 +60,5 @@ public sealed class HomeRoom() : GalleryRoom("home")
         }
 
         return game.Settle();
-    }
-
-    private sealed class BareEvent : ITimedEvent
-    {
-        public bool TryStart() => true;
     }
 }

@@ -56,7 +56,6 @@ public sealed class SlotsRoom() : GalleryRoom("slots")
     private static void Show(Pilot game, ActivityType type, LayerType screen, bool waitsForVideo = false)
     {
         game.PassStartUp();
-        TimedEvents.Instance.Supply(type, new Backdrop());
         EventSlot.All[Events.First(each => each.Type == type).Slot].Start(type);
         game.Open(screen, (int)type).Wait(Rest);
         game.WaitUntil(() => !waitsForVideo || game.CanTap("Video"), "a video");
@@ -94,11 +93,5 @@ public sealed class SlotsRoom() : GalleryRoom("slots")
         game.PassStartUp();
         prizes.ForEach(Game.Home.PendingRewards.Add);
         return game.Open(KActivityReward2Layer, list: prizes);
-    }
-
-    /// <summary>These screens show only which event runs, so it needs no game behind it.</summary>
-    private sealed class Backdrop : ITimedEvent
-    {
-        public bool TryStart() => true;
     }
 }

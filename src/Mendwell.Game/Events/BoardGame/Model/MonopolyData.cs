@@ -4,7 +4,6 @@ namespace Mendwell.Game.Events;
 /// The rules of the board game. Slot two stores its state. A roll stores all that it costs and pays at once; the screen
 /// only catches up.
 /// </summary>
-[TimedEvent(ActivityType.KActivityType_Monoply)]
 public sealed class MonopolyData : IBoardGameEvent
 {
     public const int NoTarget = -1;

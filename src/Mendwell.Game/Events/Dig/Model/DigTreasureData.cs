@@ -1,7 +1,6 @@
 namespace Mendwell.Game.Events;
 
 /// <summary>The treasure dig: ten boards of stones, with props beneath them. The store is its only memory.</summary>
-[TimedEvent(ActivityType.KActivityType_DigTreasure)]
 public sealed partial class DigTreasureData : ITimedEvent
 {
     private static readonly StoredInt m_nRound = new("DigTreasureRound", 1);

@@ -4,7 +4,6 @@ namespace Mendwell.Game.Events;
 /// The garden: its cells, the items on them, the storage stack and the flowers on their way to it. Every operation saves
 /// what it changed before it returns. This file holds the state and the event's life; the others its save and its rules.
 /// </summary>
-[TimedEvent(ActivityType.kActivityType_Garden)]
 public sealed partial class GardenData : IGardenEvent
 {
     private const int FlowersAtStart = 6;

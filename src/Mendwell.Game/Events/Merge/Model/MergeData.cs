@@ -1,7 +1,6 @@
 namespace Mendwell.Game.Events;
 
 /// <summary>The merge event's board and counters. Every change is stored at once.</summary>
-[TimedEvent(ActivityType.KActivityType_Merge)]
 public sealed partial class MergeData : ITimedEvent
 {
     /// <summary>The board is this many boxes wide and high.</summary>

@@ -4,7 +4,6 @@ using static Mendwell.Game.Pass.StoryPassCfg;
 namespace Mendwell.Game.Pass;
 
 /// <summary>The season pass's claims and its paid track. The level, the keys and the season itself are slot three's.</summary>
-[TimedEvent(KActivityType_StoryPass, KActivityType_PassSummerDay, KActivityType_PassHalloween)]
 public sealed partial class StoryPassData : IPassEvent
 {
     /// <summary>The levels that have a free reward of their own.</summary>

@@ -1,7 +1,6 @@
 namespace Mendwell.Game.Events;
 
 /// <summary>The ranked event's state: the season's ladder, and what the player keeps from season to season.</summary>
-[TimedEvent(ActivityType.kActivityType_Rank)]
 public sealed class RankActivityData : IRankEvent
 {
     private const string LadderKey = "RankInfos";

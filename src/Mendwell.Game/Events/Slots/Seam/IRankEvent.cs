@@ -8,7 +8,4 @@ public interface IRankEvent : ITimedEvent
 
     /// <summary>The player's level on the ladder; 0 while there is no ladder or the player is not on it.</summary>
     int PlayerLevel { get; }
-
-    /// <summary>Reads the running season from the save.</summary>
-    void LoadDataFromPref();
 }

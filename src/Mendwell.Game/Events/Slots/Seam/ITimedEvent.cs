@@ -1,6 +1,6 @@
 namespace Mendwell.Game.Events;
 
-/// <summary>What a slot needs of an event's model. Mark the class with <see cref="TimedEventAttribute"/>.</summary>
+/// <summary>What a slot needs of an event's model. <see cref="TimedEvents"/> lists them all.</summary>
 public interface ITimedEvent
 {
     /// <summary>Whether the event is played out, so that the slot's next check ends it early.</summary>

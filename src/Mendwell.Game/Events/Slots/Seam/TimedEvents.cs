@@ -1,26 +1,32 @@
-using System.Reflection;
+using static Mendwell.Game.Framework.DataConstant.ActivityType;
 
 namespace Mendwell.Game.Events;
 
-/// <summary>Finds the model of each event by its <see cref="TimedEventAttribute"/>.</summary>
+/// <summary>The model of each event. A model is made, and reads its save, when it is first asked for.</summary>
 public sealed class TimedEvents
 {
-    private static readonly Dictionary<ActivityType, Func<ITimedEvent>> Declared = (
-        from model in typeof(TimedEvents).Assembly.GetTypes()
-        from type in model.GetCustomAttribute<TimedEventAttribute>()?.Types ?? []
-        select (type, SingletonOf(model))).ToDictionary();
-
-    private readonly Dictionary<ActivityType, ITimedEvent?> _supplied = [];
+    private readonly Dictionary<ActivityType, Func<ITimedEvent>> _models = new()
+    {
+        [KActivityType_DigTreasure] = Run.Singleton<DigTreasureData>,
+        [KActivityType_Turntable] = Run.Singleton<RewardWheel>,
+        [KActivityType_Merge] = Run.Singleton<MergeData>,
+        [kActivityType_Garden] = Run.Singleton<GardenData>,
+        [KActivityType_Monoply] = Run.Singleton<MonopolyData>,
+        [KActivityType_Bingo] = Run.Singleton<BingoData>,
+        [KActivityType_FruitFusion] = Run.Singleton<WatermelonActivityData>,
+        [KActivityType_StoryPass] = Run.Singleton<StoryPassData>,
+        [KActivityType_PassSummerDay] = Run.Singleton<StoryPassData>,
+        [KActivityType_PassHalloween] = Run.Singleton<StoryPassData>,
+        [kActivityType_Rank] = Run.Singleton<RankActivityData>,
+    };
 
     public static TimedEvents Instance => Run.Singleton<TimedEvents>();
 
-    /// <summary>Null for an event that does not exist.</summary>
-    public ITimedEvent? Find(ActivityType type) =>
-        _supplied.TryGetValue(type, out var supplied) ? supplied : Declared.GetValueOrDefault(type)?.Invoke();
+    public ITimedEvent this[ActivityType type] => _models[type]();
 
-    /// <summary>Replaces an event's model for this run, for tests and the gallery. Null takes the event away.</summary>
-    public void Supply(ActivityType type, ITimedEvent? model) => _supplied[type] = model;
+    /// <summary>For a stored type: null when it is none, or a damaged number.</summary>
+    public ITimedEvent? Find(ActivityType type) => _models.GetValueOrDefault(type)?.Invoke();
 
-    internal static Func<ITimedEvent> SingletonOf(Type model) =>
-        typeof(Run).GetMethod(nameof(Run.Singleton))!.MakeGenericMethod(model).CreateDelegate<Func<ITimedEvent>>();
+    /// <summary>Replaces an event's model for this run, for tests.</summary>
+    public void Supply(ActivityType type, ITimedEvent model) => _models[type] = () => model;
 }
