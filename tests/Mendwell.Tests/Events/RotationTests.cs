@@ -57,7 +57,12 @@ public sealed class RotationTests
             }));
             game.Settle().SetClock(game.Clock.Now.AddSeconds(EventSlot.All[index].GetSecondsLeft() - 2));
             game.WaitUntil(() => EventSlot.All[index].GetEndActivityType() == type, "the event's end");
-            _ = isShown ? game.WaitFor(screen) : game;
+            if (isShown)
+            {
+                // Slot one's leftovers wait for the next visit to the home screen.
+                (index == 0 ? game.Kill().Start() : game).WaitFor(screen);
+            }
+
             game.Kill().Prepare(SkipLogInReward).Start().Settle().Kill().Start().Settle();
 
             Assert.Equal((gold, 0), (UserData.Instance.GetGoldNum(), UserData.Instance.GetGoldChangeNum()));

@@ -67,6 +67,16 @@ public sealed partial class HomeLayer
         return Open(LayerType.kRankOverLayer);
     }
 
+    // It cannot wait for the chain's next run: a win before that would begin a new season, which forgets that the pass was
+    // bought and which league was reached. A chain that is under way comes to it by itself.
+    private void ShowEndedSeason()
+    {
+        if (!m_bIsLuck && !IsUnderScreen)
+        {
+            ResumeChain();
+        }
+    }
+
     private static IPassEvent? EndedPass() => TimedEvents.Instance.Find(SlotThree.GetEndActivityType()) as IPassEvent;
 
     /// <summary>After a seasonal pass, shows a table laid with those of its cosmetics that the player has won.</summary>

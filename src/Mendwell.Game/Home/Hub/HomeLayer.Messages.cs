@@ -18,9 +18,11 @@ public sealed partial class HomeLayer
                 break;
             case kMessageType_Activtity3End:
                 UpdateEventButtons(SlotThree);
+                ShowEndedSeason();
                 break;
             case kMessageType_Activtity4End:
                 UpdateEventButtons(SlotFour);
+                ShowEndedSeason();
                 break;
             case kMessageType_StoryPass when SlotThree.GetActivityLevel() == Activity3Data.TopLevel:
                 SlotThree.ActivityEnd();
