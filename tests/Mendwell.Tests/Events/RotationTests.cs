@@ -75,8 +75,7 @@ public sealed class RotationTests
         switch (type)
         {
             case ActivityType.kActivityType_Garden:
-                GardenData.Inst.Push2StoreStack(GardenConfig.GoldLowestID);
-                return GardenData.Inst.PlaceFromStore()!.Prize!.Value.y;
+                return GardenData.Inst.mGardenItemDatas.Single(item => item.ID == GardenConfig.GoldLowestID).Prize!.Value.y;
             case ActivityType.KActivityType_Merge:
                 return MergeData.Instance.UpdateMergeItemData(new(1, MergeCfg.GoldChest, 3)).Reward.y;
             case ActivityType.KActivityType_Bingo:

@@ -119,6 +119,9 @@ public sealed class RankScreenTests
         using var game = Pilot.Start(Profiles.RankWith(900));
         game.Settle().Quit();
         game.SetClock(BaseSeconds.ToDateTime(game.Stored("ActivityTime4") - 60)).Start().Settle();
+
+        // Any open screen keeps the season's last one waiting.
+        game.Open(Game.Framework.DataConstant.LayerType.KDigTreasureHelpLayer);
         game.WaitUntil(() => game.Stored("CurActivityType4") == 0, "the end of the season", seconds: 70).Kill();
 
         game.Start().WaitFor("RankOverLayer").Wait(2).ExpectText("Top 1000").Tap("Continue").Settle();
