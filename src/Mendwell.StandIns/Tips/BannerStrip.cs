@@ -2,7 +2,7 @@ using Mendwell.Game.Story;
 
 namespace Mendwell.StandIns;
 
-/// <summary>A line of advice along the bottom of the canvas. It steps aside for any control there, and for a cut-scene.</summary>
+/// <summary>Advice along the bottom of the canvas. It steps aside for a control or words there, and for a cut-scene.</summary>
 internal sealed class BannerStrip : Node
 {
     private const string NextTipKey = "NextBannerTip";
@@ -35,7 +35,7 @@ internal sealed class BannerStrip : Node
             return;
         }
 
-        if (Time.Frame % LookEverySteps == 0 && Hidden != HasControlInStrip(Run.Current.Stage.Root))
+        if (Time.Frame % LookEverySteps == 0 && Hidden != NeedsStrip(Run.Current.Stage.Root))
         {
             Hidden = !Hidden;
             this.KillTweens();
@@ -50,11 +50,16 @@ internal sealed class BannerStrip : Node
     }
 
     // A tap catcher as large as the canvas is no control that could be covered, but a list of any size holds some.
-    private static bool HasControlInStrip(Node node)
+    private bool NeedsStrip(Node node)
     {
-        if (!node.IsShown || node.IgnoresPointer || node.Alpha == 0)
+        if (node == this || !node.IsShown || node.IgnoresPointer || node.Alpha == 0)
         {
             return false;
+        }
+
+        if (node is Label label)
+        {
+            return label.TextRect.Transformed(label.WorldMatrix).Overlaps(Strip);
         }
 
         if (node is ScrollView or CutScene || (node is IPointerHandler && node.Height < Stage.Height / 2))
@@ -64,7 +69,7 @@ internal sealed class BannerStrip : Node
 
         for (var i = 0; i < node.Children.Count; i++)
         {
-            if (HasControlInStrip(node.Children[i]))
+            if (NeedsStrip(node.Children[i]))
             {
                 return true;
             }

@@ -89,6 +89,17 @@ public sealed class StandInTests
     }
 
     [Fact]
+    public void The_banner_steps_aside_for_words()
+    {
+        using var game = Pilot.Start(Profiles.Regular).Settle().Wait(11);
+        VQADHelper.ShowBanner();
+        Assert.Single(game.Wait(3).FindAll("Banner"));
+
+        game.Find<Game.Home.HomeLayer>().Add(new TextEx("30", Lettering.Body()) { Y = -590 });
+        Assert.Empty(game.Wait(1).FindAll("Banner"));
+    }
+
+    [Fact]
     public void The_settings_open_the_configured_addresses()
     {
         using var game = InSettings("""{ "publisher": { "webSite": "https://example.org/", "supportMail": "help@example.org" } }""");
