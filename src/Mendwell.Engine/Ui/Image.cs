@@ -60,7 +60,7 @@ public class Image : Node
             painter.PushClip(Rect with { Size = Size * (FillsUpward ? new Vector2(1, FillAmount) : new Vector2(FillAmount, 1)) });
         }
 
-        if (Sprite.Border != default)
+        if (Sprite.Border != default && Size != Sprite.Size)
         {
             painter.DrawSliced(Sprite, Rect);
         }
