@@ -149,7 +149,8 @@ public sealed partial class CardSprite : Node
     /// <summary>Stretches the shadow and the highlight over the cards that lie with this one; null hides them.</summary>
     internal void ShowRun(float? length)
     {
-        _shadow.Active = length is not null;
+        // The deal and the celebration move the whole pack, whose shadows would double the cost of a frame.
+        _shadow.Active = length is not null && (Motion != CardMotion.Scripted || _isRaisedByWand);
         m_pTouchHintBox.Active = m_bDidTouchBegin && m_pCardData.m_bIsShowFace;
         if (length is { } reach)
         {
