@@ -12,6 +12,9 @@ public static class WarmUp
 {
     private const int StepsOfAScreen = 3 * Run.StepsPerSecond;
 
+    /// <summary>The start-up screen's own first frame has the machine to itself for this long.</summary>
+    private static readonly TimeSpan FirstFrame = TimeSpan.FromSeconds(0.4);
+
     private static readonly TimeSpan Hold = TimeSpan.FromSeconds(10);
 
     /// <param name="save">The player's values. The rehearsal plays offline on a copy, in a folder of its own.</param>
@@ -27,6 +30,7 @@ public static class WarmUp
 
     private static Run Rehearse(IStore store)
     {
+        Thread.Sleep(FirstFrame);
         var scratch = Directory.CreateTempSubdirectory("mendwell-");
         try
         {

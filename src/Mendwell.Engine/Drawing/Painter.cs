@@ -47,30 +47,6 @@ public sealed class Painter : IDisposable
     public void Draw(IRasterSource source, Rect place, Matrix3x2 transform, Color color, bool additive = false) =>
         Draw(Art, source, place, transform * _matrix, color, additive);
 
-    /// <summary>Stretches the middle of a sprite and keeps its <see cref="Sprite.Border"/> at its natural size.</summary>
-    public void DrawSliced(Sprite sprite, Rect place)
-    {
-        var pixels = PixelsFor(sprite.Size, ArtDensity * Magnification(_matrix));
-        if (!IsVisible(place, _matrix) || Art.Get(sprite, pixels) is not { } image)
-        {
-            return;
-        }
-
-        // A place too small for the borders shrinks them in both directions, so that round corners stay round.
-        var room = place.Size / Vector2.Max(sprite.Border.Total, Vector2.One);
-        var perUnit = new Vector2(image.Width, image.Height) / sprite.Size;
-        var perPlace = perUnit / Math.Min(1, Math.Min(room.X, room.Y));
-        var (left, top) = ((int)(sprite.Border.Left * perUnit.X), (int)(sprite.Border.Top * perUnit.Y));
-        var middle = new SKRectI(
-            left,
-            top,
-            Math.Max(left + 1, image.Width - (int)(sprite.Border.Right * perUnit.X)),
-            Math.Max(top + 1, image.Height - (int)(sprite.Border.Bottom * perUnit.Y)));
-        Use(ImageSpace(place, Vector2.One / perPlace) * _matrix);
-        var target = SKRect.Create(place.Size.X * perPlace.X, place.Size.Y * perPlace.Y);
-        _canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, ImagePaint(Color.White, additive: false));
-    }
-
     public void Fill(Rect place, Color color, float cornerRadius = 0)
     {
         Use(_matrix);
@@ -109,6 +85,25 @@ public sealed class Painter : IDisposable
 
     /// <summary>Says that a node has drawn nothing because it still waits for a worker.</summary>
     internal void Omit() => _omissions++;
+
+    /// <summary>Stretching is slow without a graphics card, so a size that has settled is rasterised whole.</summary>
+    internal void DrawSliced(NineSlice slices, Rect place, bool hasSettled)
+    {
+        if (!IsVisible(place, _matrix))
+        {
+            return;
+        }
+
+        if (hasSettled && IsReady(slices, Matrix3x2.Identity))
+        {
+            Draw(slices, place);
+        }
+        else if (Art.Get(slices.Sprite, PixelsFor(slices.Sprite.Size, ArtDensity * Magnification(_matrix))) is { } image)
+        {
+            Use(ImageSpace(place, Vector2.One) * _matrix);
+            slices.Paint(_canvas, image, ImagePaint(Color.White, additive: false));
+        }
+    }
 
     internal void DrawLettering(IRasterSource text, Rect place) => Draw(Lettering, text, place, _matrix, Color.White, additive: false);
 

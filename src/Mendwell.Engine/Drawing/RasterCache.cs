@@ -62,7 +62,7 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         _entries.Values.SelectMany(sizes => sizes).ToList().ForEach(Remove);
     }
 
-    private static SKImage Rasterise(IRasterSource source, SKSizeI size)
+    internal static SKImage Rasterise(IRasterSource source, SKSizeI size)
     {
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         surface.Canvas.Scale(size.Width / source.Size.X, size.Height / source.Size.Y);

@@ -53,7 +53,8 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         canvas.Restore();
         IsComplete = _painter.Misses == misses;
 
-        while (stage.UpcomingRigs.TryDequeue(out var reference))
+        // Rigs that are needed later do not compete for the workers with what is needed now.
+        while (IsComplete && stage.UpcomingRigs.TryDequeue(out var reference))
         {
             if (usesWorkers && reference.TryGetTarget(out var rig))
             {

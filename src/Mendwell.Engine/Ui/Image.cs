@@ -3,6 +3,9 @@ namespace Mendwell.Engine.Ui;
 /// <summary>Shows a sprite stretched over the node's rectangle, in nine slices if the sprite has a border.</summary>
 public class Image : Node
 {
+    /// <summary>How the sprite was stretched when it was last drawn.</summary>
+    private NineSlice? _slices;
+
     /// <summary>An image at the sprite's natural size.</summary>
     public Image(Sprite? sprite = null)
         : base(sprite?.Name)
@@ -62,7 +65,9 @@ public class Image : Node
 
         if (Sprite.Border != default && Size != Sprite.Size)
         {
-            painter.DrawSliced(Sprite, Rect);
+            var hasSettled = _slices is null || _slices.Size == Size;
+            _slices = _slices?.Sprite == Sprite && hasSettled ? _slices : new NineSlice(Sprite, Size);
+            painter.DrawSliced(_slices!, Rect, hasSettled);
         }
         else
         {
