@@ -19,6 +19,7 @@ public sealed class Painter : IDisposable
     private Color _color;
     private bool _isGrey;
     private long _omissions;
+    private (Node? Node, SKImage? Picture) _still;
 
     /// <summary>The node that hides all that comes before it, until painting has reached it.</summary>
     private Node? _cover;
@@ -108,9 +109,10 @@ public sealed class Painter : IDisposable
     internal void DrawLettering(IRasterSource text, Rect place) => Draw(Lettering, text, place, _matrix, Color.White, additive: false);
 
     /// <summary>Draws a node and all below it, even if it is hidden itself.</summary>
-    internal void Paint(SKCanvas canvas, Node node, Matrix3x2 parentToPixels, Rect visiblePixels)
+    internal void Paint(
+        SKCanvas canvas, Node node, Matrix3x2 parentToPixels, Rect visiblePixels, (Node? Node, SKImage? Picture) still = default)
     {
-        (_canvas, _visible) = (canvas, visiblePixels);
+        (_canvas, _visible, _still) = (canvas, visiblePixels, still);
         _cover = FindCover(node, parentToPixels);
         Paint(node, parentToPixels, Color.White, isGrey: false);
     }
@@ -165,6 +167,12 @@ public sealed class Painter : IDisposable
             return;
         }
 
+        if (node == _still.Node && _still.Picture is not null && parentColor == Color.White && !isGrey)
+        {
+            DrawStill(node, _still.Picture);
+            return;
+        }
+
         (_matrix, _color, _isGrey) = (matrix, color, isGrey |= node.Grey);
         if (node.Clips)
         {
@@ -188,6 +196,16 @@ public sealed class Painter : IDisposable
         if (node.Clips)
         {
             PopClip();
+        }
+    }
+
+    private void DrawStill(Node node, SKImage picture)
+    {
+        if (_cover is null || _cover.IsWithin(node))
+        {
+            _cover = null;
+            Use(Matrix3x2.Identity);
+            _canvas.DrawImage(picture, _visible.Min.X, _visible.Min.Y, Exact);
         }
     }
 

@@ -16,6 +16,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     private static readonly SKColor Dusk = Night.WithAlpha(0x90);
 
     private readonly Painter _painter = new(usesWorkers);
+    private readonly StillCache _still = new();
     private SKImage? _backdrop;
     private (Node? Node, int Version) _backdropOf;
     private bool _isBackdropPartial;
@@ -49,7 +50,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
 
         canvas.Save();
         canvas.ClipRect(bounds);
-        _painter.Paint(canvas, stage.Root, viewport.WorldToPixels, area);
+        _painter.Paint(canvas, stage.Root, viewport.WorldToPixels, area, (stage.Still, _still.Of(stage, _painter, viewport)));
         canvas.Restore();
         IsComplete = _painter.Misses == misses;
 
@@ -78,6 +79,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     public void Dispose()
     {
         _painter.Dispose();
+        _still.Dispose();
         _backdrop?.Dispose();
     }
 

@@ -50,6 +50,10 @@ public partial class Node
         if (IsShown)
         {
             _stage!.IsDirty = true;
+            if (_stage.Still is { } still && IsWithin(still))
+            {
+                _stage.StillVersion++;
+            }
         }
     }
 

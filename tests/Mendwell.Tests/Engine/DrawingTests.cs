@@ -26,6 +26,26 @@ public sealed class DrawingTests : BareRun
         Assert.True(renderer.NeedsDraw(Run.Stage));
     }
 
+    [Fact]
+    public void A_still_background_is_drawn_from_one_picture_until_a_piece_of_it_changes()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var piece = new CountedBox().Sized(200);
+        Run.Stage.Still = Root.Add(new Node().With(piece));
+        SKColor Middle()
+        {
+            using var picture = renderer.Snapshot(Run.Stage, new Viewport(400, 128));
+            using var pixels = picture.PeekPixels();
+            return pixels.GetPixelColor(200, 64);
+        }
+
+        Assert.Equal(Enumerable.Repeat(SKColors.White, 4), [Middle(), Middle(), Middle(), Middle()]);
+        Assert.Equal(2, piece.Drawings);
+
+        piece.Color = Color.Hex(0xFF0000);
+        Assert.Equal(SKColors.Red, Middle());
+    }
+
     [Theory]
     [InlineData("page", 1, 0, false, 0)]
     [InlineData("page", 0.9f, 0, false, 1)]
@@ -138,6 +158,17 @@ public sealed class DrawingTests : BareRun
         public int Draws { get; private set; }
 
         protected internal override void Draw(Painter painter) => Draws++;
+    }
+
+    private sealed class CountedBox() : Box(Color.White)
+    {
+        public int Drawings { get; private set; }
+
+        protected internal override void Draw(Painter painter)
+        {
+            Drawings++;
+            base.Draw(painter);
+        }
     }
 
     private sealed class Counted : IRasterSource
