@@ -78,6 +78,7 @@ public sealed class HubButtonTests : HubFixture
     [Fact]
     public void Without_a_connection_the_player_is_told_and_can_go_on()
     {
+        Game.MissingStories.Add(1044);
         var screens = Launch(() =>
         {
             Running(Activity4Data.Instance, kActivityType_Rank);

@@ -122,6 +122,7 @@ public sealed class SceneRootTests : HubFixture
     [Fact]
     public void The_background_follows_the_choice_unless_that_story_is_out_of_reach()
     {
+        Game.MissingStories.Add(1044);
         Launch();
         Game.Settle();
 
@@ -129,7 +130,7 @@ public sealed class SceneRootTests : HubFixture
         Assert.Equal("GameLayerBG2003", Picture);
 
         Game.Device.IsOnline = false;
-        User.SetGameBgType(User.GetStoryIdOfIndex(User.GetAllStoryNum()));
+        User.SetGameBgType(1044);
         Game.Step(2).Expect("GameBgType", "1");
     }
 
