@@ -67,8 +67,12 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         surface.Canvas.Scale(size.Width / source.Size.X, size.Height / source.Size.Y);
         source.Paint(surface.Canvas);
+        return Snapshot(surface);
+    }
 
-        // An image that is known to be opaque is drawn without blending, and hides whatever lies beneath it.
+    /// <summary>An image that is known to be opaque is drawn without blending, and hides whatever lies beneath it.</summary>
+    internal static SKImage Snapshot(SKSurface surface)
+    {
         using var pixels = surface.PeekPixels();
         return pixels.ComputeIsOpaque() ? SKImage.FromPixelCopy(pixels.WithAlphaType(SKAlphaType.Opaque)) : surface.Snapshot();
     }

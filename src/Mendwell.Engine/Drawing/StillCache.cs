@@ -33,6 +33,6 @@ internal sealed class StillCache : IDisposable
         using var surface = SKSurface.Create(new SKImageInfo((int)area.Size.X, (int)area.Size.Y));
         var toPixels = node.Parent!.WorldMatrix * viewport.WorldToPixels * Matrix3x2.CreateTranslation(-area.Min);
         painter.Paint(surface.Canvas, node, toPixels, area with { Min = Vector2.Zero });
-        return painter.Misses == misses ? surface.Snapshot() : null;
+        return painter.Misses == misses ? RasterCache.Snapshot(surface) : null;
     }
 }
