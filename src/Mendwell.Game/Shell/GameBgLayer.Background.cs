@@ -3,6 +3,9 @@ namespace Mendwell.Game.Shell;
 // What lies behind every screen: a still picture, or the scene of a story.
 public sealed partial class GameBgLayer
 {
+    /// <summary>The scenery is hidden behind the start-up screen, so it is loaded once that is showing.</summary>
+    private const float SceneryDelay = 1.2f;
+
     private const int PlainBackground = 1;
 
     /// <summary>Carries the picture and the story scene. A tap on it shows or hides the round's bottom bar.</summary>
@@ -33,7 +36,7 @@ public sealed partial class GameBgLayer
     private void InitBackground()
     {
         m_pSceneObject_GameBg.With(m_pGameBg, m_pStory).RegisterOnClick(UpdateGameLayerBottomLayer);
-        GameBgChange();
+        this.Delay(SceneryDelay, () => GameBgChange());
     }
 
     private void UpdateGameLayerBottomLayer() => m_pGameLayer?.UpdateBottomLayer();

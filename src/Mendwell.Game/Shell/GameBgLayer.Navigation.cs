@@ -17,7 +17,10 @@ public sealed partial class GameBgLayer
     private void ShowLogoLayer()
     {
         User.m_bIsLogoLayer = true;
-        Layers.Open<LogoLayer>(LayerType.KLogoLayer, this, layer => layer.Init());
+        if (Layers.Open<LogoLayer>(LayerType.KLogoLayer, this, layer => layer.Init()) is { } logo)
+        {
+            Run.Current.Stage.SetBackdrop(logo);
+        }
     }
 
     private void LogoShowHomeLayer()

@@ -25,7 +25,7 @@ public sealed partial class GameBgLayer
         HelpLayer.m_pShowCompletedLayerDelegate.Subscribe(this, ShowCompletedLayerDelegate);
         CutScene.m_pGoToHelpLayerDelegate.Subscribe(this, CutSceneToHelpLayer);
         Router.Instance.Add(LayerType.KSoSLayerShowHelpLayerOfStoryId, request => SoSLayerShowHelpLayerOfStoryId(request.Num1));
-        PrepareCurrentStory();
+        this.Delay(SceneryDelay, PrepareCurrentStory);
     }
 
     private void PrepareCurrentStory()
