@@ -16,7 +16,8 @@ public static unsafe class NativeHeap
         SKGraphics.SetResourceCacheTotalByteLimit(SkiaCacheBytes);
 
         // Left alone, the GNU allocator gives every worker an arena and keeps freed pictures in them for good.
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address))
+        if (OperatingSystem.IsLinux()
+            && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address))
         {
             var set = (delegate* unmanaged<int, int, int>)address;
             set(MmapThreshold, 128 << 10);

@@ -34,7 +34,8 @@ public static class WarmUp
         var scratch = Directory.CreateTempSubdirectory("mendwell-");
         try
         {
-            var run = new Run(new RunOptions(store, TimeProvider.System, new HeadlessDevice { IsOnline = false }, scratch.FullName));
+            var device = new HeadlessDevice { IsOnline = false };
+            var run = new Run(new RunOptions(store, TimeProvider.System, device, scratch.FullName));
             Launcher.Start(run);
             Play(run);
             LayerManagement.Instance.ShowLayer(DataConstant.LayerType.KPlayGame);

@@ -5,8 +5,11 @@ public static class Replies
 {
     private const float LatencySeconds = 0.25f;
 
-    /// <summary>Answers whether a request succeeded, once the service no longer stalls. Stop the result to drop the request.</summary>
-    public static Coroutine Later(ServiceName service, Action<bool> answer) => Run.Current.Stage.Root.StartCoroutine(Answer(service, answer));
+    /// <summary>
+    /// Answers whether a request succeeded, once the service no longer stalls. Stop the result to drop the request.
+    /// </summary>
+    public static Coroutine Later(ServiceName service, Action<bool> answer) =>
+        Run.Current.Stage.Root.StartCoroutine(Answer(service, answer));
 
     private static IEnumerable<Wait> Answer(ServiceName service, Action<bool> answer)
     {

@@ -169,5 +169,6 @@ public sealed class InputQueue
         (_pressed, _dragged) = (null, null);
     }
 
-    private readonly record struct Report(Kind Kind, Vector2 Position = default, float Notches = 0, Key Key = default, string Text = "");
+    private readonly record struct Report(
+        Kind Kind, Vector2 Position = default, float Notches = 0, Key Key = default, string Text = "");
 }

@@ -20,7 +20,8 @@ public sealed class Coroutine
         return coroutine;
     }
 
-    internal static void StopAll(Node owner) => Run.Current.Coroutines.FindAll(each => each._owner == owner).ForEach(each => each.Stop());
+    internal static void StopAll(Node owner) =>
+        Run.Current.Coroutines.FindAll(each => each._owner == owner).ForEach(each => each.Stop());
 
     internal static void ResumeAll(List<Coroutine> coroutines)
     {

@@ -26,7 +26,9 @@ public sealed class Stage
     /// <summary>The share of the display's resolution at which art is rasterised. Less than 1 saves memory.</summary>
     public float RenderScale { get; set; } = 1;
 
-    /// <summary>A background of many pieces that stands still for now. It is drawn as one picture while it does not change.</summary>
+    /// <summary>
+    /// A background of many pieces that stands still for now. It is drawn as one picture while it does not change.
+    /// </summary>
     public Node? Still { get; set; }
 
     internal int StillVersion { get; set; }

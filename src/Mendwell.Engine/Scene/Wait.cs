@@ -14,13 +14,15 @@ public readonly struct Wait
 
     public static Wait Frame => new(1);
 
-    internal bool IsOver => Time.Frame >= _untilFrame && Time.Elapsed + Timeline.Tolerance >= _untilTime && _condition?.Invoke() != false;
+    internal bool IsOver =>
+        Time.Frame >= _untilFrame && Time.Elapsed + Timeline.Tolerance >= _untilTime && _condition?.Invoke() != false;
 
     public static Wait Frames(int count) => new(count);
 
     public static Wait Seconds(float seconds) => new(1, seconds);
 
-    public static Wait UnscaledSeconds(float seconds) => new((int)Math.Ceiling((seconds - Timeline.Tolerance) * Run.StepsPerSecond));
+    public static Wait UnscaledSeconds(float seconds) =>
+        new((int)Math.Ceiling((seconds - Timeline.Tolerance) * Run.StepsPerSecond));
 
     public static Wait Until(Func<bool> condition) => new(1, 0, condition);
 

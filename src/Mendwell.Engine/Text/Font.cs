@@ -19,10 +19,17 @@ public sealed class Font
     public static Font ExtraBold { get; } = new("OpenSans-ExtraBold.ttf");
 
     /// <summary>Whether this machine has a glyph for every character of the text.</summary>
-    public bool CanShow(string text, string language) => text.EnumerateRunes().All(rune => !GlyphOf(rune.Value, language).IsMissing);
+    public bool CanShow(string text, string language) =>
+        text.EnumerateRunes().All(rune => !GlyphOf(rune.Value, language).IsMissing);
 
     internal static SKFont Sized(SKTypeface typeface, float size) =>
-        new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+        new(typeface, size)
+        {
+            Subpixel = true,
+            LinearMetrics = true,
+            Hinting = SKFontHinting.None,
+            Edging = SKFontEdging.Antialias,
+        };
 
     internal Glyph GlyphOf(int codePoint, string language) =>
         _glyphs.GetOrAdd((language, codePoint), static (key, self) => self.Find(key.Language, key.CodePoint), this);

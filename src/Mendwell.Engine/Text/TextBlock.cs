@@ -59,7 +59,8 @@ internal sealed class TextBlock(string text, TextStyle style, Vector2 box) : IRa
             {
                 if (isFace)
                 {
-                    (paint.Color, paint.Shader) = ((letter.Color ?? Style.Color).ToSkia(), letter.Color is null ? gradient : null);
+                    paint.Color = (letter.Color ?? Style.Color).ToSkia();
+                    paint.Shader = letter.Color is null ? gradient : null;
                 }
 
                 using var font = Font.Sized(letter.Glyph.Typeface, letter.Size);

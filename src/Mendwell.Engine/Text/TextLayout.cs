@@ -18,7 +18,11 @@ public sealed class TextLayout
         _letters =
         [
             .. RichText.Read(text, style.Size).Select(each =>
-                new Letter(each.CodePoint, style.Font.GlyphOf(each.CodePoint == '\n' ? ' ' : each.CodePoint, language), each.Size, each.Color)),
+                new Letter(
+                    each.CodePoint,
+                    style.Font.GlyphOf(each.CodePoint == '\n' ? ' ' : each.CodePoint, language),
+                    each.Size,
+                    each.Color)),
         ];
         for (FontSize = style.Size; ; FontSize = Math.Max(FontSize - 1, SmallestSize))
         {
@@ -28,7 +32,8 @@ public sealed class TextLayout
             // The spacing above the first line and below the last may lie outside the box.
             var height = Lines.Sum(line => line.Height) * Shrink;
             Extent = new Vector2(Lines.Max(line => line.Width) * Shrink, height);
-            Overflows = (box.X > 0 && Extent.X > box.X + 0.01f) || (box.Y > 0 && height - (FontSize * (LineSpacing - 1)) > box.Y + 0.01f);
+            Overflows = (box.X > 0 && Extent.X > box.X + 0.01f)
+                || (box.Y > 0 && height - (FontSize * (LineSpacing - 1)) > box.Y + 0.01f);
             if (!Overflows || FontSize <= SmallestSize)
             {
                 break;

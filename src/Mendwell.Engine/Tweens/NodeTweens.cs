@@ -7,8 +7,11 @@ public static class NodeTweens
 
     extension(Node? owner)
     {
-        /// <summary>Calls back later; a delay of zero means the next step. Without an owner it lives as long as the run.</summary>
-        public Tween Delay(float seconds, Action callback) => new ValueTween(owner, seconds, static () => static _ => { }).OnComplete(callback);
+        /// <summary>
+        /// Calls back later; a delay of zero means the next step. Without an owner it lives as long as the run.
+        /// </summary>
+        public Tween Delay(float seconds, Action callback) =>
+            new ValueTween(owner, seconds, static () => static _ => { }).OnComplete(callback);
 
         public Sequence Sequence() => new(owner);
 
@@ -30,7 +33,8 @@ public static class NodeTweens
 
         public Tween MoveYTo(float y, float seconds) => To(node, () => node.Y, y, seconds, value => node.Y = value);
 
-        public Tween ScaleTo(Vector2 scale, float seconds) => To(node, () => node.Scale, scale, seconds, value => node.Scale = value);
+        public Tween ScaleTo(Vector2 scale, float seconds) =>
+            To(node, () => node.Scale, scale, seconds, value => node.Scale = value);
 
         public Tween ScaleTo(float scale, float seconds) => node.ScaleTo(new Vector2(scale), seconds);
 
@@ -40,7 +44,8 @@ public static class NodeTweens
         public Tween RotateTo(float degrees, float seconds) =>
             To(node, () => node.Rotation, degrees, seconds, value => node.Rotation = value);
 
-        public Tween FadeTo(float alpha, float seconds) => To(node, () => node.Alpha, alpha, seconds, value => node.Alpha = value);
+        public Tween FadeTo(float alpha, float seconds) =>
+            To(node, () => node.Alpha, alpha, seconds, value => node.Alpha = value);
 
         public Tween TintTo(Color tint, float seconds) =>
             From(node, () => node.Tint, seconds, (from, t) => node.Tint = Color.Lerp(from, tint, t));
@@ -64,9 +69,6 @@ public static class NodeTweens
         /// <summary>Travels at constant speed from where it is through the points, straight or on a Catmull-Rom curve.</summary>
         public Tween MoveAlong(IReadOnlyList<Vector2> points, float seconds, bool curved = false) =>
             From(node, () => new Polyline(node.Position, points, curved), seconds, (path, t) => node.Position = path.At(t));
-
-        public Tween MoveAlongWorld(IReadOnlyList<Vector2> points, float seconds, bool curved = false) =>
-            From(node, () => new Polyline(node.WorldPosition, points, curved), seconds, (path, t) => node.WorldPosition = path.At(t));
     }
 
     private static ValueTween From<T>(Node node, Func<T> read, float seconds, Action<T, float> show) =>

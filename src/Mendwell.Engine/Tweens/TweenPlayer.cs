@@ -33,5 +33,6 @@ public sealed class TweenPlayer
         _tweens.RemoveAll(static tween => tween.IsNested || !tween.IsActive);
     }
 
-    private List<Tween> Playing(Predicate<Tween> match) => _tweens.FindAll(tween => tween.IsActive && !tween.IsNested && match(tween));
+    private List<Tween> Playing(Predicate<Tween> match) =>
+        _tweens.FindAll(tween => tween.IsActive && !tween.IsNested && match(tween));
 }

@@ -16,9 +16,12 @@ public class Grid(int columns, Vector2 gap) : Node
     protected override void OnChildrenChanged()
     {
         var rows = Children.Where(child => child.Active).Chunk(columns)
-            .Select(cells => (Cells: cells, Width: cells.Sum(cell => cell.Width + gap.X) - gap.X, Height: cells.Max(cell => cell.Height)))
+            .Select(cells =>
+                (Cells: cells, Width: cells.Sum(cell => cell.Width + gap.X) - gap.X, Height: cells.Max(cell => cell.Height)))
             .ToList();
-        Size = rows.Count == 0 ? Vector2.Zero : new Vector2(rows.Max(row => row.Width), rows.Sum(row => row.Height + gap.Y) - gap.Y);
+        Size = rows.Count == 0
+            ? Vector2.Zero
+            : new Vector2(rows.Max(row => row.Width), rows.Sum(row => row.Height + gap.Y) - gap.Y);
 
         var top = Height / 2;
         foreach (var (cells, width, height) in rows)

@@ -45,7 +45,8 @@ public class Image : Node
     public bool IsAdditive { get; set => Change(ref field, value); }
 
     internal override IRasterSource? WholePicture =>
-        this is { FillAmount: 1, IsAdditive: false, Sprite: { } sprite } && sprite.Border == default && (!KeepsAspect || Size == sprite.Size)
+        this is { FillAmount: 1, IsAdditive: false, Sprite: { } sprite }
+        && sprite.Border == default && (!KeepsAspect || Size == sprite.Size)
             ? sprite
             : null;
 

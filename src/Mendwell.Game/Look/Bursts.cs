@@ -27,19 +27,20 @@ public static class Bursts
         ScaleOverLife = [0, 1, 0],
     };
 
-    private static readonly ParticleStyle ConfettiStyle = new([.. Enumerable.Range(1, 4).Select(shape => $"look/effects#confetti-{shape}")])
-    {
-        Burst = 70,
-        Life = (1.6f, 2.6f),
-        Speed = (500, 1500),
-        Spread = 110,
-        Gravity = 900,
-        Drag = 2.2f,
-        Spin = (-300, 300),
-        Flutter = 1.5f,
-        Scale = (0.5f, 0.9f),
-        Colors = [Color.Hex(0xFF6B5E), Color.Hex(0xFFD055), Color.Hex(0x9BE852), Color.Hex(0x6CCDFF), Color.Hex(0xC58BFF)],
-    };
+    private static readonly ParticleStyle ConfettiStyle =
+        new([.. Enumerable.Range(1, 4).Select(shape => $"look/effects#confetti-{shape}")])
+        {
+            Burst = 70,
+            Life = (1.6f, 2.6f),
+            Speed = (500, 1500),
+            Spread = 110,
+            Gravity = 900,
+            Drag = 2.2f,
+            Spin = (-300, 300),
+            Flutter = 1.5f,
+            Scale = (0.5f, 0.9f),
+            Colors = [Color.Hex(0xFF6B5E), Color.Hex(0xFFD055), Color.Hex(0x9BE852), Color.Hex(0x6CCDFF), Color.Hex(0xC58BFF)],
+        };
 
     /// <summary>A puff of golden sparks, as when a reward lands.</summary>
     public static ParticleEmitter Sparkles() => new(SparkleStyle) { DestroysWhenDone = true };

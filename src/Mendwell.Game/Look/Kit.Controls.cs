@@ -9,7 +9,9 @@ public static partial class Kit
     public static TextButton Button(Phrase caption, Tone tone, Action? onClick = null, Node? icon = null) =>
         new TextButton(caption, tone, icon).OnClick(onClick);
 
-    /// <summary>A button that offers a rewarded video, and calls <paramref name="onPaid"/> once for each that is finished.</summary>
+    /// <summary>
+    /// A button that offers a rewarded video, and calls <paramref name="onPaid"/> once for each that is finished.
+    /// </summary>
     public static VideoButton VideoButton(Phrase caption, Action onPaid) => new(caption, onPaid);
 
     /// <summary>A square button with a white sign, named after the sign.</summary>
@@ -26,8 +28,11 @@ public static partial class Kit
     public static Node Ribbon(Label title, Tone tone, float width = 600) =>
         Piece($"ribbon-{tone.Name}", width, 120).With(title.Sized(width - 170, 70).At(0, 9));
 
-    /// <summary>A framed dialog under a ribbon, as tall as its rows. Without <paramref name="onClose"/> it has no cross.</summary>
-    public static Dialog Dialog(Phrase title, Action? onClose, params IEnumerable<Node?> rows) => Dialog(title, Tone.Red, onClose, rows);
+    /// <summary>
+    /// A framed dialog under a ribbon, as tall as its rows. Without <paramref name="onClose"/> it has no cross.
+    /// </summary>
+    public static Dialog Dialog(Phrase title, Action? onClose, params IEnumerable<Node?> rows) =>
+        Dialog(title, Tone.Red, onClose, rows);
 
     /// <inheritdoc cref="Dialog(Phrase, Action?, IEnumerable{Node?})"/>
     public static Dialog Dialog(Phrase title, Tone tone, Action? onClose, params IEnumerable<Node?> rows) =>

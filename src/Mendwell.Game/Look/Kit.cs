@@ -27,7 +27,8 @@ public static partial class Kit
     public static Image Effect(string name, float size) => Picture($"look/effects#{name}", size);
 
     /// <summary>Text that wraps and shrinks to stay inside a box.</summary>
-    public static TextEx Label(Phrase text, TextStyle style, float width, float height) => new TextEx(text, style).Sized(width, height);
+    public static TextEx Label(Phrase text, TextStyle style, float width, float height) =>
+        new TextEx(text, style).Sized(width, height);
 
     /// <summary>One line that is as wide as its text; for figures, not for translated words.</summary>
     public static TextEx Label(Phrase text, TextStyle style) => new(text, style) { Hug = Hug.Both };

@@ -15,7 +15,10 @@ internal sealed class FullScreenTip(string unit, bool isRewarded, long paidMicro
                 return;
             }
 
-            new TipScreen(Unit, isRewarded ? ReportReward : null, ReportClose) { ClosesEarly = mode == ServiceMode.CloseEarly }.Open();
+            new TipScreen(Unit, isRewarded ? ReportReward : null, ReportClose)
+            {
+                ClosesEarly = mode == ServiceMode.CloseEarly,
+            }.Open();
             ReportImpression();
         });
     }

@@ -15,7 +15,8 @@ internal sealed class TipNetwork : IPrimaryAdNetwork, IAdNetwork<uint>, INativeA
 
     public IBannerAd CreateBanner(string unit) => new BannerTip(unit, Paid.Banner);
 
-    public IAd CreateFullScreen(AdFormat format, uint unit) => CreateFullScreen(format, unit.ToString(CultureInfo.InvariantCulture));
+    public IAd CreateFullScreen(AdFormat format, uint unit) =>
+        CreateFullScreen(format, unit.ToString(CultureInfo.InvariantCulture));
 
     public IBannerAd CreateBanner(uint unit) => CreateBanner(unit.ToString(CultureInfo.InvariantCulture));
 

@@ -1,6 +1,8 @@
 namespace Mendwell.StandIns;
 
-/// <summary>Shows an offer and says that it costs nothing. While a confirmation is unanswered it can still be cancelled.</summary>
+/// <summary>
+/// Shows an offer and says that it costs nothing. While a confirmation is unanswered it can still be cancelled.
+/// </summary>
 internal sealed class CheckoutDialog(CheckoutOffer offer, Action<CheckoutResult> onAnswer) : Overlay(pausesGame: false)
 {
     private const float EarlyCloseSeconds = 1;

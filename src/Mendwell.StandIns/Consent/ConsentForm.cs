@@ -1,6 +1,8 @@
 namespace Mendwell.StandIns;
 
-/// <summary>Asks whether the analytics log may be kept. The two answers look alike, so that neither is pressed on the player.</summary>
+/// <summary>
+/// Asks whether the analytics log may be kept. The two answers look alike, so that neither is pressed on the player.
+/// </summary>
 internal sealed class ConsentForm(Action<bool> onAnswer) : Overlay(pausesGame: true)
 {
     protected override Node Build() =>

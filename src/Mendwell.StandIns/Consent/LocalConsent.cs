@@ -17,7 +17,8 @@ internal sealed class LocalConsent : IConsentService
 
     public void Update(Action<bool> onUpdated) => Replies.Later(ServiceName.Ads, onUpdated);
 
-    public void ShowFormIfRequired(Action onDismissed) => Run.Current.Post(Status == ConsentStatus.Required ? () => Ask(onDismissed) : onDismissed);
+    public void ShowFormIfRequired(Action onDismissed) =>
+        Run.Current.Post(Status == ConsentStatus.Required ? () => Ask(onDismissed) : onDismissed);
 
     public void ShowPrivacyOptionsForm(Action<bool> onDismissed) => Replies.Later(ServiceName.Ads, isLoaded =>
     {

@@ -30,7 +30,8 @@ public sealed class AnalyticsLog : IAnalytics
             return;
         }
 
-        var line = JsonSerializer.Serialize(new { time = Run.Current.Now, @event = eventName, parameters = parameters.ToDictionary() });
+        var line = JsonSerializer.Serialize(
+            new { time = Run.Current.Now, @event = eventName, parameters = parameters.ToDictionary() });
         Try(() =>
         {
             if (new FileInfo(Current) is { Exists: true, Length: >= MostBytes })

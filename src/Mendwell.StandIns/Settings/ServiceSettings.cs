@@ -25,7 +25,9 @@ public sealed class ServiceSettings
 
     public PaidValues PaidValues { get; set; } = new();
 
-    /// <summary>Advertising units that never have anything to show. As with real networks, the dearest regional ones do not.</summary>
+    /// <summary>
+    /// Advertising units that never have anything to show. As with real networks, the dearest regional ones do not.
+    /// </summary>
     public HashSet<string> UnfilledUnits { get; init; } = [.. RegionalUnits.m_pVideoId.Take(2)];
 
     public Dictionary<string, JsonElement> RemoteConfig { get; init; } = [];
@@ -41,7 +43,8 @@ public sealed class ServiceSettings
         var file = Path.Combine(dataDirectory, FileName);
         try
         {
-            return (File.Exists(file) ? JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(file), Format) : null) ?? new();
+            var settings = File.Exists(file) ? JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(file), Format) : null;
+            return settings ?? new();
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {

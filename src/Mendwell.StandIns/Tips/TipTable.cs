@@ -35,11 +35,13 @@ internal sealed class TipTable : Node
             }
             else if (card.Beat > 0)
             {
-                show.Insert(start, picture.ScaleTo(new Vector2(0, 1.08f), HalfTurnSeconds).OnComplete(() => picture.Show(card.Sprite)))
+                var turn = picture.ScaleTo(new Vector2(0, 1.08f), HalfTurnSeconds).OnComplete(() => picture.Show(card.Sprite));
+                show.Insert(start, turn)
                     .Insert(start + HalfTurnSeconds, picture.ScaleTo(1, HalfTurnSeconds));
             }
         }
 
-        show.Insert(0, this.FadeTo(1, GlowSeconds)).AppendInterval(RestSeconds).Append(this.FadeTo(0, GlowSeconds)).OnComplete(Play).Unscaled();
+        show.Insert(0, this.FadeTo(1, GlowSeconds)).AppendInterval(RestSeconds).Append(this.FadeTo(0, GlowSeconds))
+            .OnComplete(Play).Unscaled();
     }
 }

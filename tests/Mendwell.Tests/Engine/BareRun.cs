@@ -7,7 +7,8 @@ namespace Mendwell.Tests.Engine;
 /// <summary>A run with an empty stage and no game.</summary>
 public abstract class BareRun
 {
-    protected Run Run { get; } = new Run(new RunOptions(new MemoryStore(), new ManualClock(new DateTime(2027, 1, 15)), new HeadlessDevice(), "")).Enter();
+    protected Run Run { get; } =
+        new Run(new RunOptions(new MemoryStore(), new ManualClock(new DateTime(2027, 1, 15)), new HeadlessDevice(), "")).Enter();
 
     protected Node Root => Run.Stage.Root;
 

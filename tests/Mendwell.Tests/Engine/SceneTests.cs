@@ -63,7 +63,8 @@ public sealed class SceneTests : BareRun
     [InlineData(-2, 40)]
     public void A_new_parent_leaves_a_node_where_it_is_on_screen(float scaleX, float rotation)
     {
-        var from = Root.Add(new Node { Scale = new Vector2(scaleX, Math.Abs(scaleX)), Rotation = rotation }.Sized(200).At(50, 60));
+        var turned = new Node { Scale = new Vector2(scaleX, Math.Abs(scaleX)), Rotation = rotation };
+        var from = Root.Add(turned.Sized(200).At(50, 60));
         var to = Root.Add(new Node().Sized(300, 100).Pivoted(Anchor.TopLeft).Scaled(0.5f).Rotated(-15).At(Anchor.Bottom, 10, 20));
         var node = from.Add(new Node().Sized(40).Rotated(10).At(Anchor.Right, -5, 7));
         var corner = node.ToWorld(new Vector2(20, 20));

@@ -8,9 +8,13 @@ public sealed class SheetTests
 {
     private const string Definitions =
         """
-        <linearGradient id="ramp"><stop stop-color="#F00"/><stop offset="50%" stop-color="#F00"/><stop offset=".5" stop-color="#00F"/></linearGradient>
+        <linearGradient id="ramp">
+          <stop stop-color="#F00"/><stop offset="50%" stop-color="#F00"/><stop offset=".5" stop-color="#00F"/>
+        </linearGradient>
         <linearGradient id="down" href="#ramp" x2="0" y2="1"/>
-        <pattern id="bars" width="4" height="4" patternUnits="userSpaceOnUse"><rect x="2" width="2" height="4" fill="#00F"/></pattern>
+        <pattern id="bars" width="4" height="4" patternUnits="userSpaceOnUse">
+          <rect x="2" width="2" height="4" fill="#00F"/>
+        </pattern>
         <clipPath id="left"><rect width="5" height="10"/></clipPath>
         <mask id="right"><rect x="5" width="5" height="10" fill="#FFF"/></mask>
         <rect id="all" width="10" height="10"/>
@@ -25,7 +29,10 @@ public sealed class SheetTests
     [InlineData("""<use href="#all" fill="red" mask="url(#right)"/>""", "#00000000", "#ffff0000")]
     [InlineData("""<g color="#00F"><use href="#dot" x="6" y="6"/></g>""", "#00000000", "#ff0000ff")]
     [InlineData("""<g opacity=".5" fill="#F00"><use href="#all"/><use href="#all" x="5"/></g>""", "#80ff0000", "#80ff0000")]
-    [InlineData("""<path d="M0 0h10" stroke="#F00" stroke-width="4" stroke-dasharray="5" transform="rotate(180 5 3.5)"/>""", "#00000000", "#ffff0000")]
+    [InlineData(
+        """<path d="M0 0h10" stroke="#F00" stroke-width="4" stroke-dasharray="5" transform="rotate(180 5 3.5)"/>""",
+        "#00000000",
+        "#ffff0000")]
     public void A_sprite_is_drawn_as_its_SVG_says(string shapes, string left, string right)
     {
         using var folder = new ScratchFolder();

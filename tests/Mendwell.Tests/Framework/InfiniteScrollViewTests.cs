@@ -14,7 +14,8 @@ public sealed class InfiniteScrollViewTests : IDisposable
     private readonly Dictionary<Node, int> _shown = [];
 
     public InfiniteScrollViewTests() =>
-        _game.Run.Stage.Root.Add(_list).SetData(Count, () => new Node(), (index, item, _) => _shown[item] = index, centered: true);
+        _game.Run.Stage.Root.Add(_list)
+            .SetData(Count, () => new Node(), (index, item, _) => _shown[item] = index, centered: true);
 
     public void Dispose() => _game.Dispose();
 

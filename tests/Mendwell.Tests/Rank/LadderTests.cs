@@ -72,7 +72,8 @@ public sealed class LadderTests : SaveFixture
     [InlineData("not a ladder")]
     [InlineData("""{"mPlayer":null,"mComputers":[]}""")]
     [InlineData("""{"mPlayer":{"mName":"a"},"mComputers":[]}""")]
-    [InlineData("""{"mPlayer":{"mName":"a","mHeadName":1,"mScore":0,"mAddScore":0,"mRankLevel":1,"mIndex":0},"mComputers":[null]}""")]
+    [InlineData(
+        """{"mPlayer":{"mName":"a","mHeadName":1,"mScore":0,"mAddScore":0,"mRankLevel":1,"mIndex":0},"mComputers":[null]}""")]
     public void A_record_with_missing_parts_gives_way_to_a_fresh_ladder(string record)
     {
         Store.SetString("RankInfos", record);
@@ -81,7 +82,8 @@ public sealed class LadderTests : SaveFixture
 
         Assert.Equal(9, Rivals.Count);
         Assert.Matches(
-            """^\{"mPlayer":\{"mName":"Player\d{4}","mHeadName":\d+,"mScore":0,"mAddScore":0,"mRankLevel":1,"mIndex":0},"mComputers":\[""",
+            """^\{"mPlayer":\{"mName":"Player\d{4}","mHeadName":\d+,"mScore":0,"mAdd"""
+            + """Score":0,"mRankLevel":1,"mIndex":0},"mComputers":\[""",
             Store.GetString("RankInfos"));
     }
 

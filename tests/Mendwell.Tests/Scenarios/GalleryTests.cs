@@ -12,14 +12,16 @@ public sealed class GalleryTests
     public void Every_screen_opens_and_its_text_fits_in_every_language(string room)
     {
         var hasCjkFont = Mendwell.Engine.Text.Font.Bold.CanShow("語한", "ja");
-        Assert.SkipUnless(hasCjkFont || Environment.GetEnvironmentVariable("CI") == "true", "No font for Japanese, Korean and Chinese.");
+        Assert.SkipUnless(
+            hasCjkFont || Environment.GetEnvironmentVariable("CI") == "true", "No font for Japanese, Korean and Chinese.");
 
         var visits =
             from exhibit in GalleryRoom.All.Single(each => each.GetType().Name == room).Exhibits
             from language in exhibit.HasText ? TextTable.LanguageCodes : ["en"]
             select (Exhibit: exhibit, Language: language);
         var problems = visits.AsParallel()
-            .SelectMany(each => Gallery.Visit(each.Exhibit, each.Language).Select(problem => $"{each.Exhibit.Name}.{each.Language}: {problem}"))
+            .SelectMany(each => Gallery.Visit(each.Exhibit, each.Language)
+                .Select(problem => $"{each.Exhibit.Name}.{each.Language}: {problem}"))
             .ToList();
 
         Assert.True(problems.Count == 0, string.Join('\n', problems));

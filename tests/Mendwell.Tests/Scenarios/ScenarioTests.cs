@@ -6,7 +6,8 @@ public sealed class ScenarioTests
 {
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "scenarios");
 
-    public static TheoryData<string> Scripts => [.. Directory.EnumerateFiles(Folder, "*.pilot").Select(file => Path.GetFileName(file))];
+    public static TheoryData<string> Scripts =>
+        [.. Directory.EnumerateFiles(Folder, "*.pilot").Select(file => Path.GetFileName(file))];
 
     [Theory]
     [MemberData(nameof(Scripts))]

@@ -13,7 +13,10 @@ public sealed class AnalyticsTests : ServicesFixture
         Launch();
         Earn(5000);
         Assert.Equal(
-            ["OnPaidEvent value=0.005 currency=USD content_type=Banner", "ad_impression value=0.005 currency=USD content_type=Banner"],
+            [
+                "OnPaidEvent value=0.005 currency=USD content_type=Banner",
+                "ad_impression value=0.005 currency=USD content_type=Banner",
+            ],
             Providers.Events);
 
         Launch();
@@ -60,7 +63,8 @@ public sealed class AnalyticsTests : ServicesFixture
         Wait(1);
     }
 
-    private IEnumerable<string> EventsOf(string prefix) => Providers.Events.Where(name => name.StartsWith(prefix, StringComparison.Ordinal));
+    private IEnumerable<string> EventsOf(string prefix) =>
+        Providers.Events.Where(name => name.StartsWith(prefix, StringComparison.Ordinal));
 
     private void Remote(string json)
     {

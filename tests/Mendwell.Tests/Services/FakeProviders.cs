@@ -25,7 +25,8 @@ public sealed class FakeProviders : IPrimaryAdNetwork, IAdNetwork<uint>, INative
     public INativeAdUnit Create(string className, INativeAdListener listener) => new NativeUnit(Create("native"), listener);
 
     public void Log(string eventName, params IReadOnlyList<(string Name, object? Value)> parameters) =>
-        Events.Add(string.Join(' ', parameters.Select(each => FormattableString.Invariant($"{each.Name}={each.Value}")).Prepend(eventName)));
+        Events.Add(string.Join(
+            ' ', parameters.Select(each => FormattableString.Invariant($"{each.Name}={each.Value}")).Prepend(eventName)));
 
     public void Erase() => Events.Clear();
 

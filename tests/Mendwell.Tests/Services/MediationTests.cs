@@ -116,7 +116,8 @@ public sealed class MediationTests : ServicesFixture
         Assert.False(VQADHelper.ShowVideo());
         var units = FailFor(5).Select(load => load.Unit).ToList();
         Assert.Equal(17, units.Count);
-        Assert.Equal([3, 5, 8, 11, 14, 17], units.Index().Where(each => each.Item.StartsWith('s')).Select(each => each.Index + 1));
+        Assert.Equal(
+            [3, 5, 8, 11, 14, 17], units.Index().Where(each => each.Item.StartsWith('s')).Select(each => each.Index + 1));
 
         VQADHelper.PrepareVideoAd();
         AnswerAll(isFilled: false);

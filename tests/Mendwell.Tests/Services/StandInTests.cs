@@ -57,7 +57,8 @@ public sealed class StandInTests
             ["True", "True", "True", "False", "False", "False"],
             game.LogLines.Where(line => line.Contains("Adapter", StringComparison.Ordinal)).Select(line => line.Split(' ')[^1]));
 
-        game.Service("network", ServiceMode.Fail).Tap("Privacy Settings").Wait(0.5f).ExpectText("Please check your network and try again.");
+        game.Service("network", ServiceMode.Fail).Tap("Privacy Settings").Wait(0.5f)
+            .ExpectText("Please check your network and try again.");
     }
 
     [Theory]
@@ -102,12 +103,15 @@ public sealed class StandInTests
     [Fact]
     public void The_settings_open_the_configured_addresses()
     {
-        using var game = InSettings("""{ "publisher": { "webSite": "https://example.org/", "supportMail": "help@example.org" } }""");
+        using var game = InSettings(
+            """{ "publisher": { "webSite": "https://example.org/", "supportMail": "help@example.org" } }""");
 
         game.Tap("privacy").Tap("terms").Tap("support");
 
-        Assert.Equal(["https://example.org/PrivacyPolicy.html", "https://example.org/TermsOfUse.html"], game.Device.OpenedUrls[..2]);
-        Assert.StartsWith($"mailto:help@example.org?subject=Mendwell{GameInfo.Version}%20Support&body=%0A%0A", game.Device.OpenedUrls[2]);
+        Assert.Equal(
+            ["https://example.org/PrivacyPolicy.html", "https://example.org/TermsOfUse.html"], game.Device.OpenedUrls[..2]);
+        Assert.StartsWith(
+            $"mailto:help@example.org?subject=Mendwell{GameInfo.Version}%20Support&body=%0A%0A", game.Device.OpenedUrls[2]);
     }
 
     [Theory]

@@ -31,7 +31,9 @@ public abstract class CurrencySlot(string keySuffix, int winsToOpen, MessageType
         }
     }
 
-    /// <summary>Moves the pending currency to the balance and answers how much it was. The garden's goes to its storage.</summary>
+    /// <summary>
+    /// Moves the pending currency to the balance and answers how much it was. The garden's goes to its storage.
+    /// </summary>
     public int CommitPendingCurrency()
     {
         var amount = GetActivityMonetaryChangeNum();

@@ -10,7 +10,8 @@ public sealed class AudioManager
     /// <summary>An effect stays loaded this long after its end, since it is likely to be played again.</summary>
     private const float KeepSeconds = 5;
 
-    private readonly AudioSource[] m_pAllAudioSource = [.. Enumerable.Range(0, EffectSources).Select(_ => Run.Current.Mixer.CreateSource())];
+    private readonly AudioSource[] m_pAllAudioSource =
+        [.. Enumerable.Range(0, EffectSources).Select(_ => Run.Current.Mixer.CreateSource())];
     private readonly AudioSource m_pBgAudioSource = Run.Current.Mixer.CreateSource();
 
     public AudioManager()
@@ -39,7 +40,8 @@ public sealed class AudioManager
 
     public void PlayBGM(string path, float volume)
     {
-        if (path != m_pBgmPath && UserData.Instance.GetIsBackgroundMusic() && LayerManagement.Instance.LoadBundles(path, out AudioClip? clip))
+        if (path != m_pBgmPath && UserData.Instance.GetIsBackgroundMusic()
+            && LayerManagement.Instance.LoadBundles(path, out AudioClip? clip))
         {
             StopBGM();
             m_pBgmPath = path;

@@ -1,6 +1,8 @@
 namespace Mendwell.Game.Framework;
 
-/// <summary>Keeps card faces, the card back and shop icons loaded beyond the life of any one object, until told otherwise.</summary>
+/// <summary>
+/// Keeps card faces, the card back and shop icons loaded beyond the life of any one object, until told otherwise.
+/// </summary>
 public sealed class VqSpritePool
 {
     private readonly Dictionary<(string Path, string Name), Sprite> m_pCardSpriteDic = [];
@@ -12,7 +14,8 @@ public sealed class VqSpritePool
 
     public Sprite? GetSprite(string path, string spriteName)
     {
-        if (!m_pCardSpriteDic.TryGetValue((path, spriteName), out var sprite) && (sprite = Atlases.GetSprite(path, spriteName)) is not null)
+        if (!m_pCardSpriteDic.TryGetValue((path, spriteName), out var sprite)
+            && (sprite = Atlases.GetSprite(path, spriteName)) is not null)
         {
             m_pCardSpriteDic[(path, spriteName)] = sprite;
         }

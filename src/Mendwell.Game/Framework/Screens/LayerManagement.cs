@@ -31,7 +31,13 @@ public sealed partial class LayerManagement
 
     /// <summary>Asks the router for a screen. What the numbers mean depends on the type.</summary>
     public bool ShowLayer(
-        LayerType type, int num1 = -1, int num2 = -1, float num3 = -1, int num4 = -1, int num5 = -1, List<IntVector2>? list = null)
+        LayerType type,
+        int num1 = -1,
+        int num2 = -1,
+        float num3 = -1,
+        int num4 = -1,
+        int num5 = -1,
+        List<IntVector2>? list = null)
     {
         var request = new LayerRequest(type, num1, num2, num3, num4, num5, list);
         var isMet = false;

@@ -61,7 +61,10 @@ public abstract partial class VQLayer : VqBehaviour, IScreen
         if (BeginDismiss())
         {
             m_pLayer.Alpha = 1;
-            this.Sequence().Append(m_pLayer.FadeTo(0, FadeSeconds)).Join(m_pShadow.FadeTo(0, FadeSeconds)).OnComplete(RequestDestruction);
+            this.Sequence()
+                .Append(m_pLayer.FadeTo(0, FadeSeconds))
+                .Join(m_pShadow.FadeTo(0, FadeSeconds))
+                .OnComplete(RequestDestruction);
         }
     }
 

@@ -3,7 +3,9 @@ using static Mendwell.Game.Framework.DataConstant.VQCountryNum;
 
 namespace Mendwell.Game.Framework;
 
-/// <summary>The font of each language. All its paths lead to the one face that ships, which borrows glyphs from the system.</summary>
+/// <summary>
+/// The font of each language. All its paths lead to the one face that ships, which borrows glyphs from the system.
+/// </summary>
 public sealed class FontManager
 {
     private const string CommonFont = "Assets/AbResources/CommonResources/BangoPro.ttf";
@@ -51,10 +53,13 @@ public sealed class FontManager
         Font.ExtraBold.CanShow(GameText.GetStringCfgOfKey(Texts.LanguageName, (int)each), TagOf(each)));
 
     public Font GetFont() =>
-        LayerManagement.Instance.LoadBundles(ExtraFonts.GetValueOrDefault(Language, CommonFont), out Font? font) ? font : Font.ExtraBold;
+        LayerManagement.Instance.LoadBundles(ExtraFonts.GetValueOrDefault(Language, CommonFont), out Font? font)
+            ? font
+            : Font.ExtraBold;
 
     /// <summary>Lets go of the extra font of a language that is no longer in use.</summary>
-    public void RemoveFont(VQCountryNum language) => LayerManagement.Instance.RightAwayRemoveBundles(ExtraFonts.GetValueOrDefault(language, ""));
+    public void RemoveFont(VQCountryNum language) =>
+        LayerManagement.Instance.RightAwayRemoveBundles(ExtraFonts.GetValueOrDefault(language, ""));
 
     internal static bool IsWideScript(VQCountryNum language) =>
         language is kVQCountryNum_Zh or kVQCountryNum_Ja or kVQCountryNum_Ru or kVQCountryNum_Ko or kVQCountryNum_Zht;

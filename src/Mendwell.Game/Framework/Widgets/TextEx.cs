@@ -1,6 +1,8 @@
 namespace Mendwell.Game.Framework;
 
-/// <summary>The game's label. It suits its lettering to the language, and one that shows a key follows a change of language.</summary>
+/// <summary>
+/// The game's label. It suits its lettering to the language, and one that shows a key follows a change of language.
+/// </summary>
 public sealed class TextEx : Label
 {
     private const float SmallestSize = 10;

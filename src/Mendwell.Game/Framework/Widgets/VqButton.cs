@@ -1,6 +1,8 @@
 namespace Mendwell.Game.Framework;
 
-/// <summary>The game's button. It clicks on release, wherever the pointer is by then, unless a list took the press over.</summary>
+/// <summary>
+/// The game's button. It clicks on release, wherever the pointer is by then, unless a list took the press over.
+/// </summary>
 public class VqButton : UIBtnScaleEffect
 {
     private const float PopScale = 1.1f;

@@ -20,5 +20,6 @@ public sealed class Dialog : Node
 
     public Grid Rows { get; }
 
-    protected override void OnChildrenChanged() => Size = new Vector2(Math.Max(Rows.Width, Kit.BodyWidth), Rows.Height) + Padding.Total;
+    protected override void OnChildrenChanged() =>
+        Size = new Vector2(Math.Max(Rows.Width, Kit.BodyWidth), Rows.Height) + Padding.Total;
 }

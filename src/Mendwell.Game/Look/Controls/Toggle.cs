@@ -14,7 +14,9 @@ public sealed class Toggle : Node
     public void Show(bool isOn, bool animated)
     {
         this.KillTweens();
-        var slide = this.Sequence().Append(_knob.MoveXTo(isOn ? Travel : -Travel, Seconds)).Join(m_pOn.FadeTo(isOn ? 1 : 0, Seconds));
+        var slide = this.Sequence()
+            .Append(_knob.MoveXTo(isOn ? Travel : -Travel, Seconds))
+            .Join(m_pOn.FadeTo(isOn ? 1 : 0, Seconds));
         if (!animated)
         {
             slide.Kill(complete: true);

@@ -35,7 +35,8 @@ public sealed class BubbleGiftItem : Node
         mRewardContent.Destroy();
         mRewardContent = Kit.Row(18, rewards.Where(reward => reward.y > 0).Select(reward => new RewardItem(reward, IconSize)));
         mRewardContent.Scale = new Vector2(1, MathF.Sign(Scale.Y));
-        mBubble.Sized(mRewardContent.Width + (2 * SidePadding), BubbleHeight).With(mRewardContent.At(0, Scale.Y < 0 ? -2 : 10)).X = offSetX;
+        mBubble.Sized(mRewardContent.Width + (2 * SidePadding), BubbleHeight)
+            .With(mRewardContent.At(0, Scale.Y < 0 ? -2 : 10)).X = offSetX;
     }
 
     public void Show()

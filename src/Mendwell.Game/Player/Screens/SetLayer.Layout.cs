@@ -18,13 +18,16 @@ public sealed partial class SetLayer
                 new SetItem("auto-hint", Texts.AutoHints, User.GetAutoHint, User.SetAutoHint),
                 new SetItem("no-moves", Texts.NoMovesPrompts, User.GetShowNoMoveLayer, User.SetShowNoMoveLayer)),
             Kit.Column(RowGap,
-                new SetItem("language", Texts.Language, LanguageItemAction, new TextEx(Texts.LanguageName, Lettering.Body(28).Right)),
+                new SetItem(
+                    "language", Texts.Language, LanguageItemAction, new TextEx(Texts.LanguageName, Lettering.Body(28).Right)),
                 new SetItem("cloud-up", Texts.SaveData, ShowSaveProgressLayer).Named("SaveData"),
                 new SetItem("statistics", Texts.Statistics, StatisticsItemAction),
                 new SetItem("how-to-play", Texts.HowToPlay, HowToPlayItemAction)),
             Kit.Column(RowGap,
                 new SetItem("privacy", Texts.PrivacyPolicy, PrivacyItemAction),
-                VQADHelper.IsPrivacyOptionsRequired() ? new SetItem("lock", Texts.PrivacySettings, VQADHelper.ShowPrivacyOptionsForm) : null,
+                VQADHelper.IsPrivacyOptionsRequired()
+                    ? new SetItem("lock", Texts.PrivacySettings, VQADHelper.ShowPrivacyOptionsForm)
+                    : null,
                 new SetItem("terms", Texts.TermsOfService, TtermsItemAction),
                 new SetItem("support", Texts.Support, SupportItemAction)),
             new SetItem("quit", Texts.Quit, QuitGameItemAction),

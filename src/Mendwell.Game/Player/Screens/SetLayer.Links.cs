@@ -22,7 +22,8 @@ public sealed partial class SetLayer
     {
         if (Publisher.WebSite.Length == 0)
         {
-            LayerManagement.Instance.Open<PrivacyLayer>(PrivacyLayer.TemplatePath, nameof(PrivacyLayer), this, layer => layer.Init());
+            LayerManagement.Instance.Open<PrivacyLayer>(
+                PrivacyLayer.TemplatePath, nameof(PrivacyLayer), this, layer => layer.Init());
         }
         else
         {
@@ -33,7 +34,10 @@ public sealed partial class SetLayer
     private void TtermsItemAction() => OpenPage("TermsOfUse.html");
 
     private void SupportItemAction() =>
-        SendEmail(Publisher.SupportMail, MyEscapeURL($"{GameInfo.ShortName}{GameInfo.Version} Support"), MyEscapeURL(SupportReport()));
+        SendEmail(
+            Publisher.SupportMail,
+            MyEscapeURL($"{GameInfo.ShortName}{GameInfo.Version} Support"),
+            MyEscapeURL(SupportReport()));
 
     private void SendEmail(string mailAddress, string subject, string content) =>
         OpenAddress(mailAddress, $"mailto:{mailAddress}?subject={subject}&body={content}");

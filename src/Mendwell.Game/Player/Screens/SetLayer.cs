@@ -38,7 +38,8 @@ public sealed partial class SetLayer : VQLayer
         ApplyMusic();
     }
 
-    private void LanguageItemAction() => LayerManagement.Instance.Open<LanguageLayer>(LayerType.KLanguageLayer, this, layer => layer.Init());
+    private void LanguageItemAction() =>
+        LayerManagement.Instance.Open<LanguageLayer>(LayerType.KLanguageLayer, this, layer => layer.Init());
 
     private void HowToPlayItemAction() =>
         LayerManagement.Instance.Open<HowToPlayLayer>(LayerType.KHowToPlayLayer, this, layer => layer.Init());
@@ -47,5 +48,6 @@ public sealed partial class SetLayer : VQLayer
         LayerManagement.Instance.Open<QuitGameLayer>(LayerType.KQuitGameLayer, this, layer => layer.Init(QuitGameLayer.QuitGame));
 
     private void StatisticsItemAction() =>
-        LayerManagement.Instance.Open<StatisticsLayer>(StatisticsLayer.TemplatePath, nameof(StatisticsLayer), this, layer => layer.Init());
+        LayerManagement.Instance.Open<StatisticsLayer>(
+            StatisticsLayer.TemplatePath, nameof(StatisticsLayer), this, layer => layer.Init());
 }

@@ -42,5 +42,6 @@ public sealed partial class StatisticsLayer : VQLayer
     }
 
     private void ResetItemAction() =>
-        LayerManagement.Instance.Open<WarningLayer>(WarningLayer.TemplatePath, nameof(WarningLayer), this, layer => layer.Init(m_nCardPattern));
+        LayerManagement.Instance.Open<WarningLayer>(
+            WarningLayer.TemplatePath, nameof(WarningLayer), this, layer => layer.Init(m_nCardPattern));
 }

@@ -1,6 +1,8 @@
 namespace Mendwell.Game.Services;
 
-/// <summary>Holds one advertisement at a time and follows it from its load to its close. Each load replaces the last one.</summary>
+/// <summary>
+/// Holds one advertisement at a time and follows it from its load to its close. Each load replaces the last one.
+/// </summary>
 internal sealed class AdSlot<TAd>(Action onLoaded, Action onFailedToLoad)
     where TAd : class, IAd
 {

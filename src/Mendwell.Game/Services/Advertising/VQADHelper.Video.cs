@@ -48,7 +48,8 @@ public static partial class VQADHelper
     {
         Defer(m_pDelegateVideoAdCompleted, VideoAdStatus.kVideoAd_Completed);
         ForegroundTimer.After(
-            EventDelay + CompletionLogDelay, () => VQFirebaseHelper.Instance.LogEvent_1Parameter("RV_Completed", User.GetAllWinNum()));
+            EventDelay + CompletionLogDelay,
+            () => VQFirebaseHelper.Instance.LogEvent_1Parameter("RV_Completed", User.GetAllWinNum()));
     }
 
     private static void Defer(RunEvent<Action> videoEvent, VideoAdStatus status) => ForegroundTimer.After(EventDelay, () =>

@@ -67,7 +67,8 @@ public static partial class VQADHelper
         }
         else if (Set.GetAdInit())
         {
-            VQFirebaseHelper.Instance.LogEvent_1ParameterStr("AdInterShowFail", User.CheckNetworkConnection() ? "NoFill" : "NetworkError");
+            var reason = User.CheckNetworkConnection() ? "NoFill" : "NetworkError";
+            VQFirebaseHelper.Instance.LogEvent_1ParameterStr("AdInterShowFail", reason);
         }
 
         return isShown;

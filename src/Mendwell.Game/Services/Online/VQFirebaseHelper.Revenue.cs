@@ -10,7 +10,9 @@ public sealed partial class VQFirebaseHelper
     private const double DefaultDayThreshold = 10;
     private const string DaySumKey = "TaiChiOneDayAds";
 
-    /// <summary>Each name is a stored key and an event. The limits are single precision, so two half cents do reach a cent.</summary>
+    /// <summary>
+    /// Each name is a stored key and an event. The limits are single precision, so two half cents do reach a cent.
+    /// </summary>
     private static readonly (string Name, float Limit)[] RunningSums =
     [
         ("Total_Ads_Revenue_001", 0.01f),
@@ -41,7 +43,8 @@ public sealed partial class VQFirebaseHelper
         double.TryParse(Run.Current.Store.GetString(key, "0"), NumberStyles.Float, CultureInfo.InvariantCulture, out var sum)
         && double.IsFinite(sum) ? sum : 0;
 
-    private static void WriteSum(string key, double sum) => Run.Current.Store.SetString(key, sum.ToString(CultureInfo.InvariantCulture));
+    private static void WriteSum(string key, double sum) =>
+        Run.Current.Store.SetString(key, sum.ToString(CultureInfo.InvariantCulture));
 
     private void OnPaidEvent1(long value, string? currencyCode, string? adType)
     {

@@ -1,6 +1,8 @@
 namespace Mendwell.Game.Services;
 
-/// <summary>The gateway to the online services. This file starts them; until they have started, every call does nothing.</summary>
+/// <summary>
+/// The gateway to the online services. This file starts them; until they have started, every call does nothing.
+/// </summary>
 public sealed partial class VQFirebaseHelper
 {
     private bool m_bDidInit;

@@ -2,7 +2,9 @@ using Mendwell.Engine.Particles;
 
 namespace Mendwell.Game.Solitaire;
 
-/// <summary>A burst around a card: the player's tap effect, or the flash of a foundation. It can be played again and again.</summary>
+/// <summary>
+/// A burst around a card: the player's tap effect, or the flash of a foundation. It can be played again and again.
+/// </summary>
 public sealed class CardEffect : Node
 {
     private readonly Dictionary<string, Node> _built = [];

@@ -2,7 +2,9 @@ using static System.MathF;
 
 namespace Mendwell.Game.Solitaire;
 
-/// <summary>The figures that the cards trace after a win: points around the origin, y up, close enough to draw a curve through.</summary>
+/// <summary>
+/// The figures that the cards trace after a win: points around the origin, y up, close enough to draw a curve through.
+/// </summary>
 internal static class Figures
 {
     private const int CurveSteps = 60;

@@ -19,7 +19,8 @@ public sealed class WinShow
         [2001] = new(Figures.Star, Gold, Falling(Pictures("star")) with { Direction = 235, Spread = 6, Speed = (260, 420) }),
         [2002] = new(Figures.Eight, Blue, Rising(Pictures("bubble")) with { Scale = (0.4f, 1.5f) }),
         [2003] = new(Figures.Spiral, Blue, Falling(Pictures("snowflake")) with { Speed = (50, 120), Gravity = 0 }),
-        [2004] = new(Figures.Flower, Pink, Falling(Pictures("petal", "petal", "blossom")) with { Direction = 310, Flutter = 0.5f }),
+        [2004] = new(
+            Figures.Flower, Pink, Falling(Pictures("petal", "petal", "blossom")) with { Direction = 310, Flutter = 0.5f }),
         [2005] = new(Figures.Gem, Purple, Falling(Pictures("gem-red", "gem-blue", "gem-green")) with { Gravity = 220 }),
         [2006] = new(Figures.Butterfly, Green, Rising(Pictures("butterfly", "butterfly-blue")) with { Spread = 140, Rate = 9 }),
         [2007] = new(Figures.Crown, Gold, Falling(Pictures("coin")) with { Gravity = 320, Flutter = 1.2f }),

@@ -82,7 +82,8 @@ public sealed partial class GameLayer
     }
 
     private void ShowGameSuccessLayer() =>
-        m_bShowLayer |= !m_pGameData.m_bIsRank && Open<GameSuccessLayer>(LayerType.KGameSuccessLayer, banner => banner.Init(m_pGameData));
+        m_bShowLayer |= !m_pGameData.m_bIsRank
+            && Open<GameSuccessLayer>(LayerType.KGameSuccessLayer, banner => banner.Init(m_pGameData));
 
     private void ClickToSkip()
     {

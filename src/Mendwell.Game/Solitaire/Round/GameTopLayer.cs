@@ -49,7 +49,9 @@ public sealed class GameTopLayer : Node
         }
 
         // A ranked round counts its match clock down.
-        var seconds = (int)(m_pGameData.m_bIsRank ? Math.Ceiling(m_pGameData.RankTimeLeft.TotalSeconds) : m_pGameData.GetTimeNum());
+        var seconds = (int)(m_pGameData.m_bIsRank
+            ? Math.Ceiling(m_pGameData.RankTimeLeft.TotalSeconds)
+            : m_pGameData.GetTimeNum());
         if (m_nTimeNum != seconds)
         {
             m_pTimeNum.Text = VqUtilityClass.Instance.ToShortTimeStr(m_nTimeNum = seconds);

@@ -44,7 +44,8 @@ public sealed class RigTests : RigFixture
     public void A_part_in_another_sheet_moves_in_its_own_coordinates_and_keeps_its_place_in_the_painting_order()
     {
         Draw(
-            """<linearGradient id="ink"><stop stop-color="lime"/></linearGradient>""" + Square.Replace("red", "url(#ink)"), "prop");
+            """<linearGradient id="ink"><stop stop-color="lime"/></linearGradient>""" + Square.Replace("red", "url(#ink)"),
+            "prop");
         var rig = Show(
             """
             <rect width="200" height="200" fill="white"/>

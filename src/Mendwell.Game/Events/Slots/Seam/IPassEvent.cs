@@ -9,7 +9,9 @@ public interface IPassEvent : ITimedEvent
     /// <summary>The rewards that can be claimed now, or as soon as the keys in hand are poured in.</summary>
     int ClaimableRewards { get; }
 
-    /// <summary>Whether the paid track of the latest season is bought. The home screen asks after <see cref="ITimedEvent.End"/>.</summary>
+    /// <summary>
+    /// Whether the paid track of the latest season is bought. The home screen asks after <see cref="ITimedEvent.End"/>.
+    /// </summary>
     bool IsBought { get; }
 
     /// <summary>The number of the cosmetics that a seasonal pass gives.</summary>

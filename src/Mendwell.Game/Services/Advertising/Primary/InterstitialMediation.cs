@@ -12,7 +12,8 @@ internal sealed class InterstitialMediation() : Mediation("Interstitial", "Nativ
 
     protected override IAd Create(AdSource source) => source == Native
         ? new NativeAd(User.GetNativeInterstitialId())
-        : Run.Service<IPrimaryAdNetwork>().CreateFullScreen(AdFormat.Interstitial, Run.Service<PublisherSettings>().InterstitialId);
+        : Run.Service<IPrimaryAdNetwork>()
+            .CreateFullScreen(AdFormat.Interstitial, Run.Service<PublisherSettings>().InterstitialId);
 
     protected override float? RetryDelay(int failures) => Math.Min(RetryStep * failures, LongestRetry);
 

@@ -13,7 +13,8 @@ internal abstract class Mediation
     private bool _isNativeListed;
 
     protected Mediation(string normalLabel, string nativeLabel) =>
-        (Normal, Native) = (new AdSource(normalLabel, OnLoaded, OnFailedToLoad), new AdSource(nativeLabel, OnLoaded, OnFailedToLoad));
+        (Normal, Native) =
+            (new AdSource(normalLabel, OnLoaded, OnFailedToLoad), new AdSource(nativeLabel, OnLoaded, OnFailedToLoad));
 
     public bool IsReady => Normal.Slot.IsReady || Native.Slot.IsReady;
 
@@ -86,7 +87,9 @@ internal abstract class Mediation
     {
         if (IsWeakDevice)
         {
-            _switch.Fail(count => count <= MostSwitches ? SwitchSeconds : null, () => Load(source == Normal && IsNativeOn ? Native : Normal));
+            _switch.Fail(
+                count => count <= MostSwitches ? SwitchSeconds : null,
+                () => Load(source == Normal && IsNativeOn ? Native : Normal));
         }
         else
         {

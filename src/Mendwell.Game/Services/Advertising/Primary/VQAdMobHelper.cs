@@ -1,6 +1,8 @@
 namespace Mendwell.Game.Services;
 
-/// <summary>The primary network: interstitials and videos from two sources each, and the banner. This file loads and shows.</summary>
+/// <summary>
+/// The primary network: interstitials and videos from two sources each, and the banner. This file loads and shows.
+/// </summary>
 public sealed partial class VQAdMobHelper : IAdSet
 {
     private const float BannerRetrySeconds = 3;

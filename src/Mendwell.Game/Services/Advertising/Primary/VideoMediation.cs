@@ -21,7 +21,8 @@ internal sealed class VideoMediation() : Mediation("RewardVideo", "NativeRvAd")
             return native;
         }
 
-        var video = Run.Service<IPrimaryAdNetwork>().CreateFullScreen(AdFormat.Rewarded, Run.Service<PublisherSettings>().VideoId);
+        var video = Run.Service<IPrimaryAdNetwork>()
+            .CreateFullScreen(AdFormat.Rewarded, Run.Service<PublisherSettings>().VideoId);
         video.OnAdOpened += VQADHelper.VideoAdDidShow;
         VideoOutcome.Watch(video, VideoOutcome.LateRewardSeconds);
         return video;

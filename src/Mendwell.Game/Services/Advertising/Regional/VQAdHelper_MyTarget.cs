@@ -9,7 +9,8 @@ internal sealed class VQAdHelper_MyTarget : IRegionalNetwork
 
     private static IAdNetwork<uint> Network => Run.Service<IAdNetwork<uint>>();
 
-    public IAd? CreateFullScreen(AdFormat format, string id) => SlotOf(id) is { } slot ? Network.CreateFullScreen(format, slot) : null;
+    public IAd? CreateFullScreen(AdFormat format, string id) =>
+        SlotOf(id) is { } slot ? Network.CreateFullScreen(format, slot) : null;
 
     public IBannerAd? CreateBanner(string id) => SlotOf(id) is { } slot ? Network.CreateBanner(slot) : null;
 

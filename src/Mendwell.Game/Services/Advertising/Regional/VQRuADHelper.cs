@@ -4,10 +4,13 @@ namespace Mendwell.Game.Services;
 public sealed class VQRuADHelper : IAdSet
 {
     private readonly Waterfall<IAd> _interstitials = new(
-        AdFormat.Interstitial, RegionalUnits.m_pInterstitialId, (network, id) => network.CreateFullScreen(AdFormat.Interstitial, id));
+        AdFormat.Interstitial,
+        RegionalUnits.m_pInterstitialId,
+        (network, id) => network.CreateFullScreen(AdFormat.Interstitial, id));
 
     private readonly Waterfall<IAd> _videos = new(AdFormat.Rewarded, RegionalUnits.m_pVideoId, CreateVideo);
-    private readonly Waterfall<IBannerAd> _banners = new(AdFormat.Banner, RegionalUnits.m_pBannerId, (network, id) => network.CreateBanner(id));
+    private readonly Waterfall<IBannerAd> _banners =
+        new(AdFormat.Banner, RegionalUnits.m_pBannerId, (network, id) => network.CreateBanner(id));
     private bool m_bDidInit;
 
     public static VQRuADHelper Instance => Run.Singleton<VQRuADHelper>();

@@ -1,6 +1,8 @@
 namespace Mendwell.Game.Services;
 
-/// <summary>Knows whether the player must be asked for consent, and asks. Callbacks are told whether the call succeeded.</summary>
+/// <summary>
+/// Knows whether the player must be asked for consent, and asks. Callbacks are told whether the call succeeded.
+/// </summary>
 public interface IConsentService
 {
     ConsentStatus Status { get; }
