@@ -23,11 +23,28 @@ public sealed partial class TextTests : SaveFixture
 
     private static readonly string TextRoot = Path.Combine(Content.Root, "text");
 
-    public static TheoryData<string> Folders =>
-    [
-        .. Directory.EnumerateFiles(TextRoot, "en.json", SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(TextRoot, Path.GetDirectoryName(file)!)),
-    ];
+    /// <summary>
+    /// The texts that a language may write as English does, because its players say them so: loanwords, words spelt
+    /// alike, month abbreviations and league tiers. The speakers' names are kept in every language.
+    /// </summary>
+    private static readonly Dictionary<string, string> AsInEnglish = new()
+    {
+        ["ja"] = "OK",
+        ["de"] = @"OK|Bingo!?|Top \d+|Start|Pause|Shop|Support|Version|Vibration|Bravo!|(Bronze|Gold) [ⅠⅡⅢ]|Jan|Feb|Apr|Jun|Jul|Aug|Sep|Nov",
+        ["pl"] = @"OK|Bingo!?|Top \d+|Start!?|Mar",
+        ["pt"] = @"OK|Bingo!?|Top \d+|Regular|Total:|Bravo!|Bronze [ⅠⅡⅢ]|Jan|Mar|Jun|Jul|Nov|Zzz\.\.\.",
+        ["fr"] = @"OK|Bingo|Top \d+|Score|Pause|Version|Bronze [ⅠⅡⅢ]|Zzz\.\.\.",
+        ["es"] = @"Bingo|Top \d+|Regular|Total:|No|No\.\.\.|Feb|Mar|May|Jun|Jul|Sep|Oct|Nov|Zzz\.\.\.",
+        ["it"] = @"OK|Bingo!?|Top \d+|Home|Round \{0\}|No|No\.\.\.|Feb|Mar|Apr|Nov|Zzz\.\.\.",
+    };
+
+    private static readonly string Speakers = "plot";
+
+    public static TheoryData<string> Folders => [.. FolderNames];
+
+    private static IEnumerable<string> FolderNames =>
+        Directory.EnumerateFiles(TextRoot, "en.json", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(TextRoot, Path.GetDirectoryName(file)!));
 
     [Theory]
     [MemberData(nameof(Folders))]
@@ -46,6 +63,22 @@ public sealed partial class TextTests : SaveFixture
                 Assert.True(MarkupOf(table.Get(key, English)).SequenceEqual(MarkupOf(text)), $"{code} {key} has other markup");
             });
         }
+    }
+
+    [Fact]
+    public void No_text_is_left_in_English()
+    {
+        var untranslated =
+            from folder in FolderNames
+            where folder != Speakers
+            let english = TextsOf(folder, "en")
+            from code in TextTable.LanguageCodes.Skip(1)
+            let kept = new Regex($"^(?:{AsInEnglish.GetValueOrDefault(code, "(?!)")})$")
+            from entry in TextsOf(folder, code)
+            where english[entry.Key] == entry.Value && entry.Value.Any(char.IsLetter) && !kept.IsMatch(entry.Value)
+            select $"{folder} {code} {entry.Key}: {entry.Value}";
+
+        Assert.Empty(untranslated);
     }
 
     [Fact]
@@ -100,6 +133,10 @@ public sealed partial class TextTests : SaveFixture
         using var document = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(TextRoot, folder, languageCode + ".json")));
         return [.. document.RootElement.EnumerateObject().Select(entry => Number(entry.Name))];
     }
+
+    private static Dictionary<int, string> TextsOf(string folder, string languageCode) =>
+        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(Path.Combine(TextRoot, folder, languageCode + ".json")))!
+            .ToDictionary(entry => Number(entry.Key), entry => entry.Value);
 
     private static int Number(string digits) => int.Parse(digits, CultureInfo.InvariantCulture);
 

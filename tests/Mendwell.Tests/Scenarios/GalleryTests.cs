@@ -26,4 +26,14 @@ public sealed class GalleryTests
 
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
+
+    [Fact]
+    public void Every_screen_of_the_table_is_in_some_picture()
+    {
+        // The text of each picture is checked above; here only the screens that it holds count.
+        var shown = new HashSet<DataConstant.LayerType>();
+        GalleryRoom.All.SelectMany(room => room.Exhibits).AsParallel().ForAll(exhibit => Gallery.Visit(exhibit, "en", shown: shown));
+
+        Assert.Empty(LayerCfg.Screens.Except(shown));
+    }
 }

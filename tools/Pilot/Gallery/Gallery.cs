@@ -7,8 +7,11 @@ public static class Gallery
 {
     private const float SmallestLegible = 16;
 
-    /// <summary>Shows an exhibit in a language, saves its picture if a file is given, and returns its problems.</summary>
-    public static List<string> Visit(Exhibit exhibit, string language, string? file = null)
+    /// <summary>
+    /// Shows an exhibit in a language, saves its picture if a file is given, and returns its problems. The types of the
+    /// screens open in the picture are added to <paramref name="shown"/>.
+    /// </summary>
+    public static List<string> Visit(Exhibit exhibit, string language, string? file = null, ISet<LayerType>? shown = null)
     {
         using var pilot = new Pilot(exhibit.Options);
         try
@@ -17,6 +20,14 @@ public static class Gallery
             if (file is not null)
             {
                 pilot.Shot(file);
+            }
+
+            if (shown is not null)
+            {
+                lock (shown)
+                {
+                    shown.UnionWith(ScreensOpen(pilot));
+                }
             }
 
             return [.. pilot.Visible.OfType<Label>().Select(Inspect).OfType<string>().Distinct()];
@@ -33,6 +44,19 @@ public static class Gallery
         pilot.Prepare(exhibit.Profile).Prepare(() => UserData.Instance.SetVQCountryNum(number)).Start(exhibit.IsDeveloper);
         exhibit.Show(pilot);
         pilot.Step();
+    }
+
+    /// <summary>The screen types whose templates are open, by the template path that each screen was made from.</summary>
+    public static IEnumerable<LayerType> ScreensOpen(Pilot pilot)
+    {
+        var open = pilot.Screens.OfType<VQLayer>().Select(layer => layer.m_pLayerPath).ToHashSet();
+        return LayerCfg.Screens.Where(type => open.Contains(TemplateOf(type)));
+    }
+
+    public static string TemplateOf(LayerType type)
+    {
+        LayerCfg.GetLayerInfoOfLayerType(type, out var path, out _);
+        return path;
     }
 
     private static string? Inspect(Label label)

@@ -32,9 +32,16 @@ internal static class GalleryCommand
             from language in languages.Take(exhibit.HasText ? languages.Count : 1)
             select (room.Area, Exhibit: exhibit, Language: language, File: Path.Combine(output, room.Area, $"{exhibit.Name}.{language}.png"));
         var pictures = wanted.ToList();
+        var shown = new HashSet<LayerType>();
         var problems = pictures.AsParallel().AsOrdered()
-            .SelectMany(each => Gallery.Visit(each.Exhibit, each.Language, each.File).Select(problem => $"{each.File}: {problem}"))
+            .SelectMany(each => Gallery.Visit(each.Exhibit, each.Language, each.File, shown).Select(problem => $"{each.File}: {problem}"))
             .ToList();
+
+        // Only the whole gallery has to show every screen.
+        if (area is null && only.ToString().Length == 0)
+        {
+            problems.AddRange(LayerCfg.Screens.Except(shown).Select(type => $"no picture shows {type}"));
+        }
 
         foreach (var sheet in pictures.Where(each => each.Language == languages[0] && File.Exists(each.File)).GroupBy(each => each.Area))
         {

@@ -112,6 +112,9 @@ public static class LayerCfg
         [LayerType.KGardenEarnMoreLayer] = new("GardenGame/Prefabs/GardenEarnMoreLayer"),
     };
 
+    /// <summary>The screen types that have a template; the rest are actions of the router.</summary>
+    public static IEnumerable<LayerType> Screens => Rows.Keys;
+
     /// <summary>Both outputs are empty, and a warning is logged, for a value that names no screen.</summary>
     public static void GetLayerInfoOfLayerType(LayerType layerType, out string path, out string layerName)
     {

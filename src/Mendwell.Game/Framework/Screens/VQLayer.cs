@@ -26,7 +26,7 @@ public abstract partial class VQLayer : VqBehaviour, IScreen
     public virtual bool TakesInput => m_bLayerComplete && !m_bLock && !m_bIsDismiss;
 
     /// <summary>The template reference that this screen gives back at its end.</summary>
-    internal string m_pLayerPath { get; set; } = "";
+    public string m_pLayerPath { get; internal set; } = "";
 
     /// <summary>A second lock, for a screen's own buttons.</summary>
     protected bool m_bBtnLock { get; set; }
