@@ -11,7 +11,7 @@ public sealed partial class DailyLoginLayer
     private static readonly Vector2 DaySize = new((Kit.BodyWidth - (2 * DayGap)) / DaysToARow, 176);
 
     private readonly ProgressBar m_pProgress = new(BarWidth, "gold", 34);
-    private readonly BubbleGiftItem m_pTipNode = new();
+    private readonly BubbleGiftItem m_pTipNode = new(hangsDown: true);
     private readonly List<DailyLoginItem> _days = [];
     private readonly Dictionary<DailyBonus, Node> _boxes = [];
 

@@ -84,7 +84,8 @@ public sealed partial class DailyLoginLayer : VQLayer
     {
         const float Overhang = 40;
         m_pTipNode.RefreshItem(box.Rewards, offSetX: box.Day == DailyLoginCfg.CycleLength ? -Overhang : 0);
-        m_pTipNode.WorldPosition = PlaceOf(box) + new Vector2(0, 30);
+        // The boxes sit under the title, so the tip hangs below them.
+        m_pTipNode.WorldPosition = PlaceOf(box) - new Vector2(0, 70);
         m_pTipNode.Show();
     }
 }

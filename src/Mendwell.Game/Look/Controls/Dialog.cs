@@ -12,7 +12,7 @@ public sealed class Dialog : Node
         this.With(
             Kit.Piece("panel").Filling(),
             rows.At(0, (Padding.Bottom - Padding.Top) / 2),
-            Kit.Ribbon(Title, tone, 540).At(Anchor.Top, 0, -12),
+            Kit.Ribbon(Title, tone, 620).At(Anchor.Top, 0, -12),
             onClose is null ? null : Kit.CloseButton(onClose).At(Anchor.TopRight, -16, -20));
     }
 

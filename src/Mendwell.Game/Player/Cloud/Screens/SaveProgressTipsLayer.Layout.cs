@@ -14,10 +14,10 @@ public sealed partial class SaveProgressTipsLayer
         kSaveProgressTipsType_LogSucceed => Notice(Texts.Success, Tone.Green, "Complete", Texts.ConnectionSuccessful),
         kSaveProgressTipsType_LogFail => Notice(Texts.Failed, Tone.Red, "Error", Texts.ConnectionFailed, Texts.TryAgain),
         kSaveProgressTipsType_SyncSucceed => Notice(Texts.GameSync, Tone.Green, "Save", Texts.SyncSuccessful),
-        kSaveProgressTipsType_LocalToCloudReconfirm => Question(Texts.AreYouSure, Texts.DeviceOverwritesCloud),
-        kSaveProgressTipsType_CloudToLocalReconfirm => Question(Texts.AreYouSure, Texts.CloudOverwritesDevice),
+        kSaveProgressTipsType_LocalToCloudReconfirm => Question(Texts.AreYouSure, "Upload", Texts.DeviceOverwritesCloud),
+        kSaveProgressTipsType_CloudToLocalReconfirm => Question(Texts.AreYouSure, "Download", Texts.CloudOverwritesDevice),
         kSaveProgressTipsType_LogoutReconfirm => Notice(Texts.AreYouSure, Tone.Orange, "Warning", Texts.SignOutQuestion),
-        kSaveProgressTipsType_DeleteAccountReconfirm => Question(Texts.DeleteAccount, Texts.DeleteAccountQuestion),
+        kSaveProgressTipsType_DeleteAccountReconfirm => Question(Texts.DeleteAccount, "Erase", Texts.DeleteAccountQuestion),
         _ => Notice(Texts.Failed, Tone.Red, "Error", Texts.SyncFailed),
     };
 
@@ -27,11 +27,10 @@ public sealed partial class SaveProgressTipsLayer
             Kit.Body(text),
             Kit.Button(button, Tone.Green, ContinueAction).Sized(360, 104).Named("Continue"));
 
-    private Dialog Question(int title, int text) =>
+    private Dialog Question(int title, string picture, int text) =>
         Kit.Dialog(title, LayerDismiss,
-            Kit.Gap(8),
+            Picture(picture),
             Kit.Body(text),
-            Kit.Gap(8),
             Kit.Row(
                 Kit.Button(Texts.Cancel, Tone.Blue, LayerDismiss).Named("Cancel"),
                 Kit.Button(Texts.Confirm, Tone.Red, YesAction).Named("Confirm")));
