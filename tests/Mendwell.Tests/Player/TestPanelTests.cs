@@ -30,6 +30,16 @@ public sealed class TestPanelTests
     }
 
     [Fact]
+    public void One_button_opens_the_dialogue_that_its_fields_name()
+    {
+        using var game = Panel();
+
+        game.Tap("StoryId").Type("1001").Tap("DialogueId").Type("2").Tap("ShowDialogue").WaitFor("PlotDialogueLayer");
+
+        Assert.Single(game.Run.Stage.Root.Descendants(), node => node.Name is "ShowDialogue" or "PlotDialogue");
+    }
+
+    [Fact]
     public void A_player_has_no_panel()
     {
         using var game = Pilot.Start(Profiles.Regular).Settle();
