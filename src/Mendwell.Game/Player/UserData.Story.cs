@@ -11,7 +11,7 @@ public sealed partial class UserData
     private static readonly StoredInt m_nShowCutSceneNum = new("ShowCutSceneNum", 1);
     private static readonly StoredInt m_eHelpStatusType = new("HelpStatusType", (int)HelpStatusType.kHelpStatusType_New);
     private static readonly StoredInt OwedStory = StoredInt.Count("OwedStoryReward");
-    private static readonly int[] StoriesWithCutScene = [1001, 1002, 1003, 1004, 1005, 1047];
+    internal static readonly int[] StoriesWithCutScene = [1001, 1002, 1003, 1004, 1005, 1047];
 
     private readonly StoredRecord<int[]> m_pStoryIdList = new("StoryIdList", ParseStoryOrder, FormatStoryOrder);
     private readonly StoredRecord<int[]> m_pUnlockStoryIdList = new("UnlockStoryIdDic", ParseUnlockList, FormatUnlockList);

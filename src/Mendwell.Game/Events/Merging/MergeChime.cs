@@ -1,3 +1,5 @@
+using Mendwell.Game.Solitaire;
+
 namespace Mendwell.Game.Events;
 
 /// <summary>The sound of a merge. Quick merges climb a scale; after a pause it begins again.</summary>
@@ -13,6 +15,6 @@ public sealed class MergeChime
     {
         _note = Time.UnscaledElapsed - _playedAt > PauseSeconds ? 1 : (_note % Notes) + 1;
         _playedAt = Time.UnscaledElapsed;
-        VqBehaviour.StaticPlaySound($"Assets/AbResources/SoundGame/suitScore{_note}.mp3");
+        VqBehaviour.StaticPlaySound(TableSounds.Note(_note));
     }
 }

@@ -1,0 +1,76 @@
+using System.Reflection;
+using Mendwell.Engine.Assets;
+using Mendwell.Engine.Audio;
+using Mendwell.Game.Framework;
+using Mendwell.Game.Look;
+using Mendwell.Game.Player;
+using Mendwell.Game.Solitaire;
+using Mendwell.Game.Story;
+
+namespace Mendwell.Tests.Framework;
+
+public sealed class SoundTests
+{
+    private const string Ending = ".mp3";
+
+    /// <summary>A tenth of a second of the quietest sound is louder than this.</summary>
+    private const double QuietestDb = -32;
+
+    public static TheoryData<string> Named => [.. NamedPaths()];
+
+    [Fact]
+    public void The_sweep_finds_the_sounds_of_every_kind_of_holder()
+    {
+        string[] expected = [Sounds.Music, TableSounds.Deal, "Assets/AbResources/SoundGame/suitScore10.mp3", StorySounds.CutScene(1047)];
+
+        Assert.Superset(expected.ToHashSet(), NamedPaths().ToHashSet());
+    }
+
+    [Theory]
+    [MemberData(nameof(Named))]
+    public void Every_sound_that_the_game_asks_for_exists_is_audible_and_does_not_clip(string path)
+    {
+        var file = Content.FileOf(path);
+        Assert.True(file is not null && File.Exists(file), $"No recipe is listed for {path}.");
+
+        var samples = AudioClip.Load(file).WaitForSamples().ToArray();
+
+        Assert.InRange(samples.Max(sample => Math.Abs((int)sample)), 1, short.MaxValue - 1);
+        Assert.InRange(LoudestTenthDb(samples), QuietestDb, 0);
+    }
+
+    /// <summary>
+    /// Every sound that the game asks for: the paths that its classes hold as constants or lists, and those that it
+    /// builds from the crash story's items and the stories with a cut-scene.
+    /// </summary>
+    private static IEnumerable<string> NamedPaths()
+    {
+        var members = typeof(VqBehaviour).Assembly.GetTypes()
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+        var held = members.SelectMany(member => member switch
+        {
+            { IsLiteral: true } when member.FieldType == typeof(string) => [(string)member.GetRawConstantValue()!],
+            { IsInitOnly: true } when member.FieldType == typeof(string[]) => (string[])member.GetValue(null)!,
+            _ => [],
+        });
+        var built = Enumerable.Range(1, StoryCfg.GetAllStoryNum(StoryIds.Crash)).Select(StorySounds.CrashItem)
+            .Concat(UserData.StoriesWithCutScene.Select(StorySounds.CutScene));
+        return held.Concat(built).Where(path => path.EndsWith(Ending, StringComparison.Ordinal)).Distinct().Order(StringComparer.Ordinal);
+    }
+
+    private static double LoudestTenthDb(short[] samples)
+    {
+        var window = Math.Min(samples.Length, Mixer.SampleRate * Mixer.Channels / 10);
+        double sum = 0, loudest = 0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            sum += Square(samples[i]) - (i >= window ? Square(samples[i - window]) : 0);
+            loudest = Math.Max(loudest, sum);
+        }
+
+        return 10 * Math.Log10(loudest / window);
+    }
+
+    private static double Square(short sample) => Math.Pow(sample / (double)short.MaxValue, 2);
+}
