@@ -39,8 +39,8 @@ public sealed class ChallengeDayItem : VqButton
 
         // A medal pushes the number into the corner.
         m_pDayInMonth.Text = Kit.Digits(date.Day);
-        m_pDayInMonth.Position = wins > 0 ? new Vector2(-21, 23) : new Vector2(0, 3);
-        m_pDayInMonth.BaseStyle = wins > 0 ? Lettering.Light(22)
+        m_pDayInMonth.Position = wins > 0 ? new Vector2(-20, 25) : new Vector2(0, 3);
+        m_pDayInMonth.BaseStyle = wins > 0 ? Lettering.Light(26)
             : date > today ? Lettering.Note(30)
             : date == today ? Lettering.Strong(36) with { Color = TodayColor }
             : Lettering.Strong(32);
