@@ -88,7 +88,7 @@ public sealed partial class Pilot
         foreach (var aim in Aims)
         {
             var point = node.ToWorld(node.Rect.Min + (node.Size * aim));
-            if (Run.Stage.HitTest(point) is { } hit && (hit.IsWithin(node) || (hit.Closest<IPointerHandler>() is Node handler && node.IsWithin(handler))))
+            if (Reaches(node, point))
             {
                 return point;
             }
@@ -96,6 +96,10 @@ public sealed partial class Pilot
 
         return null;
     }
+
+    /// <summary>Whether the pointer at this point would reach the node or the handler that it lies in.</summary>
+    private bool Reaches(Node node, Vector2 point) =>
+        Run.Stage.HitTest(point) is { } hit && (hit.IsWithin(node) || (hit.Closest<IPointerHandler>() is Node handler && node.IsWithin(handler)));
 
     private Vector2? ScrollTo(Node node)
     {

@@ -8,6 +8,7 @@ public sealed partial class Pilot
     private const string Home = "HomeLayer";
     private const float MostSettlingSeconds = 180;
     private const float ReactionSeconds = 0.6f;
+    private const int MostReturns = 3;
 
     /// <summary>The buttons that lead out of a screen, best first.</summary>
     private static readonly string[] WaysOut =
@@ -16,7 +17,7 @@ public sealed partial class Pilot
     /// <summary>Closes pop-ups, guides and advertisements as a player would, until the home screen takes input.</summary>
     public Pilot Settle()
     {
-        var tries = new Dictionary<string, int>();
+        var (tries, visits) = (new Dictionary<string, int>(), new Dictionary<string, int>());
         var deadline = Clock.Now.AddSeconds(MostSettlingSeconds);
         while (Screens.LastOrDefault() is not { Name: Home, TakesInput: true })
         {
@@ -30,7 +31,16 @@ public sealed partial class Pilot
                 var moves = MovesOn((Node)top);
                 moves[tries.GetValueOrDefault(top.Name) % moves.Count]();
                 Wait(ReactionSeconds);
-                tries[top.Name] = Screens.LastOrDefault() == top ? tries.GetValueOrDefault(top.Name) + 1 : 0;
+
+                // A screen that keeps coming back, such as a pause menu over a round with no other way out, is given
+                // another move each time once its first has failed to lead on a few times.
+                var left = Screens.LastOrDefault() != top;
+                if (left)
+                {
+                    visits[top.Name] = visits.GetValueOrDefault(top.Name) + 1;
+                }
+
+                tries[top.Name] = !left || visits[top.Name] > MostReturns ? tries.GetValueOrDefault(top.Name) + 1 : 0;
             }
             else
             {

@@ -77,6 +77,8 @@ public sealed partial class Script(Pilot pilot, TextWriter output)
         ("spin", []) => pilot.Spin(),
         ("expect-spin", [var times, var bonus]) => pilot.ExpectSpinPaid((int)times.Number, (int)bonus.Number),
         ("merge", [var level]) => pilot.MergeUpTo((int)level.Number),
+        ("check", []) => pilot.Check(),
+        ("new-round", []) => pilot.NewRound(),
         ("expect", [var key, var value]) => pilot.Expect(key.Text, value.Text),
         ("expect-screen", [var screen]) => pilot.ExpectScreen(screen.Text),
         ("expect-text", [var text]) => pilot.ExpectText(text.Text),

@@ -1,0 +1,45 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Mendwell.Piloting;
+
+internal static class MonkeyCommand
+{
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var minutes = new Option<float>("--minutes") { Description = "Game minutes to play.", DefaultValueFactory = _ => 10 };
+        var kills = new Option<bool>("--kills") { Description = "Also kill the game at random and launch it again." };
+        var command = new Command("monkey", "Plays at random, and holds that nothing breaks.") { seed, minutes, kills };
+        command.SetAction(given => Play(given.GetValue(seed), given.GetValue(minutes), given.GetValue(kills)));
+        return command;
+    }
+
+    private static int Play(int seed, float minutes, bool kills)
+    {
+        var watch = Stopwatch.StartNew();
+        using var pilot = new Pilot(new PilotOptions { Seed = seed });
+        var monkey = new Monkey(pilot, seed, minutes, kills);
+        var failure = "";
+        try
+        {
+            monkey.Play();
+        }
+        catch (PilotException trouble)
+        {
+            failure = trouble.Message;
+        }
+
+        var summary = $"seed {seed} as {monkey.Profile}: {monkey.GameMinutes:0.0} game minutes, {monkey.Played.Count} lines, "
+            + $"{monkey.Launches} launches, {monkey.Killed} kills, {monkey.RoundsReached} new rounds, {watch.Elapsed.TotalSeconds:0} s";
+        if (failure.Length == 0)
+        {
+            Console.WriteLine($"{summary}, 0 failed");
+            return 0;
+        }
+
+        Console.WriteLine($"{failure}\n\n{monkey.Replay()}");
+        Console.WriteLine($"{summary}, 1 failed");
+        return 1;
+    }
+}
