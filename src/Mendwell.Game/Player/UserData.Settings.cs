@@ -69,7 +69,7 @@ public sealed partial class UserData
     public VQCountryNum GetVQCountryNum()
     {
         var language = (VQCountryNum)m_nVQCountryNum.Value;
-        if (language is >= VQCountryNum.kVQCountryNum_En and <= VQCountryNum.kVQCountryNum_Zht)
+        if (language - VQCountryNum.kVQCountryNum_En is >= 0 and var index && index < TextTable.LanguageCodes.Count)
         {
             return language;
         }

@@ -124,6 +124,37 @@ public sealed class StandInTests
         game.Tap("terms").Wait(0.2f).ExpectText("No address has been set for this.").Tap("privacy").WaitFor("PrivacyLayer");
     }
 
+    [Fact]
+    public void The_settings_file_reads_as_it_is_written_by_hand()
+    {
+        using var folder = new ScratchFolder();
+        File.WriteAllText(Path.Combine(folder.Path, ServiceSettings.FileName), """
+            {
+              // Comments and trailing commas are allowed.
+              "modes": { "network": "ok", "signIn": "closeEarly", "ads": "stall", },
+              "consentRequired": true,
+              "cloudFolder": "/shared/profiles",
+              "paidValues": { "rewarded": 20000 },
+              "remoteConfig": { "RankChallenge": false },
+            }
+            """);
+
+        var settings = ServiceSettings.Load(folder.Path);
+
+        Assert.Equal(
+            new Dictionary<ServiceName, ServiceMode>
+            {
+                [ServiceName.Network] = ServiceMode.Ok,
+                [ServiceName.SignIn] = ServiceMode.CloseEarly,
+                [ServiceName.Ads] = ServiceMode.Stall,
+            },
+            settings.Modes);
+        Assert.Equal((true, "/shared/profiles"), (settings.ConsentRequired, settings.CloudFolder));
+        Assert.Equal((20000, 6000), (settings.PaidValues.Rewarded, settings.PaidValues.Interstitial));
+        Assert.Equal("False", settings.RemoteConfig["RankChallenge"].ToString());
+        Assert.Equal(["R-M-2-1", "R-M-2-2"], settings.UnfilledUnits.Order());
+    }
+
     private static Pilot InSettings(string settings = "{}")
     {
         var game = new Pilot();
