@@ -6,4 +6,5 @@ return new RootCommand("Plays the real game without a window, through real point
     PlayCommand.Create(),
     GalleryCommand.Create(),
     BenchCommand.Create(),
+    CareerCommand.Create(),
 }.Parse(args).Invoke();
