@@ -92,6 +92,7 @@ public sealed partial class Career
             }
         }
 
+        Noted(each);
         game.Settle();
     }
 

@@ -252,6 +252,9 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
         }
     }
 
+    private void Noted(CareerEvent each) =>
+        Report.Reached[each.Name] = Math.Max(Report.Reached.GetValueOrDefault(each.Name), each.Progress());
+
     /// <summary>Managed and resident memory after a full collection, between launches.</summary>
     private static (long Heap, long Resident) MeasureMemory()
     {
@@ -264,6 +267,7 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
 
     private void Moved(CareerEvent each)
     {
+        Noted(each);
         Report.Moves[each.Name] = Report.Moves.GetValueOrDefault(each.Name) + 1;
         _movesToday[each.Name] = _movesToday.GetValueOrDefault(each.Name) + 1;
     }

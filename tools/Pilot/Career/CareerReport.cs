@@ -39,6 +39,9 @@ public sealed class CareerReport
     /// <summary>Moves made in each event: a tap or a drag on its board that the board took.</summary>
     public Dictionary<string, int> Moves { get; } = [];
 
+    /// <summary>The furthest that the player went in each event, as <see cref="CareerEvent.Progress"/> counts.</summary>
+    public Dictionary<string, int> Reached { get; } = [];
+
     public HashSet<int> MergeThemes { get; } = [];
 
     public List<(long Heap, long Resident)> Memory { get; } = [];
@@ -121,12 +124,12 @@ public sealed class CareerReport
     {
         var shortfalls = Shortfalls().ToList();
         var events = string.Join(", ", CareerEvent.All.Select(each =>
-            $"{each.Name} {DaysMet.GetValueOrDefault(each.Name)}d/{Moves.GetValueOrDefault(each.Name)}m"));
+            $"{each.Name} {DaysMet.GetValueOrDefault(each.Name)}/{Moves.GetValueOrDefault(each.Name)}/{Reached.GetValueOrDefault(each.Name)}"));
         var (first, last) = (Memory.FirstOrDefault(), Memory.LastOrDefault());
         var verdict = shortfalls.Count == 0 ? "all well" : $"FAILED: {string.Join("; ", shortfalls)}";
         return string.Concat(
             $"{Days} days: {RoundsWon} rounds won, {ItemsRestored} items restored, {StoriesFinished} stories finished, ",
-            $"{ChallengeLevelsWon} challenge levels, {CupsWon} cups; events (days met/moves) {events}; ",
+            $"{ChallengeLevelsWon} challenge levels, {CupsWon} cups; events (days/moves/furthest) {events}; ",
             $"merge themes {MergeThemes.Count}; gold {Balances.Gold}, stars {Balances.Stars}, wands {Balances.Wands}; ",
             $"heap {Mb(first.Heap)} to {Mb(last.Heap)}, resident {Mb(first.Resident)} to {Mb(last.Resident)}; {verdict}");
     }
