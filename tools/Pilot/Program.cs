@@ -6,5 +6,6 @@ return new RootCommand("Plays the real game without a window, through real point
     PlayCommand.Create(),
     GalleryCommand.Create(),
     BenchCommand.Create(),
+    CareerCommand.Create(),
     MonkeyCommand.Create(),
 }.Parse(args).Invoke();

@@ -36,7 +36,7 @@ public sealed partial class Pilot
         return this;
     }
 
-    private void TapOnBoard()
+    internal void TapOnBoard()
     {
         var top = Screens.LastOrDefault(screen => screen is not GuideLayer);
         var button = top switch
@@ -56,7 +56,7 @@ public sealed partial class Pilot
         }
     }
 
-    private void TapInMiniGame()
+    internal void TapInMiniGame()
     {
         var targets = Visible.Where(node => node
             is TreasureBox { mCardIndex: null }

@@ -1,0 +1,141 @@
+using System.Globalization;
+
+namespace Mendwell.Piloting;
+
+/// <summary>What a career reached, and whether that is all that its days allow.</summary>
+public sealed class CareerReport
+{
+    private const int MiB = 1 << 20;
+
+    /// <summary>Days that the memory figures leave out while caches fill.</summary>
+    private const int WarmUpDays = 3;
+
+    /// <summary>The growth in managed memory that the last days may show over the first, beyond the noise of a collection.</summary>
+    private const double MostHeapGrowth = 0.25;
+
+    private const long HeapSlack = 8L * MiB;
+
+    /// <summary>Resident memory moves with the allocator and the fonts, so it is held to a looser bound.</summary>
+    private const double MostResidentGrowth = 0.35;
+
+    private const long ResidentSlack = 48L * MiB;
+
+    public int Days { get; set; }
+
+    public int RoundsWon { get; set; }
+
+    public int StoriesFinished { get; set; }
+
+    public int ItemsRestored { get; set; }
+
+    public int ChallengeLevelsWon { get; set; }
+
+    public int CupsWon { get; set; }
+
+    public int Kills { get; set; }
+
+    public Dictionary<string, int> DaysMet { get; } = [];
+
+    /// <summary>Moves made in each event: a tap or a drag on its board that the board took.</summary>
+    public Dictionary<string, int> Moves { get; } = [];
+
+    /// <summary>The furthest that the player went in each event, as <see cref="CareerEvent.Progress"/> counts.</summary>
+    public Dictionary<string, int> Reached { get; } = [];
+
+    public HashSet<int> MergeThemes { get; } = [];
+
+    public List<(long Heap, long Resident)> Memory { get; } = [];
+
+    public (int Gold, int Stars, int Wands) Balances { get; set; }
+
+    public string? Failure { get; set; }
+
+    /// <summary>The days after which everything must have been reached: both merge themes and a monthly cup, too.</summary>
+    public const int FullDays = 60;
+
+    /// <summary>The rounds won each day, on which the days by which each event is due depend.</summary>
+    public int RoundsADay { get; init; } = Career.RoundsADay;
+
+    /// <summary>The events that must have come up in so many days from an empty store. A short career meets only the first.</summary>
+    public IEnumerable<CareerEvent> Due => CareerEvent.All.Where(each =>
+        Days >= (RoundsADay >= Career.RoundsADay ? each.DueBy : FullDays));
+
+    public IEnumerable<string> Shortfalls()
+    {
+        if (Failure is not null)
+        {
+            yield return Failure;
+        }
+
+        foreach (var each in Due)
+        {
+            if (!DaysMet.ContainsKey(each.Name))
+            {
+                yield return $"{each.Name} never came up";
+            }
+            else if (Moves.GetValueOrDefault(each.Name) == 0)
+            {
+                yield return $"{each.Name} came up but was never played";
+            }
+        }
+
+        if (Days >= FullDays && MergeThemes.Count < 2)
+        {
+            yield return $"the merge board was played in {MergeThemes.Count} theme(s), not both";
+        }
+
+        if (Days >= FullDays && CupsWon == 0)
+        {
+            yield return "no monthly cup was won";
+        }
+
+        if (Days >= 3 && StoriesFinished == 0)
+        {
+            yield return "no story was finished";
+        }
+
+        if (Growth() is { } growth)
+        {
+            yield return growth;
+        }
+    }
+
+    /// <summary>Steady growth: the median of the last third of the days against that of the first, after the warm-up.</summary>
+    public string? Growth()
+    {
+        var settled = Memory.Skip(WarmUpDays).ToList();
+        if (settled.Count < 6)
+        {
+            return null;
+        }
+
+        var third = settled.Count / 3;
+        var (early, late) = (settled.Take(third).ToList(), settled.TakeLast(third).ToList());
+        var (heapBefore, heapAfter) = (Median(early, each => each.Heap), Median(late, each => each.Heap));
+        var (residentBefore, residentAfter) = (Median(early, each => each.Resident), Median(late, each => each.Resident));
+        return heapAfter > (heapBefore * (1 + MostHeapGrowth)) + HeapSlack
+            ? $"the managed heap grew from {Mb(heapBefore)} to {Mb(heapAfter)}"
+            : residentAfter > (residentBefore * (1 + MostResidentGrowth)) + ResidentSlack
+                ? $"resident memory grew from {Mb(residentBefore)} to {Mb(residentAfter)}"
+                : null;
+    }
+
+    public string Summary()
+    {
+        var shortfalls = Shortfalls().ToList();
+        var events = string.Join(", ", CareerEvent.All.Select(each =>
+            $"{each.Name} {DaysMet.GetValueOrDefault(each.Name)}/{Moves.GetValueOrDefault(each.Name)}/{Reached.GetValueOrDefault(each.Name)}"));
+        var (first, last) = (Memory.FirstOrDefault(), Memory.LastOrDefault());
+        var verdict = shortfalls.Count == 0 ? "all well" : $"FAILED: {string.Join("; ", shortfalls)}";
+        return string.Concat(
+            $"{Days} days: {RoundsWon} rounds won, {ItemsRestored} items restored, {StoriesFinished} stories finished, ",
+            $"{ChallengeLevelsWon} challenge levels, {CupsWon} cups; events (days/moves/furthest) {events}; ",
+            $"merge themes {MergeThemes.Count}; gold {Balances.Gold}, stars {Balances.Stars}, wands {Balances.Wands}; ",
+            $"heap {Mb(first.Heap)} to {Mb(last.Heap)}, resident {Mb(first.Resident)} to {Mb(last.Resident)}; {verdict}");
+    }
+
+    public static string Mb(long bytes) => string.Create(CultureInfo.InvariantCulture, $"{bytes / (double)MiB:0.0} MB");
+
+    private static long Median(List<(long Heap, long Resident)> days, Func<(long Heap, long Resident), long> figure) =>
+        days.Select(figure).Order().ElementAt(days.Count / 2);
+}
