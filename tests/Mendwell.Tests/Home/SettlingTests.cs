@@ -32,4 +32,14 @@ public sealed class SettlingTests : HubFixture
 
         Assert.True(Game.Wait(0.5f).Settle().CanTap("Play"));
     }
+
+    /// <summary>With its bar away, a ranked match is left through its pause menu, which Escape opens and Close shuts.</summary>
+    [Fact]
+    public void The_Pilot_gives_up_a_ranked_match_whose_bar_is_hidden()
+    {
+        using var game = Pilot.Start(Profiles.RankWith(560));
+        game.StartMatch().Round.UpdateBottomLayer();
+
+        Assert.True(game.Wait(1).Settle().CanTap("Play"));
+    }
 }

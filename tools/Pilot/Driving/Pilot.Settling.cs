@@ -58,8 +58,10 @@ public sealed partial class Pilot
             .Where(node => node is IPointerHandler && node.Name is not ("Video" or "Confirm") && Reach(node) is not null)
             .ToList();
 
-        // The pass's last offer goes only once its question is answered.
-        var waysOut = IsOpen("StoryPassLastBuyLayer") ? ["Yes", .. WaysOut] : WaysOut;
+        // The pass's last offer goes only once its question is answered, and a ranked match only once it is given up.
+        string[] waysOut = (IsOpen("StoryPassLastBuyLayer") || IsOpen("QuitRankGameLayer")) ? ["Yes", .. WaysOut]
+            : IsOpen("MenuInRankLayer") ? ["GiveUp", .. WaysOut]
+            : WaysOut;
         var exits = waysOut.SelectMany(name => reachable.Where(node => node.Name == name && node.IsWithin(screen))).ToList();
         return
         [

@@ -51,6 +51,9 @@ public sealed class Monkey
     /// <summary>The lines played so far; after a failure, the last is the one that failed.</summary>
     public List<string> Played { get; } = [];
 
+    /// <summary>The screens that were on top when a move was chosen.</summary>
+    public SortedSet<string> ScreensSeen { get; } = new(StringComparer.Ordinal);
+
     public int Killed { get; private set; }
 
     public int Launches { get; private set; }
@@ -127,6 +130,11 @@ public sealed class Monkey
         if (Played[^1] == "kill")
         {
             return "start";
+        }
+
+        if (_pilot.Screens.LastOrDefault() is { } top)
+        {
+            ScreensSeen.Add(top.Name);
         }
 
         if (_steps >= _nextRound)
