@@ -1,0 +1,511 @@
+using System.Text.Json.Nodes;
+using Mendwell.Engine.Hosting;
+using Mendwell.Game.Events;
+using Mendwell.Game.Framework;
+using Mendwell.Game.Home;
+using Mendwell.Piloting;
+using static Mendwell.Game.Framework.DataConstant.RewardType;
+
+namespace Mendwell.Tests.Release;
+
+/// <summary>
+/// Each way of earning or spending is played once through, and then again with a kill after one of its steps. After the
+/// relaunch and a walk home the player holds what they held before it, or what they held after it: never a part, never twice.
+/// </summary>
+public sealed class KilledPaymentTests(ITestOutputHelper output)
+{
+    /// <summary>How many steps of each payment are tried, unless <see cref="EveryStep"/> asks for all.</summary>
+    private const int SampledKills = 6;
+
+    /// <summary>Set to 1 to kill after every step of every payment, rather than a sample.</summary>
+    private static readonly bool EveryStep = Environment.GetEnvironmentVariable("MENDWELL_KILL_EVERY_STEP") == "1";
+
+    public static TheoryData<string> Names => [.. Payments.All.Select(payment => payment.Name)];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_kill_during_a_payment_leaves_it_whole_or_undone(string name)
+    {
+        var payment = Payments.All.Single(each => each.Name == name);
+        var (before, after, length) = PlayThrough(payment);
+        Assert.True(before != after, $"{name} neither earns nor spends: {before}.");
+
+        var steps = EveryStep ? Enumerable.Range(1, length) : Sample(name, length);
+        var results = steps.Select(step => (step, totals: PlayKilled(payment, step))).ToList();
+        var torn = results.Where(result => result.totals != before && result.totals != after).ToList();
+        output.WriteLine($"{name}: {length} steps, {results.Count} kills, {results.Count(r => r.totals == before)} undone, " +
+            $"{results.Count(r => r.totals == after)} whole, {torn.Count} torn.");
+        Assert.True(torn.Count == 0, $"{name}, before {before}, after {after}; torn: " +
+            string.Join("; ", torn.Take(5).Select(result => $"step {result.step} left {result.totals}")));
+    }
+
+    private static IEnumerable<int> Sample(string name, int length)
+    {
+        var random = new Random(name.Aggregate(17, (seed, letter) => unchecked((seed * 31) + letter)));
+        return Enumerable.Range(0, SampledKills).Select(_ => random.Next(1, length + 1)).Append(1).Append(length).Distinct().Order();
+    }
+
+    private static (Totals Before, Totals After, int Length) PlayThrough(Payment payment)
+    {
+        using var pilot = new Pilot();
+        var script = new Script(pilot, TextWriter.Null);
+        var act = Lines(payment.Setup, pilot, script, payment);
+        var before = Totals.Of(pilot, payment);
+        var length = 0;
+        pilot.Stepped += () => length++;
+        script.Play(act);
+        var played = length;
+        Finish(pilot, script, payment);
+        return (before, Totals.Of(pilot, payment), played);
+    }
+
+    private static Totals PlayKilled(Payment payment, int step)
+    {
+        using var pilot = new Pilot();
+        var script = new Script(pilot, TextWriter.Null);
+        var act = Lines(payment.Setup, pilot, script, payment);
+        var count = 0;
+        var killed = false;
+        pilot.Stepped += () =>
+        {
+            if (!killed && ++count == step)
+            {
+                killed = true;
+                throw new PilotException("killed");
+            }
+        };
+        try
+        {
+            script.Play(act);
+        }
+        catch (PilotException) when (killed)
+        {
+        }
+
+        Assert.True(killed, $"{payment.Name} ended before its step {step}.");
+        pilot.Kill().Start();
+        Finish(pilot, script, payment);
+        return Totals.Of(pilot, payment);
+    }
+
+    /// <summary>Walks home, visits whatever shows the payment, and walks home again.</summary>
+    private static void Finish(Pilot pilot, Script script, Payment payment)
+    {
+        pilot.Settle();
+        script.Play(Lines(payment.Revisit));
+        pilot.Settle();
+    }
+
+    private static string[] Lines(string text) => text.Split('\n');
+
+    /// <summary>Plays the setup and the lead, and answers the lines of the act.</summary>
+    private static string[] Lines(string setup, Pilot pilot, Script script, Payment payment)
+    {
+        if (payment.Player is { } player)
+        {
+            pilot.Prepare(player);
+        }
+
+        script.Play(Lines(setup));
+        return Lines((payment.Lead?.Invoke(pilot) ?? "") + "\n" + payment.Act);
+    }
+
+    /// <summary>The ranked player's points, shown or not yet.</summary>
+    private static string PlayersPoints(Pilot pilot)
+    {
+        var player = JsonNode.Parse(pilot.Store.GetString("RankInfos", "{}"))?["mPlayer"];
+        return $"points {(int?)player?["mScore"] + (int?)player?["mAddScore"]}";
+    }
+
+    /// <summary>Moves the clock to two seconds before the end of the event in a slot.</summary>
+    private static Func<Pilot, string> NearTheEnd(Func<EventSlot> slot) => pilot =>
+    {
+        pilot.SetClock(pilot.Clock.Now.AddSeconds(slot().GetSecondsLeft() - 2));
+        return "";
+    };
+
+    /// <summary>Smashes every stone of the dig's round but the last, and answers the tap on that one.</summary>
+    private static string AllButTheLastStone(Pilot pilot)
+    {
+        var dig = Run.Singleton<DigTreasureData>();
+        var stones = dig.GetPropDic().Reverse()
+            .SelectMany(prop => dig.Cfg.CellsUnder(prop.m_eId, prop.m_nStartBox1))
+            .Where(cell => dig.GetDigTreasureBoxData(cell) is { m_bDidKnock: false })
+            .Distinct()
+            .ToList();
+        foreach (var cell in stones[..^1])
+        {
+            pilot.WaitForDig().Tap($"Stone{cell}");
+        }
+
+        pilot.WaitForDig();
+        return $"tap Stone{stones[^1]}";
+    }
+
+    /// <summary>The lines that bring the regular player, with some values set, home.</summary>
+    private static string Regular(params string[] sets) => string.Join('\n', ["profile regular", .. sets, "start", "settle"]);
+
+    /// <summary>The lines that bring the regular player to a dealt table.</summary>
+    private static string InRound(params string[] sets) => Regular(sets) + "\ntap Play\nwait-for GameLayer";
+
+    /// <param name="Setup">The lines that lead up to the payment; the game is running at their end.</param>
+    /// <param name="Act">The lines that make the payment and show it.</param>
+    /// <param name="Keys">Stored values besides the wallet that the payment changes.</param>
+    /// <param name="Revisit">The lines, from the home screen, that show what the payment left, if settling does not.</param>
+    /// <param name="Lead">Play after the setup that lines cannot express; it answers lines to put before the act.</param>
+    /// <param name="Player">Sets up the player before the setup's lines, where no profile of the lines will do.</param>
+    /// <param name="Probe">Reads a part of a stored record that the payment changes.</param>
+    private sealed record Payment(
+        string Name,
+        string Setup,
+        string Act,
+        string[] Keys,
+        string Revisit = "",
+        Func<Pilot, string>? Lead = null,
+        Action? Player = null,
+        Func<Pilot, string>? Probe = null);
+
+    /// <summary>Every currency with what is owed of it, also by an ended event, and the payment's own values.</summary>
+    private sealed record Totals(string Text)
+    {
+        private static readonly DataConstant.RewardType[] Currencies =
+            [KRewardType_Gold, KRewardType_Magic, KRewardType_Star, KRewardType_Activity1, KRewardType_Activity2, KRewardType_Activity3];
+
+        public static Totals Of(Pilot pilot, Payment payment)
+        {
+            _ = pilot.Run;
+            var (ended, endedToo) = (ActivityData.Instance, Activity2Data.Instance);
+            var owed = new Dictionary<DataConstant.RewardType, int>
+            {
+                [KRewardType_Gold] = ended.GetEndGoldNum() + endedToo.GetEndGoldNum(),
+                [KRewardType_Magic] = ended.GetEndMagicNum(),
+                [KRewardType_Star] = ended.GetEndStarNum(),
+            };
+            var currencies = Currencies.Select(kind =>
+                $"{kind.ToString()[12..]} {PendingRewards.BalanceOf(kind) + PendingRewards.Of(kind) + owed.GetValueOrDefault(kind)}");
+            var values = payment.Keys.Select(key => $"{key} {pilot.Store.GetString(key, "-")}");
+            return new(string.Join(", ", [.. currencies, .. values, .. payment.Probe is { } probe ? [probe(pilot)] : (string[])[]]));
+        }
+
+        public override string ToString() => Text;
+    }
+
+    private static class Payments
+    {
+        public static readonly Payment[] All =
+        [
+            new("won round", InRound(), """
+                win
+                wait-for GameOverLayer
+                settle
+                """, ["1_HighScore"]),
+            new("gold of a round doubled for free", InRound() + "\nwin\nwait-for GameOverLayer\nwait 3", """
+                tap Double
+                settle
+                """, []),
+            new("gold of a round doubled by a video", InRound("set FirstClickGameOverAd 0") + "\nwin\nwait-for GameOverLayer\nwait 3", """
+                watch Video
+                settle
+                """, []),
+            new("wand bought with gold", InRound("set MagicNum 0", "set GoldNum 2000"), """
+                tap Wand
+                wait-for NoMovesLayer
+                tap Buy
+                wait 3
+                """, []),
+            new("story item bought with stars", Regular("set CurStarsNum 5") + "\ntap BottomBar/Story\nwait-for HelpLayer\nwait 2", """
+                restore 2
+                wait 3
+                """, ["UnlockStory"]),
+            new("background bought in the theme shop", InRound("set GoldNum 10000") + "\nwait 3\ntap Theme\nwait-for ThemeLayer", """
+                tap Buy
+                wait-for ThemeLayer
+                wait 2
+                """, ["DidBuyThemeDic_kThemeLayerItem_GameBg"]),
+            new("gold pack through checkout", Regular() + "\ntap Gold\nwait-for ShopLayer", """
+                tap Pack1/card/Buy
+                wait-for Checkout
+                tap Confirm
+                wait-for PurchaseSuccessLayer
+                tap Continue
+                wait-for HomeLayer
+                wait 3
+                """, []),
+            new("removal of ads through checkout", Regular() + "\ntap Gold\nwait-for ShopLayer", """
+                tap Pack0/banner/Buy
+                wait-for Checkout
+                tap Confirm
+                wait-for PurchaseSuccessLayer
+                tap Continue
+                wait-for HomeLayer
+                wait 3
+                """, ["DidRemoveAd"]),
+            new("daily log-in", """
+                profile regular
+                clock 2027-01-16T09:00:00
+                start
+                wait-for HomeLayer
+                tap Play
+                win
+                wait-for GameOverLayer
+                wait 3
+                tap Close
+                wait-for DailyLoginLayer
+                """, """
+                tap Claim
+                wait-for HomeLayer
+                wait 3
+                """, []),
+            new("reward wheel", "profile wheel\nstart\nwait-for CumulativeTurntableHelpLayer\ntap Ok\nwait-for CumulativeTurntableLayer", """
+                spin
+                tap Claim
+                wait-for HomeLayer
+                wait 3
+                """, ["SpinNum"]),
+            new("dig round", """
+                profile newDigger
+                set ActivityMonetaryNum 160
+                start
+                wait-for NewActivityLayer
+                tap Start
+                wait-for DigTreasureHelpLayer
+                tap Ok
+                wait-for DigTreasureGuideLayer
+                wait 1
+                key escape
+                wait-for HomeLayer
+                tap DigTreasure
+                """, """
+                wait-for DTCompleteLayer
+                tap Claim
+                wait 3
+                """, ["DigTreasureRound"], Revisit: "tap DigTreasure\nwait 3", Lead: AllButTheLastStone),
+            new("board game roll and its level", """
+                profile BoardGameDue
+                start
+                wait-for EvaluateLayer
+                key escape
+                wait-for NewActivity2Layer
+                tap Start
+                wait-for MonopolyLayer
+                wait 1
+                """, """
+                tap Roll
+                wait-for CardMaskLayer
+                tap Continue
+                wait-for MonopolyGetAllRewardLayer
+                tap Continue
+                wait 3
+                """, ["m_nMonoPolyCurSlot", "m_nCurMonoPolyMoney"]),
+            new("bingo line and round", """
+                profile bingo
+                set BingoBoxIndexData "1;0_2;1_2;2_2;3_2;4_2;5_2;6_2;7_2;8_2;"
+                set m_nCurBingoBoxNum 2
+                start
+                settle
+                tap Bingo
+                wait-for BingoLayer
+                wait 1.5
+                tap Continue
+                wait 1.5
+                tap Cell0
+                wait 1
+                tap Caller
+                wait 1
+                """, """
+                tap Cell2
+                wait-for MonopolyGetAllRewardLayer
+                tap Continue
+                wait-for BingoNextLayer
+                wait 3
+                """, ["m_nBingoRounds"], Revisit: "tap Bingo\nwait-for BingoLayer\nwait 2"),
+            new("fruit merge and level", """
+                profile fruit
+                set FruitFusionData1 "0|100|95|0|0|0"
+                start
+                settle
+                tap FruitFusion
+                wait-for FruitFusionLayer
+                wait 1
+                tap 384,400
+                wait 2
+                """, """
+                tap 384,400
+                wait-for FruitFusionRewardLayer
+                tap Continue
+                wait-for FruitFusionRewardLayer
+                tap Continue
+                wait 4
+                """, ["FruitFusionData1"], Revisit: "tap FruitFusion\nwait-for FruitFusionLayer\nwait 2"),
+            new("free reward of the pass", """
+                profile passOpening
+                start
+                wait-for NewActivity3Layer
+                tap Start
+                wait-for StoryPassLayer
+                wait 1
+                """, """
+                tap Free/Get
+                wait-for StoryPassLayer
+                wait 2
+                """, ["m_pAlStoryPassItemStatus"]),
+            new("won ranked match", """
+                profile rank
+                start
+                wait-for NewActivity4Layer
+                tap Start
+                wait-for ActivityHelpLayer
+                tap Ok
+                wait-for RankLayer
+                wait 3
+                tap Start
+                """, """
+                win
+                wait-for RankSettleLayer
+                wait 1
+                settle
+                """, ["RankConsecutiveWin"]),
+            new("garden's flowers from a won round", "start\nsettle", """
+                tap Play
+                win
+                settle
+                """, ["GardenFlowerChangeKey"], Player: Profiles.InGarden()),
+            new("garden's end and what it leaves", "start\nsettle", """
+                wait 8
+                settle
+                """, [], Lead: NearTheEnd(() => ActivityData.Instance), Player: Profiles.InGarden()),
+            new("bingo's end and its unused balls", "start\nsettle", """
+                wait-for BingoEndLayer
+                settle
+                """, [], Lead: NearTheEnd(() => Activity2Data.Instance), Player: Profiles.BingoRound(2, 3)),
+            new("bingo ball from a video", "start\nsettle\ntap Bingo\nwait-for BingoLayer\nwait 1", """
+                tap Cell4
+                tap GetMore
+                wait 1
+                watch Video
+                wait 2
+                """, [], Player: Profiles.BingoRound(2, 0)),
+            new("fruit bubble bought with gold", """
+                profile fruit
+                set m_bnFruitFusionGuide 3
+                set WatermelonBallData "AgAAAAcAAAAAAAAAAIDCwwAAAAAAAAAAAAAAAAAAgD8AAAAAAAAAAAAAAAAAAIC/AwAAAAAASMMAAL7DAAAAAAAAAAAAAAAAAACAPwAAAAAAAAAAAAAAAAAA8EE="
+                set FruitFusionData1 "7|0|3|0|0|0"
+                set ActivityMonetaryNum2 1
+                start
+                settle
+                tap FruitFusion
+                wait-for FruitFusionLayer
+                wait 1
+                tap FruitBubble
+                wait 0.5
+                """, """
+                tap Buy
+                wait 3
+                tap Close
+                wait 1
+                """, [], Revisit: "tap FruitFusion\nwait-for FruitFusionLayer\nwait 2"),
+            new("fruit energy from a video", """
+                profile fruit
+                set m_bnFruitFusionGuide 3
+                set FruitFusionData1 "7|0|3|0|0|0"
+                set ActivityMonetaryNum2 0
+                start
+                settle
+                tap FruitFusion
+                wait-for FruitFusionLayer
+                wait 1
+                tap 384,400
+                wait-for FruitFusionGiftBagLayer
+                tap Close
+                wait-for FruitFusionBuyEnergyLayer
+                """, """
+                watch Video
+                wait 3
+                """, []),
+            new("fruit gift bag through checkout", """
+                profile fruit
+                set m_bnFruitFusionGuide 3
+                set FruitFusionData1 "7|0|3|0|0|0"
+                set ActivityMonetaryNum2 0
+                start
+                settle
+                tap FruitFusion
+                wait-for FruitFusionLayer
+                wait 1
+                tap 384,400
+                wait-for FruitFusionGiftBagLayer
+                """, """
+                tap Buy
+                wait-for Checkout
+                tap Confirm
+                wait 3
+                settle
+                """, []),
+            new("dice bought with gold", """
+                profile BoardGameDue
+                set GoldNum 20000
+                start
+                wait-for EvaluateLayer
+                key escape
+                wait-for NewActivity2Layer
+                tap Start
+                wait-for MonopolyLayer
+                wait 1
+                tap Roll
+                wait-for CardMaskLayer
+                tap Continue
+                wait-for MonopolyGetAllRewardLayer
+                tap Continue
+                wait 3
+                settle
+                quit
+                set ActivityMonetaryNum2 0
+                start
+                settle
+                """, """
+                tap Monopoly
+                wait-for MonopolyLayer
+                tap Roll
+                wait-for MonopolyBuyDiceLayer
+                tap Buy
+                wait 3
+                """, []),
+            new("pass bought through checkout", """
+                profile passOpening
+                start
+                wait-for NewActivity3Layer
+                tap Start
+                wait-for StoryPassLayer
+                wait 1
+                tap Free/Get
+                wait-for StoryPassLayer
+                wait 1
+                """, """
+                tap Activate
+                wait-for StoryPassBuyLayer
+                tap Buy
+                wait-for Checkout
+                tap Confirm
+                wait 2
+                settle
+                """, ["m_nDidBuyStoryPass"]),
+            new("ranked points doubled by a video", """
+                profile rank
+                start
+                wait-for NewActivity4Layer
+                tap Start
+                wait-for ActivityHelpLayer
+                tap Ok
+                wait-for RankLayer
+                wait 3
+                tap Start
+                win
+                wait-for RankSettleLayer
+                wait 1
+                """, """
+                watch Video
+                settle
+                """, [], Probe: PlayersPoints),
+        ];
+    }
+}
