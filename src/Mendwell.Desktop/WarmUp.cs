@@ -1,12 +1,17 @@
+using Mendwell.Engine.Drawing;
 using Mendwell.Engine.Storage;
+using Mendwell.Game.Events;
 using Mendwell.Game.Framework;
+using Mendwell.Game.Home;
 using Mendwell.StandIns;
 
 namespace Mendwell.Desktop;
 
 /// <summary>
-/// While the start-up screen shows, a throw-away run on another core goes on to the next screen and into a deal. The
-/// player's run then finds that code compiled and those sheets read, which would otherwise stall it for a third of a second.
+/// While the start-up screen shows, a throw-away run on another core goes on to the next screen, into a deal, onto the boards
+/// of the two slot events that bring most code of their own, and into the story, drawing each once. The player's run then
+/// finds that code compiled and those sheets read, which would otherwise stall the first of those screens for a tenth of a
+/// second or more.
 /// </summary>
 public static class WarmUp
 {
@@ -15,7 +20,15 @@ public static class WarmUp
     /// <summary>The start-up screen's own first frame has the machine to itself for this long.</summary>
     private static readonly TimeSpan FirstFrame = TimeSpan.FromSeconds(0.4);
 
+    private static readonly Viewport Sketch = new(54, 90);
+
     private static readonly TimeSpan Hold = TimeSpan.FromSeconds(10);
+
+    private static readonly (DataConstant.ActivityType, DataConstant.LayerType)[] Boards =
+    [
+        (DataConstant.ActivityType.KActivityType_FruitFusion, DataConstant.LayerType.KFruitFusionLayer),
+        (DataConstant.ActivityType.KActivityType_Bingo, DataConstant.LayerType.KBingoLayer),
+    ];
 
     /// <param name="save">The player's values. The rehearsal plays offline on a copy, in a folder of its own.</param>
     public static Task Begin(IReadOnlyDictionary<string, string> save)
@@ -36,10 +49,20 @@ public static class WarmUp
         {
             var device = new HeadlessDevice { IsOnline = false };
             var run = new Run(new RunOptions(store, TimeProvider.System, device, scratch.FullName));
+            using var sketch = new Renderer(usesWorkers: false);
             Launcher.Start(run);
-            Play(run);
+            Play(run, sketch);
             LayerManagement.Instance.ShowLayer(DataConstant.LayerType.KPlayGame);
-            Play(run);
+            Play(run, sketch);
+            foreach (var (type, board) in Boards)
+            {
+                Activity2Data.Instance.Start(type);
+                LayerManagement.Instance.ShowLayer(board);
+                Play(run, sketch);
+            }
+
+            HomeLayer.m_pShowHelpLayerDelegate.Handlers?.Invoke(false);
+            Play(run, sketch);
             return run;
         }
         finally
@@ -48,11 +71,14 @@ public static class WarmUp
         }
     }
 
-    private static void Play(Run run)
+    /// <summary>Steps through a screen and draws it once, small, so that the code that draws it is compiled too.</summary>
+    private static void Play(Run run, Renderer sketch)
     {
         for (var step = 0; step < StepsOfAScreen; step++)
         {
             run.Step();
         }
+
+        sketch.Snapshot(run.Stage, Sketch).Dispose();
     }
 }
