@@ -49,7 +49,7 @@ internal static class GalleryCommand
         }
 
         problems.ForEach(Console.WriteLine);
-        Console.WriteLine($"{pictures.Count} pictures, {problems.Count} problems");
+        Console.WriteLine($"{pictures.Count} pictures, {shown.Count} of {LayerCfg.Screens.Count()} screens, {problems.Count} problems");
         return problems.Count == 0 && pictures.Count > 0 ? 0 : 1;
     }
 }
