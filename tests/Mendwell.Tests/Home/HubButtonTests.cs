@@ -127,6 +127,35 @@ public sealed class HubButtonTests : HubFixture
         Assert.False(Game.ExpectText("1,200").CanTap("RemoveAd"));
     }
 
+    [Fact]
+    public void A_purchase_checks_both_slots_again()
+    {
+        Launch(() =>
+        {
+            Running(ActivityData.Instance, KActivityType_DigTreasure);
+            Running(Activity2Data.Instance, KActivityType_Bingo);
+        });
+        Assert.True(Game.Settle().CanTap("DigTreasure") && Game.CanTap("Bingo"));
+
+        Event.IsFinished = true;
+        VqNotification.Instance.Notify(MessageType.kMessageType_PurChaseSuccess);
+
+        Assert.Equal(KActivityType_None, ActivityData.Instance.GetCurActivityType());
+        Assert.Equal(KActivityType_None, Activity2Data.Instance.GetCurActivityType());
+        Assert.False(Game.Settle().CanTap("DigTreasure") || Game.CanTap("Bingo"));
+    }
+
+    [Theory]
+    [InlineData(KActivityType_Monoply, "MonopolyGiftBag")]
+    [InlineData(KActivityType_Bingo, "BingoGiftBag")]
+    [InlineData(KActivityType_FruitFusion, "FruitFusionGiftBag")]
+    public void A_gift_bag_shows_the_balance_of_its_event(ActivityType type, string button)
+    {
+        Launch(() => Running(Activity2Data.Instance, type).SetActivityMonetaryNum(23));
+
+        Assert.Contains(Game.Settle().FindAll("23"), label => label.Path.Contains(button, StringComparison.Ordinal));
+    }
+
     private List<LayerType> TapEveryButton(StubScreens screens)
     {
         var buttons = Game.Settle().Visible.OfType<HomeBtnItem>().Where(button => button.Name != "Star").ToList();

@@ -5,6 +5,7 @@ public sealed partial class HomeBtnItem
     private const float CounterIconSize = 76;
     private const float ButtonIconSize = 92;
     private const float TagWidth = 132;
+    private const float BalanceWidth = 96;
 
     private readonly VqButton m_pBtn = new VqButton { CatchesPointer = false }.Filling();
     private readonly TextEx m_pGoldNum = new("", Lettering.Light(30));
@@ -37,6 +38,14 @@ public sealed partial class HomeBtnItem
             m_TimeNode.At(0, -52).With(m_pTimeNum.At(0, 1)),
             m_pProgress.At(0, -52),
             m_pNewNode.At(42, 56));
+        if (_kind.ShowsBalance)
+        {
+            // A gift bag sells the event's currency, so it shows how much of it the player holds.
+            m_pBtn.m_player.Add(Kit.Piece("counter", BalanceWidth, 36).At(0, -14).With(
+                Kit.Picture(RewardIcons.Of(_kind.Currency), 34).At(-(BalanceWidth / 2) + 16, 0),
+                m_pGoldNum.Sized(BalanceWidth - 40, 28).At(14, 0)));
+        }
+
         if (m_eBtnItemType == HomeBtnItemType.kHomeBtnItemType_Challenge)
         {
             m_pIcon.With(_day.At(0, -10), _crown.At(34, 40).Rotated(-20));

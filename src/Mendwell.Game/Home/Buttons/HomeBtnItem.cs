@@ -25,7 +25,10 @@ public sealed partial class HomeBtnItem : VqBehaviour
         if (_kind.IsCounter)
         {
             Init();
+        }
 
+        if (_kind.ShowsBalance)
+        {
             // Another screen's counter may take a reward in while this one lies beneath it.
             PendingRewards.Committed.Subscribe(this, UpdateText);
         }

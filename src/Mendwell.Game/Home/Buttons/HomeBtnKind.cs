@@ -45,7 +45,10 @@ internal sealed record HomeBtnKind(Func<string> Icon)
     /// <summary>A pill that shows a balance, as opposed to a round button.</summary>
     public bool IsCounter { get; private init; }
 
-    /// <summary>What flies into it.</summary>
+    /// <summary>Whether it writes the balance of <see cref="Currency"/>, as every counter does.</summary>
+    public bool ShowsBalance { get; private init; }
+
+    /// <summary>What flies into it, or whose balance a gift bag shows.</summary>
     public RewardType Currency { get; private init; }
 
     public int? Caption { get; private init; }
@@ -64,7 +67,7 @@ internal sealed record HomeBtnKind(Func<string> Icon)
     public static HomeBtnKind Of(HomeBtnItemType type) => Kinds[type];
 
     private static HomeBtnKind Counter(RewardType currency) =>
-        new(() => RewardIcons.Of(currency)) { IsCounter = true, Currency = currency };
+        new(() => RewardIcons.Of(currency)) { IsCounter = true, ShowsBalance = true, Currency = currency };
 
     private static HomeBtnKind Event(ActivityType type, RewardType currency) => new(() => RewardIcons.EmblemOf(type))
     {
@@ -75,6 +78,8 @@ internal sealed record HomeBtnKind(Func<string> Icon)
 
     private static HomeBtnKind GiftBag(string name) => new(() => $"look/events#gift-bag-{name}")
     {
+        Currency = KRewardType_Activity2,
+        ShowsBalance = true,
         Slot = () => Activity2Data.Instance,
         OfferEnd = () => Activity2Data.Instance.GetGiftBagTime(),
     };

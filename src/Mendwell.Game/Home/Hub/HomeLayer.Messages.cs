@@ -31,7 +31,10 @@ public sealed partial class HomeLayer
                 HideClaimedOneAndOne();
                 break;
             case kMessageType_PurChaseSuccess:
+                // What was bought may have finished an event, so both slots look again before their buttons refresh.
                 m_pBtn_RemoveAd.Active &= !User.GetDidRemoveAd();
+                SlotOne.CheckCurActivityType();
+                SlotTwo.CheckCurActivityType();
                 break;
             case kMessageType_MonopolyGiftBagPaySuccess:
                 m_pBtn_MonopolyGiftBag.Active = false;
