@@ -50,7 +50,18 @@ public sealed class CareerReport
     /// </summary>
     public List<(long InPlay, long Heap, long Resident)> Memory { get; } = [];
 
-    public (int Gold, int Stars, int Wands) Balances { get; set; }
+    public (int Gold, int Stars, int Wands) Balances
+    {
+        get;
+        set
+        {
+            field = value;
+            LowestBalance = Math.Min(LowestBalance, Math.Min(value.Gold, Math.Min(value.Stars, value.Wands)));
+        }
+    }
+
+    /// <summary>The lowest of gold, stars and wands at the end of any day.</summary>
+    public int LowestBalance { get; private set; }
 
     public string? Failure { get; set; }
 
@@ -81,6 +92,11 @@ public sealed class CareerReport
             {
                 yield return $"{each.Name} came up but was never played";
             }
+        }
+
+        if (LowestBalance < 0)
+        {
+            yield return $"a balance fell to {LowestBalance}";
         }
 
         if (Days >= FullDays && MergeThemes.Count < 2)
