@@ -29,16 +29,20 @@ public sealed class CareerTests
     public void Steady_growth_of_memory_over_the_days_fails_the_career_and_a_flat_line_does_not()
     {
         const long MiB = 1 << 20;
-        var flat = new CareerReport();
-        var growing = new CareerReport();
+        var (flat, inPlay, afterClosing, resident) = (new CareerReport(), new CareerReport(), new CareerReport(), new CareerReport());
         for (var day = 0; day < 30; day++)
         {
-            flat.Memory.Add((10 * MiB + (day % 3 * MiB), 140 * MiB));
-            growing.Memory.Add((10 * MiB + (day * 2 * MiB), 140 * MiB));
+            var (steady, growing) = ((day % 3 * MiB) + (40 * MiB), day * 3 * MiB);
+            flat.Memory.Add((steady, steady / 4, 4 * steady));
+            inPlay.Memory.Add((steady + growing, steady / 4, 4 * steady));
+            afterClosing.Memory.Add((steady, (steady / 4) + growing, 4 * steady));
+            resident.Memory.Add((steady, steady / 4, (4 * steady) + (3 * growing)));
         }
 
         Assert.Null(flat.Growth());
-        Assert.StartsWith("the managed heap grew", growing.Growth(), StringComparison.Ordinal);
-        Assert.Contains(growing.Growth()!, growing.Shortfalls());
+        Assert.StartsWith("the managed heap in play grew", inPlay.Growth(), StringComparison.Ordinal);
+        Assert.StartsWith("the managed heap grew", afterClosing.Growth(), StringComparison.Ordinal);
+        Assert.StartsWith("resident memory grew", resident.Growth(), StringComparison.Ordinal);
+        Assert.Contains(inPlay.Growth()!, inPlay.Shortfalls());
     }
 }

@@ -12,6 +12,9 @@ public sealed partial class Career
 
     private const float BetweenMoves = 0.3f;
 
+    /// <summary>How many times <see cref="BetweenMoves"/> a screen with no way on is given to go by itself.</summary>
+    private const int PatientWaits = 40;
+
     /// <summary>The buttons that lead on from a pop-up over a board, best first. None of them pays.</summary>
     private static readonly string[] WaysOn = ["Continue", "Claim", "Collect", "Ok", "Open", "Skip", "Close"];
 
@@ -34,7 +37,7 @@ public sealed partial class Career
         var (isBoard, move) = BoardOf(each);
         game.Tap(each.Button);
         var deadline = game.Clock.Now.AddSeconds(MostSecondsOnABoard);
-        var (reached, guideTries) = (false, 0);
+        var (reached, guideTries, waited, waitedOn) = (false, 0, 0, (IScreen?)null);
         while (true)
         {
             if (game.Clock.Now > deadline)
@@ -77,12 +80,21 @@ public sealed partial class Career
             {
                 game.Tap(way).Wait(BetweenMoves);
             }
-            else if (reached || top.Name == "HomeLayer")
+            else if (top.Name == "HomeLayer")
             {
                 break;
             }
             else
             {
+                // A cut-scene or a celebration goes by itself; Escape is tried on what does not.
+                (waited, waitedOn) = (top == waitedOn ? waited + 1 : 0, top);
+                if (waited < PatientWaits)
+                {
+                    game.Wait(BetweenMoves);
+                    continue;
+                }
+
+                Require(waited < PatientWaits + 3, $"Nothing leads on from {top.Name}, over the {each.Name} board.");
                 game.Key(Engine.Input.Key.Escape).Wait(BetweenMoves);
             }
 
@@ -94,6 +106,14 @@ public sealed partial class Career
 
         Noted(each);
         game.Settle();
+    }
+
+    private static void Require(bool condition, string failure)
+    {
+        if (!condition)
+        {
+            throw new PilotException(failure);
+        }
     }
 
     /// <summary>

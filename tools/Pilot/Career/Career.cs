@@ -80,6 +80,7 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
 
         RestoreStories();
         Report.Balances = (UserData.Instance.GetGoldNum(), UserData.Instance.GetCurStarsNum(), UserData.Instance.GetMagicNum());
+        var inPlay = MeasureMemory().Heap;
         if ((day + 1) % DaysBetweenKills == 0)
         {
             game.Kill();
@@ -91,13 +92,14 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
             StayUpPastMidnight(date);
         }
 
-        Report.Memory.Add(MeasureMemory());
+        var (heap, resident) = MeasureMemory();
+        Report.Memory.Add((inPlay, heap, resident));
         var played = string.Join(", ", _movesToday.Select(each => $"{each.Key} {each.Value}"));
         log.WriteLine(string.Concat(
             $"day {day + 1} {date:yyyy-MM-dd}: {Report.RoundsWon - rounds} rounds, {Report.ChallengeLevelsWon - challenge} challenge, ",
             $"{Report.ItemsRestored - items} items; events {(played.Length == 0 ? "none" : played)}; ",
             $"gold {Report.Balances.Gold} stars {Report.Balances.Stars} wands {Report.Balances.Wands}; ",
-            $"heap {CareerReport.Mb(Report.Memory[^1].Heap)} resident {CareerReport.Mb(Report.Memory[^1].Resident)}"));
+            $"heap in play {CareerReport.Mb(inPlay)}, after closing {CareerReport.Mb(heap)}; resident {CareerReport.Mb(resident)}"));
     }
 
     /// <summary>

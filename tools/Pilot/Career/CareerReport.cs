@@ -44,9 +44,24 @@ public sealed class CareerReport
 
     public HashSet<int> MergeThemes { get; } = [];
 
-    public List<(long Heap, long Resident)> Memory { get; } = [];
+    /// <summary>
+    /// After each day: the managed heap of the running game at the end of its play, and then, once it has closed, the heap
+    /// that outlives it and the process's resident memory. All three come after a full collection.
+    /// </summary>
+    public List<(long InPlay, long Heap, long Resident)> Memory { get; } = [];
 
-    public (int Gold, int Stars, int Wands) Balances { get; set; }
+    public (int Gold, int Stars, int Wands) Balances
+    {
+        get;
+        set
+        {
+            field = value;
+            LowestBalance = Math.Min(LowestBalance, Math.Min(value.Gold, Math.Min(value.Stars, value.Wands)));
+        }
+    }
+
+    /// <summary>The lowest of gold, stars and wands at the end of any day.</summary>
+    public int LowestBalance { get; private set; }
 
     public string? Failure { get; set; }
 
@@ -77,6 +92,11 @@ public sealed class CareerReport
             {
                 yield return $"{each.Name} came up but was never played";
             }
+        }
+
+        if (LowestBalance < 0)
+        {
+            yield return $"a balance fell to {LowestBalance}";
         }
 
         if (Days >= FullDays && MergeThemes.Count < 2)
@@ -111,9 +131,12 @@ public sealed class CareerReport
 
         var third = settled.Count / 3;
         var (early, late) = (settled.Take(third).ToList(), settled.TakeLast(third).ToList());
+        var (playBefore, playAfter) = (Median(early, each => each.InPlay), Median(late, each => each.InPlay));
         var (heapBefore, heapAfter) = (Median(early, each => each.Heap), Median(late, each => each.Heap));
         var (residentBefore, residentAfter) = (Median(early, each => each.Resident), Median(late, each => each.Resident));
-        return heapAfter > (heapBefore * (1 + MostHeapGrowth)) + HeapSlack
+        return playAfter > (playBefore * (1 + MostHeapGrowth)) + HeapSlack
+            ? $"the managed heap in play grew from {Mb(playBefore)} to {Mb(playAfter)}"
+            : heapAfter > (heapBefore * (1 + MostHeapGrowth)) + HeapSlack
             ? $"the managed heap grew from {Mb(heapBefore)} to {Mb(heapAfter)}"
             : residentAfter > (residentBefore * (1 + MostResidentGrowth)) + ResidentSlack
                 ? $"resident memory grew from {Mb(residentBefore)} to {Mb(residentAfter)}"
@@ -131,11 +154,11 @@ public sealed class CareerReport
             $"{Days} days: {RoundsWon} rounds won, {ItemsRestored} items restored, {StoriesFinished} stories finished, ",
             $"{ChallengeLevelsWon} challenge levels, {CupsWon} cups; events (days/moves/furthest) {events}; ",
             $"merge themes {MergeThemes.Count}; gold {Balances.Gold}, stars {Balances.Stars}, wands {Balances.Wands}; ",
-            $"heap {Mb(first.Heap)} to {Mb(last.Heap)}, resident {Mb(first.Resident)} to {Mb(last.Resident)}; {verdict}");
+            $"heap in play {Mb(first.InPlay)} to {Mb(last.InPlay)}, after closing {Mb(first.Heap)} to {Mb(last.Heap)}, resident {Mb(first.Resident)} to {Mb(last.Resident)}; {verdict}");
     }
 
     public static string Mb(long bytes) => string.Create(CultureInfo.InvariantCulture, $"{bytes / (double)MiB:0.0} MB");
 
-    private static long Median(List<(long Heap, long Resident)> days, Func<(long Heap, long Resident), long> figure) =>
+    private static long Median(List<(long InPlay, long Heap, long Resident)> days, Func<(long InPlay, long Heap, long Resident), long> figure) =>
         days.Select(figure).Order().ElementAt(days.Count / 2);
 }
