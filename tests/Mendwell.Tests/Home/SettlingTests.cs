@@ -42,4 +42,18 @@ public sealed class SettlingTests : HubFixture
 
         Assert.True(game.Wait(1).Settle().CanTap("Play"));
     }
+
+    /// <summary>The merge board's guide waits for two items to be dragged together; taps do not lead on, Escape does.</summary>
+    [Fact]
+    public void The_Pilot_leaves_a_guide_that_waits_for_a_drag()
+    {
+        using var game = Pilot.Start(Profiles.NewMerger);
+        game.WaitFor("NewActivityLayer").Tap("Start").WaitFor("GuideLayer").Wait(1).Tap("Continue").Wait(1).Tap("Create").Wait(2);
+        if (game.CanTap("Create"))
+        {
+            game.Tap("Create").Wait(2);
+        }
+
+        Assert.True(game.Settle().CanTap("Play"));
+    }
 }

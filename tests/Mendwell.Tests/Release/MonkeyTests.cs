@@ -27,10 +27,11 @@ public sealed class MonkeyTests
     public static TheoryData<string, Action<Pilot>> Plants => new()
     {
         { "GoldNum is -5", pilot => pilot.Store.SetInt("GoldNum", -5) },
+        { "GoldNum was to hold -5", _ => Game.Player.UserData.Instance.SetGoldNum(-5) },
         { "planted", _ => throw new InvalidOperationException("planted") },
     };
 
-    /// <summary>Once the theme shop opens, a balance goes below 0 or a step throws. The printed lines fail as the run did.</summary>
+    /// <summary>Once the theme shop opens, a balance goes below 0, or is asked to, or a step throws. The printed lines fail as the run did.</summary>
     [Theory]
     [MemberData(nameof(Plants))]
     public void A_failure_prints_a_script_that_fails_the_same_way(string failure, Action<Pilot> plant)

@@ -62,16 +62,20 @@ public sealed partial class Pilot
         string[] waysOut = (IsOpen("StoryPassLastBuyLayer") || IsOpen("QuitRankGameLayer")) ? ["Yes", .. WaysOut]
             : IsOpen("MenuInRankLayer") ? ["GiveUp", .. WaysOut]
             : WaysOut;
+        var isGuide = screen is Game.Home.GuideScreen;
         var exits = waysOut.SelectMany(name => reachable.Where(node => node.Name == name && node.IsWithin(screen))).ToList();
         return
         [
             .. exits.Select(Tapping),
 
-            // Escape would pass a guide by, and ask to quit.
-            .. screen is Game.Home.GuideScreen ? [] : (Action[])[() => Key(Engine.Input.Key.Escape)],
+            // Escape would pass a guide by, and ask to quit; so over a guide, such as one that waits for a drag, it comes last.
+            .. isGuide ? [] : (Action[])[Escape],
             () => Tap(Vector2.Zero),
             .. reachable.Except(exits).Select(Tapping),
+            .. isGuide ? (Action[])[Escape] : [],
         ];
+
+        void Escape() => Key(Engine.Input.Key.Escape);
 
         Action Tapping(Node button) => () => Tap(button);
     }

@@ -12,16 +12,24 @@ public sealed partial class Pilot
 {
     private const float MostSecondsToTable = 60;
 
+    /// <summary>The lines of the log that <see cref="Check"/> has read.</summary>
+    private int _checkedLines;
+
     /// <summary>The stored whole numbers that are balances or counters: currencies, their flights, allowances, tallies.</summary>
     [GeneratedRegex("Num|Money|Laps|Round|Level|Progress|Score|Win|Ads|CanShowShop|MaxLv")]
     private static partial Regex Amount();
+
+    /// <summary>What a stored count logs when it is asked to go below its floor, which it then holds instead.</summary>
+    [GeneratedRegex("(?<key>\\S+) was to hold -\\d+")]
+    private static partial Regex Floored();
 
     /// <summary>A ladder's points, kept in its stored record.</summary>
     [GeneratedRegex("\"m(Add)?Score\":-")]
     private static partial Regex NegativePoints();
 
     /// <summary>
-    /// Fails unless every stored balance and counter is 0 or more, and a dealt table holds the 52 cards of one pack, each once.
+    /// Fails unless every stored balance and counter is 0 or more and none was asked to go below 0 since the last check,
+    /// and a dealt table holds the 52 cards of one pack, each once.
     /// </summary>
     public Pilot Check()
     {
@@ -30,8 +38,12 @@ public sealed partial class Pilot
                     && long.TryParse(entry.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) && number < 0)
                 || NegativePoints().IsMatch(entry.Value))
             .Select(entry => $"{entry.Key} is {entry.Value}")
+            .Concat(LogLines.Skip(_checkedLines).Select(line => Floored().Match(line))
+                .Where(floored => floored.Success && Amount().IsMatch(floored.Groups["key"].Value))
+                .Select(floored => floored.Value))
             .ToList();
         Require(negative.Count == 0, $"A balance went below 0: {string.Join(", ", negative)}.");
+        _checkedLines = LogLines.Count;
         return IsRunning && Screens.OfType<GameLayer>().LastOrDefault() is { } round ? CheckPack(round.m_pGameData) : this;
     }
 

@@ -9,7 +9,16 @@ public sealed class StoredInt(string key, int fallback = 0, int min = int.MinVal
     public int Value
     {
         get => Math.Max(min, Run.Current.Store.GetInt(key, fallback));
-        set => Run.Current.Store.SetInt(key, Math.Max(min, value));
+        set
+        {
+            if (value < min)
+            {
+                // A caller that takes more than there is has a fault, which the floor hides from the player.
+                Log.Warn($"{key} was to hold {value}, below its least of {min}.");
+            }
+
+            Run.Current.Store.SetInt(key, Math.Max(min, value));
+        }
     }
 
     /// <summary>A balance or a counter: it never goes below 0.</summary>
