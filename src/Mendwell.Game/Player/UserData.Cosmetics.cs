@@ -5,9 +5,11 @@ public sealed partial class UserData
 {
     private const string DefaultEndAnimations = "1_2";
 
+    private const int FirstLook = 1;
+
     private static readonly StoredInt m_nGameBgType = new("GameBgType", StoryCfg.GetStoryIdOfIndex(1));
-    private static readonly StoredInt m_nCardFaceType = new("CardFaceType", 1);
-    private static readonly StoredInt m_nCardBgType = new("CardBgType", 1);
+    private static readonly StoredInt m_nCardFaceType = new("CardFaceType", FirstLook);
+    private static readonly StoredInt m_nCardBgType = new("CardBgType", FirstLook);
     private static readonly StoredInt m_nClickCardEffID = new("ClickCardEffID", 1);
 
     // Dances are no longer offered, but old saves may still list them.
@@ -36,15 +38,19 @@ public sealed partial class UserData
 
     public bool m_bChangeCardBg { get; set; }
 
-    public int GetGameBgType() => m_nGameBgType.Value;
+    public int GetGameBgType()
+    {
+        var id = m_nGameBgType.Value;
+        return ThemeCfg.Exists(ThemeLayerItem.kThemeLayerItem_GameBg, id) || StoryCfg.PlayOrder.Contains(id) ? id : StoryCfg.GetStoryIdOfIndex(1);
+    }
 
     public void SetGameBgType(int id) => m_bChangeGameBg |= Choose(m_nGameBgType, id);
 
-    public int GetCardFaceType() => m_nCardFaceType.Value;
+    public int GetCardFaceType() => Known(ThemeLayerItem.kThemeLayerItem_CardFace, m_nCardFaceType.Value);
 
     public void SetCardFaceType(int id) => m_bChangeCardFace |= Choose(m_nCardFaceType, id);
 
-    public int GetCardBgType() => m_nCardBgType.Value;
+    public int GetCardBgType() => Known(ThemeLayerItem.kThemeLayerItem_CardBg, m_nCardBgType.Value);
 
     public void SetCardBgType(int id) => m_bChangeCardBg |= Choose(m_nCardBgType, id);
 
@@ -134,6 +140,9 @@ public sealed partial class UserData
     public void AddNewThemeItme(ThemeLayerItem category, int id) => m_pNewThemeDic.Add(category, id);
 
     public void RemoveNewThemeItem(ThemeLayerItem category, int id) => m_pNewThemeDic.Remove(category, id);
+
+    /// <summary>A choice that names no item of its category, as only a damaged save can, reads as the first look.</summary>
+    private static int Known(ThemeLayerItem category, int id) => ThemeCfg.Exists(category, id) ? id : FirstLook;
 
     private static bool Choose(StoredInt choice, int id)
     {

@@ -35,6 +35,10 @@ public static class ThemeCfg
 
     public static IEnumerable<int> EventIds(ThemeLayerItem kind) => Enumerable.Range(FirstEventId, GetActivityNum(kind));
 
+    /// <summary>Whether an id names a free, bought or prize item of a category. Story backgrounds are not among them.</summary>
+    public static bool Exists(ThemeLayerItem kind, int id) =>
+        FreeIds(kind).Contains(id) || GoldIds(kind).Contains(id) || EventIds(kind).Contains(id);
+
     /// <summary>The event whose prize an item is.</summary>
     public static ActivityType GetActivityTypeOfThemeId(int id) => id switch
     {
