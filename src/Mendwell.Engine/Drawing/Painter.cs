@@ -216,7 +216,7 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        var pixels = PixelsFor(place.Size, (cache == Art ? ArtDensity : Density) * Magnification(matrix));
+        var pixels = PixelsFor(place.Size, cache == Art ? ArtDensity * Magnification(matrix) : Density * Magnification(matrix, false));
         if (cache.Get(source, pixels) is not { } image)
         {
             return;
@@ -235,9 +235,13 @@ public sealed class Painter : IDisposable
         _canvas.DrawImage(image, 0, 0, isExact ? Exact : Stretch(space) < 0.6f ? Shrunk : Smooth, ImagePaint(color, additive));
     }
 
-    // Scales come in a few coarse steps, so that a node that pops or pulses is not rasterised anew on every frame.
-    private float Magnification(Matrix3x2 matrix) => (Stretch(matrix) / Density) switch
+    // Scales come in a few coarse steps, so that a node that pops or pulses is not rasterised anew on every frame. Art that
+    // is shown far smaller than it is drawn, such as a small fruit, is rasterised smaller too, rather than sampled down from
+    // pixels that nobody sees; text is not, since it is rasterised on the frame thread.
+    private float Magnification(Matrix3x2 matrix, bool mayShrink = true) => (Stretch(matrix) / Density) switch
     {
+        <= 0.325f when mayShrink => 0.25f,
+        <= 0.65f when mayShrink => 0.5f,
         <= 1.3f => 1,
         <= 2.6f => 2,
         _ => 4,

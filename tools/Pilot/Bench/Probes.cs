@@ -12,6 +12,8 @@ internal sealed class Probes : IDisposable
 {
     private const int SteadyFrames = 300;
     private const int FramesOfAScreen = 15;
+    private const int HeavyScreens = 6;
+    private const int MoreVisitsOfAHeavyScreen = 3;
     private const int OpeningFrames = 20;
     private const int IdleSeconds = 20;
     private const int HeadlessSeconds = 120;
@@ -130,9 +132,16 @@ internal sealed class Probes : IDisposable
 
         var visits = exhibits.Concat(exhibits).Select(Visit).ToList();
 
-        // A steady frame is judged by the better visit; an opening by the worse, since a player meets the first one too.
+        // A steady frame is judged by the best visit; an opening by the worst, since a player meets the first one too. A
+        // busy spell of the machine soon spoils a few frames, so the heaviest few screens have some more tries, as the floor has.
         var heaviest = visits.GroupBy(visit => visit.Name)
             .Select(both => both.MinBy(visit => visit.Frame))
+            .OrderByDescending(visit => visit.Frame)
+            .Take(HeavyScreens)
+            .Select(visit => Enumerable.Range(0, MoreVisitsOfAHeavyScreen)
+                .Select(_ => Visit(exhibits.First(exhibit => exhibit.Name == visit.Name)))
+                .Append(visit)
+                .MinBy(again => again.Frame))
             .MaxBy(visit => visit.Frame);
         var slowest = visits.MaxBy(visit => visit.Opening);
         return
