@@ -116,6 +116,18 @@ public sealed class RestorationTests : StoryFixture
     }
 
     [Fact]
+    public void The_buttons_of_a_dialogue_leave_the_star_counter_beneath_readable()
+    {
+        Launch(Fire, restored: 2).EnterStory().Wait(1).Tap("Item7").WaitFor("PlotDialogueLayer").Wait(1);
+        var counter = Game.Find("Stars").Children.Single().WorldBounds;
+        Assert.True(counter.Size.X > 100, $"The counter is {counter}.");
+
+        Assert.False(Game.Find("Close").WorldBounds.Overlaps(counter));
+        Game.Tap("Close").Wait(1);
+        Assert.False(Game.Find("Skip").WorldBounds.Overlaps(counter));
+    }
+
+    [Fact]
     public void Only_a_tap_that_is_neither_hasty_nor_on_a_button_adds_a_line()
     {
         Launch(Fire, restored: 2).EnterStory().Wait(1).Tap("Item7").WaitFor("PlotDialogueLayer").Tap("Chat");

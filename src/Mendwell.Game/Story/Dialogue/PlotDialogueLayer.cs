@@ -6,6 +6,9 @@ public sealed class PlotDialogueLayer : VQLayer
     private const float LeastSecondsALine = 0.25f;
     private const float NotchDepth = 60;
 
+    /// <summary>How far the buttons sit below the top edge, clear of the counters of the screen beneath.</summary>
+    private const float ButtonsDown = 162;
+
     private readonly ChatArea _chat = new ChatArea().Named("Chat");
     private readonly VqButton m_pBtnClose = Kit.CloseButton();
     private readonly TextButton m_pBtnSkip = Kit.Button(Texts.Skip, Tone.Blue).Named("Skip").Sized(220, 84).Inactive();
@@ -33,7 +36,7 @@ public sealed class PlotDialogueLayer : VQLayer
 
     protected override Node Build()
     {
-        var top = -66 - (UserData.Instance.m_bIsBangs ? NotchDepth : 0);
+        var top = -ButtonsDown - (UserData.Instance.m_bIsBangs ? NotchDepth : 0);
         return Kit.Group(
             new Empty4Cast(BtnTapItemAction),
             _chat.Filling(new Insets(0, 60 - top, 0, 230)),
