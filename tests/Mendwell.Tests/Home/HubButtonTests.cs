@@ -151,9 +151,14 @@ public sealed class HubButtonTests : HubFixture
     [InlineData(KActivityType_FruitFusion, "FruitFusionGiftBag")]
     public void A_gift_bag_shows_the_balance_of_its_event(ActivityType type, string button)
     {
-        Launch(() => Running(Activity2Data.Instance, type).SetActivityMonetaryNum(23));
+        Launch(() =>
+        {
+            Running(Activity2Data.Instance, type).SetActivityMonetaryNum(23);
+            Activity2Data.Instance.AddActivityMonetaryChangeNum(4);
+        });
 
-        Assert.Contains(Game.Settle().FindAll("23"), label => label.Path.Contains(button, StringComparison.Ordinal));
+        // The balls, dice or energy that a round won fly into the event's own button, and the gift bag keeps up.
+        Assert.Contains(Game.Settle().FindAll("27"), label => label.Path.Contains(button, StringComparison.Ordinal));
     }
 
     private List<LayerType> TapEveryButton(StubScreens screens)
