@@ -146,14 +146,21 @@ public sealed class HubButtonTests : HubFixture
     }
 
     [Theory]
-    [InlineData(KActivityType_Monoply, "MonopolyGiftBag")]
-    [InlineData(KActivityType_Bingo, "BingoGiftBag")]
-    [InlineData(KActivityType_FruitFusion, "FruitFusionGiftBag")]
-    public void A_gift_bag_shows_the_balance_of_its_event(ActivityType type, string button)
+    [InlineData(1, KActivityType_Merge, "OneAndOne")]
+    [InlineData(2, KActivityType_Monoply, "MonopolyGiftBag")]
+    [InlineData(2, KActivityType_Bingo, "BingoGiftBag")]
+    [InlineData(2, KActivityType_FruitFusion, "FruitFusionGiftBag")]
+    public void An_offer_shows_the_balance_of_its_event(int slot, ActivityType type, string button)
     {
-        Launch(() => Running(Activity2Data.Instance, type).SetActivityMonetaryNum(23));
+        var events = (CurrencySlot)EventSlot.All[slot - 1];
+        Launch(() =>
+        {
+            Running(events, type).SetActivityMonetaryNum(23);
+            events.AddActivityMonetaryChangeNum(4);
+        });
 
-        Assert.Contains(Game.Settle().FindAll("23"), label => label.Path.Contains(button, StringComparison.Ordinal));
+        // What a round won flies into the event's own button, and the offer keeps up.
+        Assert.Contains(Game.Settle().FindAll("27"), label => label.Path.Contains(button, StringComparison.Ordinal));
     }
 
     private List<LayerType> TapEveryButton(StubScreens screens)

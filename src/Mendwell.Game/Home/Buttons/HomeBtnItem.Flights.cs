@@ -81,7 +81,7 @@ public sealed partial class HomeBtnItem
         var slot = PendingRewards.SlotOf(_kind.Currency);
         var garden = slot is null ? null : TimedEvents.Instance.Find(slot.GetCurActivityType()) as IGardenEvent;
         var icon = garden?.PendingFlowerIcon ?? RewardIcons.Of(_kind.Currency);
-        var amount = slot?.CommitPendingCurrency() ?? 0;
+        var amount = slot is null ? 0 : PendingRewards.Commit(_kind.Currency);
         if (amount <= 0)
         {
             return 0;

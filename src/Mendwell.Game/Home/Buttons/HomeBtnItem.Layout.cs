@@ -16,6 +16,7 @@ public sealed partial class HomeBtnItem
     private readonly Node _plus = Kit.Icon("plus", 42).Inactive();
     private readonly TextEx _day = Kit.Label("", Lettering.Strong(34));
     private readonly Node _crown = Kit.Icon("crown", 58).Inactive();
+    private Image? _balanceIcon;
 
     private void Build()
     {
@@ -40,9 +41,10 @@ public sealed partial class HomeBtnItem
             m_pNewNode.At(42, 56));
         if (_kind.ShowsBalance)
         {
-            // A gift bag sells the event's currency, so it shows how much of it the player holds.
+            // An offer shows how much of its event's currency the player holds.
+            _balanceIcon = Kit.Picture(RewardIcons.Of(_kind.Currency), 34);
             m_pBtn.m_player.Add(Kit.Piece("counter", BalanceWidth, 36).At(0, -14).With(
-                Kit.Picture(RewardIcons.Of(_kind.Currency), 34).At(-(BalanceWidth / 2) + 16, 0),
+                _balanceIcon.At(-(BalanceWidth / 2) + 16, 0),
                 m_pGoldNum.Sized(BalanceWidth - 40, 28).At(14, 0)));
         }
 

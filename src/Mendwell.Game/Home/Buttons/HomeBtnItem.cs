@@ -48,6 +48,7 @@ public sealed partial class HomeBtnItem : VqBehaviour
     {
         (_isLive, m_fElapsedTime) = (true, 0);
         m_pIcon.Show(_kind.Icon());
+        _balanceIcon?.Show(RewardIcons.Of(_kind.Currency));
         RefreshUi();
     }
 

@@ -34,6 +34,8 @@ internal sealed record HomeBtnKind(Func<string> Icon)
         [kHomeBtnItemType_Rank] = new(() => RewardIcons.EmblemOf(kActivityType_Rank)) { Slot = () => Activity4Data.Instance },
         [kHomeBtnItemType_OneAndOne] = new(() => "look/events#two-for-one")
         {
+            Currency = KRewardType_Activity1,
+            ShowsBalance = true,
             Slot = () => ActivityData.Instance,
             OfferEnd = () => ActivityData.Instance.GetOneAndOneTime(),
         },
@@ -48,7 +50,7 @@ internal sealed record HomeBtnKind(Func<string> Icon)
     /// <summary>Whether it writes the balance of <see cref="Currency"/>, as every counter does.</summary>
     public bool ShowsBalance { get; private init; }
 
-    /// <summary>What flies into it, or whose balance a gift bag shows.</summary>
+    /// <summary>What flies into it, or whose balance an offer shows.</summary>
     public RewardType Currency { get; private init; }
 
     public int? Caption { get; private init; }
