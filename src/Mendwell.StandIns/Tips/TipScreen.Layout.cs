@@ -18,7 +18,7 @@ public sealed partial class TipScreen
             Kit.Ribbon(new TextEx(StandInTexts.SolitaireTip, Lettering.On(Tone.Purple, 42)), Tone.Purple, 540).At(0, 528),
             new TipTable(tip).At(0, 226),
             Owl().At(-238, -386),
-            Speech(tip).At(146, -252),
+            Speech(tip).At(146, -262),
             IsRewarded
                 ? Kit.Group(_bar.At(-20, -518), _glow.At(236, -510), _prize.At(236, -510), _status.At(0, -590))
                 : Kit.Piece("round-frame").Sized(84).At(324, 580).With(_seconds),

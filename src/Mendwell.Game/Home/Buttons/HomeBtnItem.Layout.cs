@@ -4,14 +4,14 @@ public sealed partial class HomeBtnItem
 {
     private const float CounterIconSize = 76;
     private const float ButtonIconSize = 92;
-    private const float TagWidth = 132;
+    private const float TagWidth = 142;
     private const float BalanceWidth = 96;
 
     private readonly VqButton m_pBtn = new VqButton { CatchesPointer = false }.Filling();
     private readonly TextEx m_pGoldNum = new("", Lettering.Light(30));
     private readonly Badge m_pNewNode = new Badge().Inactive();
-    private readonly Image m_TimeNode = Kit.Piece("tag", TagWidth, 38).Inactive();
-    private readonly TextEx m_pTimeNum = Kit.Label("", Lettering.Light(22), TagWidth - 12, 32);
+    private readonly Image m_TimeNode = Kit.Piece("tag", TagWidth, 44).Inactive();
+    private readonly TextEx m_pTimeNum = Kit.Label("", Lettering.Light(22), TagWidth - 16, 34);
     private readonly ProgressBar m_pProgress = new ProgressBar(TagWidth - 12, "green", 34).Inactive();
     private readonly Node _plus = Kit.Icon("plus", 42).Inactive();
     private readonly TextEx _day = Kit.Label("", Lettering.Strong(34));
@@ -32,12 +32,12 @@ public sealed partial class HomeBtnItem
             return;
         }
 
-        this.Sized(124, 148);
+        this.Sized(132, 148);
         m_pBtn.m_player.With(
             Kit.Piece("round-frame").Sized(120).At(0, 14),
             m_pIcon.At(0, 18),
-            m_TimeNode.At(0, -52).With(m_pTimeNum.At(0, 1)),
-            m_pProgress.At(0, -52),
+            m_TimeNode.At(0, -50).With(m_pTimeNum.At(0, 2)),
+            m_pProgress.At(0, -50),
             m_pNewNode.At(42, 56));
         if (_kind.ShowsBalance)
         {

@@ -16,7 +16,10 @@ public abstract class GuideScreen : VQLayer
     private readonly Image m_pHeadPortrait = Kit.Picture("home/guides#happy", 200);
     private readonly Image m_pTextBg = Kit.Piece("bubble", 496, 190).Pivoted(Anchor.Left);
     private readonly TextEx m_pText_GuideLabel = Kit.Label("", Lettering.Body(32), 446, 152);
-    private readonly TextEx m_pText_Top = Kit.Label(Texts.TapToContinue, Lettering.Light(28), 500, 44);
+    private readonly TextEx m_pText_Top = Kit.Label(Texts.TapToContinue, Lettering.Light(28), 400, 44);
+
+    // The prompt lies on a dark plate of its own, so that it reads over any board.
+    private readonly Image m_pTopBg = Kit.Piece("counter", 440, 60);
     private readonly Empty4Cast m_pBtn_Close = new Empty4Cast().Named("Continue").Inactive();
     private Sequence? m_pSeq1;
     private bool m_pCanClose;
@@ -34,7 +37,7 @@ public abstract class GuideScreen : VQLayer
                     Kit.Piece("bubble-tail").Pivoted(Anchor.Top).Rotated(-90).At(Anchor.Left, 8, -20),
                     m_pText_GuideLabel.At(0, 4)),
                 m_pHeadPortrait,
-                m_pText_Top.At(106, 124)),
+                m_pTopBg.At(106, 138).With(m_pText_Top)),
             m_pBtn_Close);
     }
 
@@ -61,7 +64,7 @@ public abstract class GuideScreen : VQLayer
         }
 
         m_pSeq1?.Kill();
-        (m_pCanClose, m_pBtn_Close.Active, m_pText_Top.Active, m_pTextBg.Active) = (false, closesOnTap, closesOnTap, false);
+        (m_pCanClose, m_pBtn_Close.Active, m_pTopBg.Active, m_pTextBg.Active) = (false, closesOnTap, closesOnTap, false);
         (m_pGuideItemNode.Active, m_pGuideItemNode.Scale, m_pTextBg.Scale) = (true, Vector2.One, new Vector2(0.2f, 1.1f));
         m_pHeadPortrait.Scaled(0.2f).Position = HeadRest - new Vector2(0, HeadRise);
         m_pSeq1 = this.Sequence()
@@ -76,9 +79,9 @@ public abstract class GuideScreen : VQLayer
             .Join(m_pTextBg.ScaleTo(1.1f, 0.2f).SetEase(Ease.OutSine))
             .AppendCallback(() => m_pCanClose = true)
             .Append(m_pTextBg.ScaleTo(1, 0.1f))
-            .Join(m_pText_Top.Faded(0).Scaled(1).FadeTo(1, 0.2f))
-            .Insert(3, m_pText_Top.ScaleTo(1.2f, 0.15f))
-            .Append(m_pText_Top.ScaleTo(1, 0.45f).SetEase(Ease.OutElastic));
+            .Join(m_pTopBg.Faded(0).Scaled(1).FadeTo(1, 0.2f))
+            .Insert(3, m_pTopBg.ScaleTo(1.2f, 0.15f))
+            .Append(m_pTopBg.ScaleTo(1, 0.45f).SetEase(Ease.OutElastic));
     }
 
     /// <summary>Shrinks the bubble away; a later step cancels <paramref name="hidden"/>.</summary>

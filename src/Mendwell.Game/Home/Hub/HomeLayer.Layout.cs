@@ -8,7 +8,7 @@ public sealed partial class HomeLayer
 {
     private const float CountersHeight = 582;
     private const float ColumnTop = 524;
-    private const float ColumnSide = 308;
+    private const float ColumnSide = 304;
     private const float ButtonsHeight = -640 + VQADHelper.BannerHeight + 84;
 
     /// <summary>Where the toast and the guide's bubble appear.</summary>

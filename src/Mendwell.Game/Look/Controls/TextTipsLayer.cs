@@ -6,7 +6,8 @@ public sealed class TextTipsLayer : Node
     private const float TextWidth = 600;
 
     private readonly TextEx m_pText_des = Kit.Body("", TextWidth, Lettering.Light(30));
-    private readonly Image _plate = Kit.Piece("plate");
+    // A solid wooden plate, so that the notice reads over any board beneath it.
+    private readonly Image _plate = Kit.Piece("counter");
     private Sequence? m_pSeq;
 
     private TextTipsLayer() => this.With(_plate, m_pText_des).IgnoresPointer = true;
@@ -24,7 +25,7 @@ public sealed class TextTipsLayer : Node
     {
         m_pSeq?.Kill();
         (Active, WorldPosition, Alpha, Scale, m_pText_des.Phrase) = (true, starPos, 0.4f, new Vector2(0.5f), pDec);
-        _plate.Size = m_pText_des.Layout.Extent + new Vector2(72, 44);
+        _plate.Size = m_pText_des.Layout.Extent + new Vector2(88, 52);
         m_pSeq = this.Sequence()
             .Append(this.FadeTo(1, 0.1f))
             .Join(this.ScaleTo(1, 0.1f))

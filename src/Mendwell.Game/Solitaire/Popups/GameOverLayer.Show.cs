@@ -9,7 +9,8 @@ public sealed partial class GameOverLayer
     private const float PanelAt = 0.25f;
     private const float FiguresAt = 0.6f;
     private const float FiguresSeconds = 1;
-    private const float PrizesAt = 1.3f;
+    // The first prize lands as the panel does, so the prize box is never seen empty.
+    private const float PrizesAt = PanelAt + PopSeconds;
     private const float PrizesSeconds = 1.7f;
     private const float UnlockAt = 3.333f;
     private const float BeatStepSeconds = 0.25f;
