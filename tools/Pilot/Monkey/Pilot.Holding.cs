@@ -11,6 +11,7 @@ namespace Mendwell.Piloting;
 public sealed partial class Pilot
 {
     private const float MostSecondsToTable = 60;
+    private const int MostPlayTaps = 3;
 
     /// <summary>The lines of the log that <see cref="Check"/> has read.</summary>
     private int _checkedLines;
@@ -49,16 +50,27 @@ public sealed partial class Pilot
 
     /// <summary>
     /// From wherever the game is, goes home with Escape and taps as a player would, taps Play, and waits for the dealt table.
-    /// It fails if the home screen or the table cannot be reached in bounded time.
+    /// A pop-up that comes up instead, such as the answer of a late sign-in, is closed and Play is tapped again. It fails if
+    /// the home screen or the table cannot be reached in bounded time.
     /// </summary>
     public Pilot NewRound()
     {
-        PassStartUp().Settle();
-        var play = Visible.FirstOrDefault(node => node.Name == "Play" && node.Parent?.Name == "BottomBar");
-        Require(play is not null && Reach(play) is not null, "The home screen offers no Play button that takes a tap.");
-        Tap(play!);
-        WaitUntil(() => Screens.OfType<GameLayer>().Any(), "a round", MostSecondsToTable);
-        return WaitForTable().CheckPack(Round.m_pGameData);
+        for (var tries = 1; ; tries++)
+        {
+            PassStartUp().Settle();
+            var play = Visible.FirstOrDefault(node => node.Name == "Play" && node.Parent?.Name == "BottomBar");
+            Require(play is not null && Reach(play) is not null, "The home screen offers no Play button that takes a tap.");
+            Tap(play!);
+            var mayRetry = tries < MostPlayTaps;
+            WaitUntil(
+                () => Screens.OfType<GameLayer>().Any() || (mayRetry && Screens.LastOrDefault() is { Name: not Home }),
+                "a round",
+                MostSecondsToTable);
+            if (Screens.OfType<GameLayer>().Any())
+            {
+                return WaitForTable().CheckPack(Round.m_pGameData);
+            }
+        }
     }
 
     private Pilot CheckPack(GameData game)
