@@ -8,7 +8,19 @@ public sealed class StoredInt(string key, int fallback = 0, int min = int.MinVal
 {
     public int Value
     {
-        get => Math.Max(min, Run.Current.Store.GetInt(key, fallback));
+        get
+        {
+            var value = Run.Current.Store.GetInt(key, fallback);
+            if (value < min)
+            {
+                // Only a damaged save holds less; the least value takes its place.
+                Value = min;
+                return min;
+            }
+
+            return value;
+        }
+
         set => Run.Current.Store.SetInt(key, Math.Max(min, value));
     }
 
