@@ -2,7 +2,7 @@ namespace Mendwell.Engine.Storage;
 
 /// <summary>
 /// The player's saved values. Setters change memory; the host commits all the writes of one step as one transaction.
-/// A damaged value reads as its default.
+/// A damaged number reads as its default, which takes its place.
 /// </summary>
 public interface IStore
 {

@@ -67,6 +67,8 @@ public class MemoryStore(IReadOnlyDictionary<string, string>? committed = null) 
             Log.Warn($"The stored value of {key} is damaged; its default is used.");
         }
 
+        // The default takes the damaged value's place, to be committed with the step that read it.
+        SetNumber(key, fallback);
         return fallback;
     }
 

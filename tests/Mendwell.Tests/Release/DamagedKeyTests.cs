@@ -100,6 +100,21 @@ public sealed partial class DamagedKeyTests
     }
 
     [Fact]
+    public void A_negative_or_garbled_balance_gives_way_to_a_sound_one_once_it_is_read()
+    {
+        using var game = new Pilot().Prepare(Profiles.Regular);
+        game.Prepare(() =>
+        {
+            game.Store.SetString("GoldNum", "-500");
+            game.Store.SetString("CurStarsNum", "9x");
+        });
+
+        game.Start().Settle().Quit();
+
+        Assert.Equal(("0", "2"), (game.Store.GetString("GoldNum"), game.Store.GetString("CurStarsNum")));
+    }
+
+    [Fact]
     public void The_list_of_keys_holds_every_key_that_a_launch_and_a_round_write()
     {
         using var game = Pilot.Start(Profiles.Regular).Settle();

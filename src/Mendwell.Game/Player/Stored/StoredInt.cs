@@ -8,7 +8,19 @@ public sealed class StoredInt(string key, int fallback = 0, int min = int.MinVal
 {
     public int Value
     {
-        get => Math.Max(min, Run.Current.Store.GetInt(key, fallback));
+        get
+        {
+            var value = Run.Current.Store.GetInt(key, fallback);
+            if (value < min)
+            {
+                // Only a damaged save holds less; the least value takes its place.
+                Run.Current.Store.SetInt(key, min);
+                return min;
+            }
+
+            return value;
+        }
+
         set
         {
             if (value < min)

@@ -40,7 +40,7 @@ public sealed class MemoryStoreTests
     [InlineData("1,5")]
     [InlineData("NaN")]
     [InlineData("1e99")]
-    public void A_damaged_number_reads_as_its_default_and_is_logged_once(string text)
+    public void A_damaged_number_reads_as_its_default_which_takes_its_place_and_is_logged_once(string text)
     {
         var log = new List<string>();
         using var run =
@@ -50,5 +50,6 @@ public sealed class MemoryStoreTests
 
         Assert.Equal((7, 7f), (_store.GetInt("Gold", 7), _store.GetFloat("Gold", 7)));
         Assert.Contains("Gold", Assert.Single(log));
+        Assert.Equal("7", _store.Values["Gold"]);
     }
 }
