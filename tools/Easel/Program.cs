@@ -6,7 +6,11 @@ using SkiaSharp;
 
 var files = new Argument<FileInfo[]>("sheets") { Description = "SVG sheets to draw.", Arity = ArgumentArity.OneOrMore };
 var output = new Option<FileInfo>("--out", "-o") { Description = "The PNG to write.", Required = true };
-var only = new Option<string>("--only") { Description = "A pattern that sprite names must match.", DefaultValueFactory = _ => "" };
+var only = new Option<string>("--only")
+{
+    Description = "A pattern that sprite names must match.",
+    DefaultValueFactory = _ => "",
+};
 var scale = new Option<float>("--scale") { Description = "Pixels to a canvas unit.", DefaultValueFactory = _ => 1 };
 var width = new Option<int>("--width") { Description = "The picture's width.", DefaultValueFactory = _ => 1560 };
 var paper = new Option<string>("--paper") { Description = "The background colour.", DefaultValueFactory = _ => "#5B7268" };

@@ -26,6 +26,7 @@ internal sealed record NineSlice(Sprite Sprite, Vector2 Size) : IRasterSource
             Math.Max(left + 1, image.Width - (int)(Sprite.Border.Right * perUnit.X)),
             Math.Max(top + 1, image.Height - (int)(Sprite.Border.Bottom * perUnit.Y)));
         canvas.Scale(1 / perPlace.X, 1 / perPlace.Y);
-        canvas.DrawImageNinePatch(image, middle, SKRect.Create(Size.X * perPlace.X, Size.Y * perPlace.Y), SKFilterMode.Linear, paint);
+        canvas.DrawImageNinePatch(
+            image, middle, SKRect.Create(Size.X * perPlace.X, Size.Y * perPlace.Y), SKFilterMode.Linear, paint);
     }
 }

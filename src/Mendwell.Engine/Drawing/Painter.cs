@@ -30,7 +30,9 @@ public sealed class Painter : IDisposable
 
     internal RasterCache Art { get; }
 
-    /// <summary>Text is quick to rasterise and changes often, so it has a cache of its own and never waits for a worker.</summary>
+    /// <summary>
+    /// Text is quick to rasterise and changes often, so it has a cache of its own and never waits for a worker.
+    /// </summary>
     internal RasterCache Lettering { get; } = new(usesWorkers: false);
 
     /// <summary>How often something was left out or had a stand-in because a worker was not done with it.</summary>
@@ -74,9 +76,13 @@ public sealed class Painter : IDisposable
     }
 
     internal static SKSizeI PixelsFor(Vector2 size, float density) =>
-        new(Math.Clamp((int)MathF.Round(size.X * density), 1, MaxPixels), Math.Clamp((int)MathF.Round(size.Y * density), 1, MaxPixels));
+        new(
+            Math.Clamp((int)MathF.Round(size.X * density), 1, MaxPixels),
+            Math.Clamp((int)MathF.Round(size.Y * density), 1, MaxPixels));
 
-    /// <summary>Draws a slice of a rig or a particle. One in motion is not put on whole pixels, which would make it jerk.</summary>
+    /// <summary>
+    /// Draws a slice of a rig or a particle. One in motion is not put on whole pixels, which would make it jerk.
+    /// </summary>
     internal void DrawPiece(IRasterSource source, Rect place, Matrix3x2 transform, Color color, bool additive, bool isAtRest) =>
         Draw(Art, source, place, transform * _matrix, color, additive, maySnap: isAtRest);
 
@@ -106,7 +112,8 @@ public sealed class Painter : IDisposable
         }
     }
 
-    internal void DrawLettering(IRasterSource text, Rect place) => Draw(Lettering, text, place, _matrix, Color.White, additive: false);
+    internal void DrawLettering(IRasterSource text, Rect place) =>
+        Draw(Lettering, text, place, _matrix, Color.White, additive: false);
 
     /// <summary>Draws a node and all below it, even if it is hidden itself.</summary>
     internal void Paint(
@@ -122,12 +129,15 @@ public sealed class Painter : IDisposable
     /// <summary>From the pixels of an image, y down, to the place where it is drawn.</summary>
     private static Matrix3x2 ImageSpace(Rect place, Vector2 pixel) => new(pixel.X, 0, 0, -pixel.Y, place.Min.X, place.Max.Y);
 
-    private static float Stretch(Matrix3x2 m) => MathF.Sqrt(Math.Max((m.M11 * m.M11) + (m.M12 * m.M12), (m.M21 * m.M21) + (m.M22 * m.M22)));
+    private static float Stretch(Matrix3x2 m) =>
+        MathF.Sqrt(Math.Max((m.M11 * m.M11) + (m.M12 * m.M12), (m.M21 * m.M21) + (m.M22 * m.M22)));
 
     private static SKColorFilter MakeFilter(Color tint, bool isGrey)
     {
         float[] Row(int channel, float gain) =>
-            isGrey ? [0.3f * gain, 0.59f * gain, 0.11f * gain, 0, 0] : [.. Enumerable.Range(0, 5).Select(i => i == channel ? gain : 0)];
+            isGrey
+                ? [0.3f * gain, 0.59f * gain, 0.11f * gain, 0, 0]
+                : [.. Enumerable.Range(0, 5).Select(i => i == channel ? gain : 0)];
 
         return SKColorFilter.CreateColorMatrix([.. Row(0, tint.R), .. Row(1, tint.G), .. Row(2, tint.B), 0, 0, 0, 1, 0]);
     }
@@ -209,14 +219,16 @@ public sealed class Painter : IDisposable
         }
     }
 
-    private void Draw(RasterCache cache, IRasterSource source, Rect place, Matrix3x2 matrix, Color color, bool additive, bool maySnap = true)
+    private void Draw(
+        RasterCache cache, IRasterSource source, Rect place, Matrix3x2 matrix, Color color, bool additive, bool maySnap = true)
     {
         if (color.A <= 0 || !IsVisible(place, matrix))
         {
             return;
         }
 
-        var pixels = PixelsFor(place.Size, cache == Art ? ArtDensity * Magnification(matrix) : Density * Magnification(matrix, false));
+        var pixels = PixelsFor(
+            place.Size, cache == Art ? ArtDensity * Magnification(matrix) : Density * Magnification(matrix, false));
         if (cache.Get(source, pixels) is not { } image)
         {
             return;
@@ -247,7 +259,8 @@ public sealed class Painter : IDisposable
         _ => 4,
     };
 
-    private bool IsVisible(Rect place, Matrix3x2 matrix) => place.Size is { X: > 0, Y: > 0 } && place.Transformed(matrix).Overlaps(_visible);
+    private bool IsVisible(Rect place, Matrix3x2 matrix) =>
+        place.Size is { X: > 0, Y: > 0 } && place.Transformed(matrix).Overlaps(_visible);
 
     private void Use(Matrix3x2 m) => _canvas.SetMatrix(m.ToSkia());
 

@@ -39,13 +39,17 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
 
     public void Prepare(IRasterSource source, SKSizeI size) => Request(source, size);
 
-    /// <summary>Begins a frame: takes in what the workers finished, and drops the longest unused pixels over the budget.</summary>
+    /// <summary>
+    /// Begins a frame: takes in what the workers finished, and drops the longest unused pixels over the budget.
+    /// </summary>
     public void NextFrame()
     {
         _pending.RemoveAll(static entry => entry.Image.IsCompleted);
         if (_bytes > Budget)
         {
-            var unused = _entries.Values.SelectMany(sizes => sizes).Where(entry => entry.LastUse < _frame && entry.Image.IsCompleted);
+            var unused = _entries.Values
+                .SelectMany(sizes => sizes)
+                .Where(entry => entry.LastUse < _frame && entry.Image.IsCompleted);
             foreach (var entry in unused.OrderBy(entry => entry.LastUse).TakeWhile(_ => _bytes > Budget * 3 / 4))
             {
                 Remove(entry);

@@ -34,7 +34,8 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     {
         var area = viewport.Canvas;
         var canvasBytes = 4 * (long)(area.Size.X * area.Size.Y);
-        (_painter.Art.Budget, _painter.Lettering.Budget) = (ArtBudgetInCanvases * canvasBytes, LetteringBudgetInCanvases * canvasBytes);
+        _painter.Art.Budget = ArtBudgetInCanvases * canvasBytes;
+        _painter.Lettering.Budget = LetteringBudgetInCanvases * canvasBytes;
         (_painter.Density, _painter.ArtDensity) = (viewport.Density, viewport.Density * stage.RenderScale);
         _painter.Art.NextFrame();
         _painter.Lettering.NextFrame();
@@ -109,7 +110,8 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     private SKImage Blur(Node backdrop)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Thumbnail.Width, Thumbnail.Height));
-        using var blur = SKImageFilter.CreateBlur(1.6f, 1.6f, SKShaderTileMode.Mirror, null, SKRect.Create(Thumbnail.Width, Thumbnail.Height));
+        using var blur = SKImageFilter.CreateBlur(
+            1.6f, 1.6f, SKShaderTileMode.Mirror, null, SKRect.Create(Thumbnail.Width, Thumbnail.Height));
         using var layer = new SKPaint { ImageFilter = blur };
         var canvas = surface.Canvas;
         canvas.Clear(Night);

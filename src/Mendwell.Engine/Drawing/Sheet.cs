@@ -34,7 +34,8 @@ public sealed class Sheet
                 throw new InvalidDataException($"{file}: the id '{id}' is used twice.");
             }
 
-            if (element.Name == Svg + "symbol" && SvgText.Numbers(element.Text("viewBox")) is [var x, var y, var width, var height])
+            if (element.Name == Svg + "symbol"
+                && SvgText.Numbers(element.Text("viewBox")) is [var x, var y, var width, var height])
             {
                 _sprites[id] = new Sprite(this, id, element, new Vector2(x, y), new Vector2(width, height));
             }

@@ -41,7 +41,9 @@ public sealed partial class UserData
     public int GetGameBgType()
     {
         var id = m_nGameBgType.Value;
-        return ThemeCfg.Exists(ThemeLayerItem.kThemeLayerItem_GameBg, id) || ThemeCfg.CheckIsVideoGameBg(id) ? id : StoryCfg.GetStoryIdOfIndex(1);
+        return ThemeCfg.Exists(ThemeLayerItem.kThemeLayerItem_GameBg, id) || ThemeCfg.CheckIsVideoGameBg(id)
+            ? id
+            : StoryCfg.GetStoryIdOfIndex(1);
     }
 
     public void SetGameBgType(int id) => m_bChangeGameBg |= Choose(m_nGameBgType, id);

@@ -21,7 +21,8 @@ public sealed class SoundTests
     [Fact]
     public void The_sweep_finds_the_sounds_of_every_kind_of_holder()
     {
-        string[] expected = [Sounds.Music, TableSounds.Deal, "Assets/AbResources/SoundGame/suitScore10.mp3", StorySounds.CutScene(1047)];
+        string[] expected =
+            [Sounds.Music, TableSounds.Deal, "Assets/AbResources/SoundGame/suitScore10.mp3", StorySounds.CutScene(1047)];
 
         Assert.Superset(expected.ToHashSet(), NamedPaths().ToHashSet());
     }
@@ -47,7 +48,8 @@ public sealed class SoundTests
     {
         var members = typeof(VqBehaviour).Assembly.GetTypes()
             .Where(type => !type.ContainsGenericParameters)
-            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+            .SelectMany(type =>
+                type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
         var held = members.SelectMany(member => member switch
         {
             { IsLiteral: true } when member.FieldType == typeof(string) => [(string)member.GetRawConstantValue()!],
@@ -56,7 +58,10 @@ public sealed class SoundTests
         });
         var built = Enumerable.Range(1, StoryCfg.GetAllStoryNum(StoryIds.Crash)).Select(StorySounds.CrashItem)
             .Concat(UserData.StoriesWithCutScene.Select(StorySounds.CutScene));
-        return held.Concat(built).Where(path => path.EndsWith(Ending, StringComparison.Ordinal)).Distinct().Order(StringComparer.Ordinal);
+        return held.Concat(built)
+            .Where(path => path.EndsWith(Ending, StringComparison.Ordinal))
+            .Distinct()
+            .Order(StringComparer.Ordinal);
     }
 
     private static double LoudestTenthDb(short[] samples)

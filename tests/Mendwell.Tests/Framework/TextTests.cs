@@ -30,7 +30,8 @@ public sealed partial class TextTests : SaveFixture
     private static readonly Dictionary<string, string> AsInEnglish = new()
     {
         ["ja"] = "OK",
-        ["de"] = @"OK|Bingo!?|Top \d+|Start|Pause|Shop|Support|Version|Vibration|Bravo!|(Bronze|Gold) [ⅠⅡⅢ]|Jan|Feb|Apr|Jun|Jul|Aug|Sep|Nov",
+        ["de"] = @"OK|Bingo!?|Top \d+|Start|Pause|Shop|Support|Version|Vibration|Bravo!|(Bronze|Gold) [ⅠⅡⅢ]"
+            + @"|Jan|Feb|Apr|Jun|Jul|Aug|Sep|Nov",
         ["pl"] = @"OK|Bingo!?|Top \d+|Start!?|Mar",
         ["pt"] = @"OK|Bingo!?|Top \d+|Regular|Total:|Bravo!|Bronze [ⅠⅡⅢ]|Jan|Mar|Jun|Jul|Nov|Zzz\.\.\.",
         ["fr"] = @"OK|Bingo|Top \d+|Score|Pause|Version|Bronze [ⅠⅡⅢ]|Zzz\.\.\.",
@@ -135,7 +136,8 @@ public sealed partial class TextTests : SaveFixture
     }
 
     private static Dictionary<int, string> TextsOf(string folder, string languageCode) =>
-        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(Path.Combine(TextRoot, folder, languageCode + ".json")))!
+        JsonSerializer
+            .Deserialize<Dictionary<string, string>>(File.ReadAllBytes(Path.Combine(TextRoot, folder, languageCode + ".json")))!
             .ToDictionary(entry => Number(entry.Key), entry => entry.Value);
 
     private static int Number(string digits) => int.Parse(digits, CultureInfo.InvariantCulture);

@@ -29,7 +29,8 @@ public sealed class CareerTests
     public void Steady_growth_of_memory_over_the_days_fails_the_career_and_a_flat_line_does_not()
     {
         const long MiB = 1 << 20;
-        var (flat, inPlay, afterClosing, resident) = (new CareerReport(), new CareerReport(), new CareerReport(), new CareerReport());
+        var (flat, inPlay, afterClosing, resident) =
+            (new CareerReport(), new CareerReport(), new CareerReport(), new CareerReport());
         for (var day = 0; day < 30; day++)
         {
             var (steady, growing) = ((day % 3 * MiB) + (40 * MiB), day * 3 * MiB);

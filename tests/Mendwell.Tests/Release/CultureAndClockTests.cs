@@ -17,13 +17,17 @@ public sealed partial class CultureAndClockTests
     private const int GoldForAWin = 50;
 
     public static TheoryData<string, string> CulturesAndScreens =>
-        [.. from culture in (string[])["de-DE", "tr-TR"] from view in Screens select new TheoryDataRow<string, string>(culture, view.Name)];
+        [.. from culture in (string[])["de-DE", "tr-TR"]
+            from view in Screens
+            select new TheoryDataRow<string, string>(culture, view.Name)];
 
     public static TheoryData<string, string> ClocksSetBack =>
-        [.. from back in (string[])["hour", "day", "month"] from view in Screens.Where(view => view.Name is "home" or "bingo" or "pass" or "ranked ladder")
+        [.. from back in (string[])["hour", "day", "month"]
+            from view in Screens.Where(view => view.Name is "home" or "bingo" or "pass" or "ranked ladder")
             select new TheoryDataRow<string, string>(back, view.Name)];
 
-    private static IEnumerable<View> Screens => Views.Select(each => each.View).Prepend(DamagedKeyTests.Home).DistinctBy(view => view.Name);
+    private static IEnumerable<View> Screens =>
+        Views.Select(each => each.View).Prepend(DamagedKeyTests.Home).DistinctBy(view => view.Name);
 
     [Theory]
     [MemberData(nameof(CulturesAndScreens))]
@@ -52,7 +56,10 @@ public sealed partial class CultureAndClockTests
         Assert.Equal(gold + GoldForAWin, UserData.Instance.GetGoldNum());
         game.Quit();
 
-        var local = game.Store.Values.Where(pair => LocalNumber().IsMatch(pair.Value)).Select(pair => $"{pair.Key} = {pair.Value}").ToList();
+        var local = game.Store.Values
+            .Where(pair => LocalNumber().IsMatch(pair.Value))
+            .Select(pair => $"{pair.Key} = {pair.Value}")
+            .ToList();
         Assert.True(local.Count == 0, $"Stored in the culture's numbers: {string.Join(", ", local)}.");
     }
 
@@ -67,7 +74,8 @@ public sealed partial class CultureAndClockTests
         var now = game.Clock.Now;
         var paid = Wallet();
 
-        game.SetClock(back switch { "hour" => now.AddHours(-1), "day" => now.AddDays(-1), _ => now.AddMonths(-1) }).Wait(2).Settle();
+        var earlier = back switch { "hour" => now.AddHours(-1), "day" => now.AddDays(-1), _ => now.AddMonths(-1) };
+        game.SetClock(earlier).Wait(2).Settle();
         view.Show(game);
         NothingNegative(game, $"the {screen}, an {back} back");
         game.Settle().Quit().Start().Settle();
@@ -90,7 +98,10 @@ public sealed partial class CultureAndClockTests
     private static (int Gold, int Wands, int Stars) Wallet()
     {
         var user = UserData.Instance;
-        return (user.GetGoldNum() + user.GetGoldChangeNum(), user.GetMagicNum() + user.GetMagicChangeNum(), user.GetCurStarsNum() + user.GetStarsChangeNum());
+        return (
+            user.GetGoldNum() + user.GetGoldChangeNum(),
+            user.GetMagicNum() + user.GetMagicChangeNum(),
+            user.GetCurStarsNum() + user.GetStarsChangeNum());
     }
 
     /// <summary>A number with a decimal comma, or one grouped with points.</summary>
@@ -100,7 +111,8 @@ public sealed partial class CultureAndClockTests
     /// <summary>Makes a culture the thread's own, for its numbers and its texts, until disposed.</summary>
     private sealed class InCulture : IDisposable
     {
-        private readonly (CultureInfo Culture, CultureInfo UiCulture) _before = (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture);
+        private readonly (CultureInfo Culture, CultureInfo UiCulture) _before =
+            (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture);
 
         public InCulture(string name) => (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture) =
             (CultureInfo.GetCultureInfo(name), CultureInfo.GetCultureInfo(name));

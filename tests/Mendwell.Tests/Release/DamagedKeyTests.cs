@@ -22,35 +22,56 @@ public sealed partial class DamagedKeyTests
     private static readonly bool EveryKey = Environment.GetEnvironmentVariable("MENDWELL_DAMAGE_EVERY_KEY") == "1";
 
     /// <summary>Every key that play writes, with a value that it once held.</summary>
-    private static readonly Dictionary<string, string> StoredKeys = File.ReadLines(Path.Combine(AppContext.BaseDirectory, "Release", "stored-keys.txt"))
+    private static readonly Dictionary<string, string> StoredKeys =
+        File.ReadLines(Path.Combine(AppContext.BaseDirectory, "Release", "stored-keys.txt"))
         .Select(line => line.Split('\t', 2))
         .ToDictionary(pair => pair[0], pair => pair[1], StringComparer.Ordinal);
 
     internal static readonly View Home = new("home", Profiles.Regular, game => game);
 
-    /// <summary>The screen that shows a key, by the key's name; the first that matches. What matches none shows at home.</summary>
+    /// <summary>
+    /// The screen that shows a key, by the key's name; the first that matches. What matches none shows at home.
+    /// </summary>
     internal static readonly (Regex Keys, View View)[] Views =
     [
-        (new(@"^\d_|^Top\d+Percent$"), new("statistics", Profiles.Regular, game => game.Open(KSetLayer).Tap("statistics").WaitFor("StatisticsLayer"))),
-        (new(@"Theme|^(GameBg|CardBg|CardFace)Type$|^ClickCardEffID$"), new("themes", Profiles.Regular, game => InRound(game).Tap("Theme").WaitFor("ThemeLayer"))),
-        (new(@"^(PlayNum|UseLevelId)_|^WinCard|^SetShowNoMoveLayer$|^FirstClickGameOverAd$"), new("round", Profiles.Regular, InRound)),
-        (new(@"Bingo|^(ActivityIndex|ActivityMonetary(Change)?Num|ActivityTime|CurActivityType|EndActivityType|NewActivityDialog|m_nShowActivityEndLayer|m_nEnd_GoldNum|m_nGiftBagCurIndex|m_nGiftBagTime|m_nActivity|m_nBuy[A-Za-z]*EveryDay)\D*2$"),
-            new("bingo", Profiles.Bingo, game => Event(game, Activity2Data.Instance, KActivityType_Bingo, "Bingo", "BingoLayer"))),
-        (new(@"Fruit|Watermelon"), new("fruit", Profiles.Fruit, game => Event(game, Activity2Data.Instance, KActivityType_FruitFusion, "FruitFusion", "FruitFusionLayer"))),
-        (new(@"Garden"), new("garden", Profiles.InGarden(), game => Event(game, ActivityData.Instance, kActivityType_Garden, "GardenGame", "GardenGameWnd"))),
-        (new(@"Merge"), new("merge", Profiles.Merger(DataConstant.MergeType.KMergeTypeCinderella), game => Event(game, ActivityData.Instance, KActivityType_Merge, "Merge", "MergeCinderellaLayer"))),
-        (new(@"Mono[Pp]oly|^m_nImprisonment$|^CurBoardIndex$"), new("board game", Profiles.BoardGamer(), game => Event(game, Activity2Data.Instance, KActivityType_Monoply, "Monopoly", "MonopolyLayer"))),
-        (new(@"StoryPass|^m_pEndRewardsList3$|^(Activity|ActivityIndex|ActivityMonetary(Change)?Num|ActivityTime|CurActivityType|EndActivityType|NewActivityDialog|m_nShowActivityEndLayer|m_nActivityCoolTime|m_nActivity)\D*3(Data|Level|Progress)?$"),
-            new("pass", Profiles.PassOpening, game => Event(game, Activity3Data.Instance, KActivityType_StoryPass, "StoryPass", "StoryPassLayer"))),
-        (new(@"Rank|^IsFirstTimeOpenLayer$|^(Activity|ActivityIndex|ActivityTime|CurActivityType|EndActivityType|NewActivityDialog|m_nShowActivityEndLayer|m_nActivityCoolTime)\D*4(Data)?$"),
-            new("ranked ladder", Profiles.Rank, game => Event(game, Activity4Data.Instance, kActivityType_Rank, "Rank", "RankLayer"))),
-        (new(@"Spin|Turntable"), new("reward wheel", Profiles.Wheel, game => Event(game, ActivityData.Instance, KActivityType_Turntable, "Turntable", "CumulativeTurntableLayer"))),
+        (new(@"^\d_|^Top\d+Percent$"),
+            new("statistics", Profiles.Regular, game => game.Open(KSetLayer).Tap("statistics").WaitFor("StatisticsLayer"))),
+        (new(@"Theme|^(GameBg|CardBg|CardFace)Type$|^ClickCardEffID$"),
+            new("themes", Profiles.Regular, game => InRound(game).Tap("Theme").WaitFor("ThemeLayer"))),
+        (new(@"^(PlayNum|UseLevelId)_|^WinCard|^SetShowNoMoveLayer$|^FirstClickGameOverAd$"),
+            new("round", Profiles.Regular, InRound)),
+        (new(@"Bingo|^(ActivityIndex|ActivityMonetary(Change)?Num|ActivityTime|CurActivityType|EndActivityType"
+                + @"|NewActivityDialog|m_nShowActivityEndLayer|m_nEnd_GoldNum|m_nGiftBagCurIndex|m_nGiftBagTime|m_nActivity"
+                + @"|m_nBuy[A-Za-z]*EveryDay)\D*2$"),
+            new("bingo", Profiles.Bingo, game =>
+                Event(game, Activity2Data.Instance, KActivityType_Bingo, "Bingo", "BingoLayer"))),
+        (new(@"Fruit|Watermelon"), new("fruit", Profiles.Fruit, game =>
+            Event(game, Activity2Data.Instance, KActivityType_FruitFusion, "FruitFusion", "FruitFusionLayer"))),
+        (new(@"Garden"), new("garden", Profiles.InGarden(), game =>
+            Event(game, ActivityData.Instance, kActivityType_Garden, "GardenGame", "GardenGameWnd"))),
+        (new(@"Merge"), new("merge", Profiles.Merger(DataConstant.MergeType.KMergeTypeCinderella), game =>
+            Event(game, ActivityData.Instance, KActivityType_Merge, "Merge", "MergeCinderellaLayer"))),
+        (new(@"Mono[Pp]oly|^m_nImprisonment$|^CurBoardIndex$"), new("board game", Profiles.BoardGamer(), game =>
+            Event(game, Activity2Data.Instance, KActivityType_Monoply, "Monopoly", "MonopolyLayer"))),
+        (new(@"StoryPass|^m_pEndRewardsList3$|^(Activity|ActivityIndex|ActivityMonetary(Change)?Num|ActivityTime"
+                + @"|CurActivityType|EndActivityType|NewActivityDialog|m_nShowActivityEndLayer|m_nActivityCoolTime|m_nActivity)"
+                + @"\D*3(Data|Level|Progress)?$"),
+            new("pass", Profiles.PassOpening, game =>
+                Event(game, Activity3Data.Instance, KActivityType_StoryPass, "StoryPass", "StoryPassLayer"))),
+        (new(@"Rank|^IsFirstTimeOpenLayer$|^(Activity|ActivityIndex|ActivityTime|CurActivityType|EndActivityType"
+                + @"|NewActivityDialog|m_nShowActivityEndLayer|m_nActivityCoolTime)\D*4(Data)?$"),
+            new("ranked ladder", Profiles.Rank, game =>
+                Event(game, Activity4Data.Instance, kActivityType_Rank, "Rank", "RankLayer"))),
+        (new(@"Spin|Turntable"), new("reward wheel", Profiles.Wheel, game =>
+            Event(game, ActivityData.Instance, KActivityType_Turntable, "Turntable", "CumulativeTurntableLayer"))),
         (new(@"Challeng|^WinCh|^\d{4}-\d+$"), new("challenge", Profiles.Regular, game => game.Open(KChallengeLayer))),
         (new(@"Story|Help|CutScene"), new("story", Profiles.Regular, game => game.Tap("BottomBar/Story").ReadOn())),
         (new(@"^(IsBackgroundMusic|IsEffect|LeftHanded|AutoHint|QuickCollection|3CardPattern|VQCountryNum|SignedInProfile)$"),
             new("settings", Profiles.Regular, game => game.Open(KSetLayer))),
-        (new(@"^DigTreasure|^DT|DigTreasure|^(ActivityIndex|ActivityMonetary(Change)?Num|ActivityTime|CurActivityType|EndActivityType|NewActivityDialog|m_nEnd_[A-Za-z]+Num|m_nActivityCanAdNum)$"),
-            new("dig", Profiles.NewDigger, game => Event(game, ActivityData.Instance, KActivityType_DigTreasure, "DigTreasure", "DigTreasureLayer"))),
+        (new(@"^DigTreasure|^DT|DigTreasure|^(ActivityIndex|ActivityMonetary(Change)?Num|ActivityTime|CurActivityType"
+                + @"|EndActivityType|NewActivityDialog|m_nEnd_[A-Za-z]+Num|m_nActivityCanAdNum)$"),
+            new("dig", Profiles.NewDigger, game =>
+                Event(game, ActivityData.Instance, KActivityType_DigTreasure, "DigTreasure", "DigTreasureLayer"))),
         (new(@"Gold|Magic|Stars|RemoveAd|OneAndOne"), new("shop", Profiles.Regular, game => game.Open(KShopLayer))),
     ];
 
@@ -67,7 +88,10 @@ public sealed partial class DamagedKeyTests
     {
         get
         {
-            var all = StoredKeys.Keys.Order(StringComparer.Ordinal).SelectMany(key => Enum.GetValues<Damage>().Select(damage => (key, damage))).ToList();
+            var all = StoredKeys.Keys
+                .Order(StringComparer.Ordinal)
+                .SelectMany(key => Enum.GetValues<Damage>().Select(damage => (key, damage)))
+                .ToList();
             var random = new Random(1729);
             var cases = EveryKey ? all : all.OrderBy(_ => random.Next()).Take(SampledCases);
             return [.. cases.Select(each => new TheoryDataRow<string, Damage>(each.key, each.damage))];
@@ -135,7 +159,9 @@ public sealed partial class DamagedKeyTests
     {
         if (!game.FindAll(button).Any())
         {
-            Assert.False(slot.GetCurActivityType() == type && slot.GetSecondsLeft() > 0, $"The {type} runs, but the hub has no button for it.");
+            Assert.False(
+                slot.GetCurActivityType() == type && slot.GetSecondsLeft() > 0,
+                $"The {type} runs, but the hub has no button for it.");
             return game;
         }
 
@@ -161,7 +187,10 @@ public sealed partial class DamagedKeyTests
 
     internal static void NothingNegative(Pilot game, string where)
     {
-        var negative = game.Visible.OfType<Label>().Select(label => label.Text).Where(text => NegativeNumber().IsMatch(text)).ToList();
+        var negative = game.Visible.OfType<Label>()
+            .Select(label => label.Text)
+            .Where(text => NegativeNumber().IsMatch(text))
+            .ToList();
         Assert.True(negative.Count == 0, $"On {where}, labels show {string.Join(", ", negative.Select(text => $"\"{text}\""))}.");
     }
 

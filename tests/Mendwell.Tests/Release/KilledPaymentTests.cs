@@ -17,6 +17,11 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
     /// <summary>How many steps of each payment are tried, unless <see cref="EveryStep"/> asks for all.</summary>
     private const int SampledKills = 6;
 
+    /// <summary>The stored bowl that the bubble bought with gold is tapped in.</summary>
+    private const string BubblePaymentBowl =
+        "AgAAAAcAAAAAAAAAAIDCwwAAAAAAAAAAAAAAAAAAgD8AAAAAAAAAAAAAAAAAAIC/"
+        + "AwAAAAAASMMAAL7DAAAAAAAAAAAAAAAAAACAPwAAAAAAAAAAAAAAAAAA8EE=";
+
     /// <summary>Set to 1 to kill after every step of every payment, rather than a sample.</summary>
     private static readonly bool EveryStep = Environment.GetEnvironmentVariable("MENDWELL_KILL_EVERY_STEP") == "1";
 
@@ -42,7 +47,10 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
     private static IEnumerable<int> Sample(string name, int length)
     {
         var random = new Random(name.Aggregate(17, (seed, letter) => unchecked((seed * 31) + letter)));
-        return Enumerable.Range(0, SampledKills).Select(_ => random.Next(1, length + 1)).Append(1).Append(length).Distinct().Order();
+        return Enumerable.Range(0, SampledKills)
+            .Select(_ => random.Next(1, length + 1))
+            .Append(1).Append(length)
+            .Distinct().Order();
     }
 
     private static (Totals Before, Totals After, int Length) PlayThrough(Payment payment)
@@ -169,7 +177,10 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
     private sealed record Totals(string Text)
     {
         private static readonly DataConstant.RewardType[] Currencies =
-            [KRewardType_Gold, KRewardType_Magic, KRewardType_Star, KRewardType_Activity1, KRewardType_Activity2, KRewardType_Activity3];
+        [
+            KRewardType_Gold, KRewardType_Magic, KRewardType_Star,
+            KRewardType_Activity1, KRewardType_Activity2, KRewardType_Activity3,
+        ];
 
         public static Totals Of(Pilot pilot, Payment payment)
         {
@@ -182,9 +193,13 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
                 [KRewardType_Star] = ended.GetEndStarNum(),
             };
             var currencies = Currencies.Select(kind =>
-                $"{kind.ToString()[12..]} {PendingRewards.BalanceOf(kind) + PendingRewards.Of(kind) + owed.GetValueOrDefault(kind)}");
+            {
+                var total = PendingRewards.BalanceOf(kind) + PendingRewards.Of(kind) + owed.GetValueOrDefault(kind);
+                return $"{kind.ToString()[12..]} {total}";
+            });
             var values = payment.Keys.Select(key => $"{key} {pilot.Store.GetString(key, "-")}");
-            return new(string.Join(", ", [.. currencies, .. values, .. payment.Probe is { } probe ? [probe(pilot)] : (string[])[]]));
+            string[] probed = payment.Probe is { } probe ? [probe(pilot)] : [];
+            return new(string.Join(", ", [.. currencies, .. values, .. probed]));
         }
 
         public override string ToString() => Text;
@@ -203,7 +218,8 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
                 tap Double
                 settle
                 """, []),
-            new("gold of a round doubled by a video", InRound("set FirstClickGameOverAd 0") + "\nwin\nwait-for GameOverLayer\nwait 3", """
+            new("gold of a round doubled by a video",
+                InRound("set FirstClickGameOverAd 0") + "\nwin\nwait-for GameOverLayer\nwait 3", """
                 watch Video
                 settle
                 """, []),
@@ -213,11 +229,13 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
                 tap Buy
                 wait 3
                 """, []),
-            new("story item bought with stars", Regular("set CurStarsNum 5") + "\ntap BottomBar/Story\nwait-for HelpLayer\nwait 2", """
+            new("story item bought with stars",
+                Regular("set CurStarsNum 5") + "\ntap BottomBar/Story\nwait-for HelpLayer\nwait 2", """
                 restore 2
                 wait 3
                 """, ["UnlockStory"]),
-            new("background bought in the theme shop", InRound("set GoldNum 10000") + "\nwait 3\ntap Theme\nwait-for ThemeLayer", """
+            new("background bought in the theme shop",
+                InRound("set GoldNum 10000") + "\nwait 3\ntap Theme\nwait-for ThemeLayer", """
                 tap Buy
                 wait-for ThemeLayer
                 wait 2
@@ -256,7 +274,8 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
                 wait-for HomeLayer
                 wait 3
                 """, []),
-            new("reward wheel", "profile wheel\nstart\nwait-for CumulativeTurntableHelpLayer\ntap Ok\nwait-for CumulativeTurntableLayer", """
+            new("reward wheel",
+                "profile wheel\nstart\nwait-for CumulativeTurntableHelpLayer\ntap Ok\nwait-for CumulativeTurntableLayer", """
                 spin
                 tap Claim
                 wait-for HomeLayer
@@ -385,10 +404,10 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
                 watch Video
                 wait 2
                 """, [], Player: Profiles.BingoRound(2, 0)),
-            new("fruit bubble bought with gold", """
+            new("fruit bubble bought with gold", $"""
                 profile fruit
                 set m_bnFruitFusionGuide 3
-                set WatermelonBallData "AgAAAAcAAAAAAAAAAIDCwwAAAAAAAAAAAAAAAAAAgD8AAAAAAAAAAAAAAAAAAIC/AwAAAAAASMMAAL7DAAAAAAAAAAAAAAAAAACAPwAAAAAAAAAAAAAAAAAA8EE="
+                set WatermelonBallData "{BubblePaymentBowl}"
                 set FruitFusionData1 "7|0|3|0|0|0"
                 set ActivityMonetaryNum2 1
                 start

@@ -31,7 +31,10 @@ public sealed class MonkeyTests
         { "planted", _ => throw new InvalidOperationException("planted") },
     };
 
-    /// <summary>Once the theme shop opens, a balance goes below 0, or is asked to, or a step throws. The printed lines fail as the run did.</summary>
+    /// <summary>
+    /// Once the theme shop opens, a balance goes below 0, or is asked to, or a step throws.
+    /// The printed lines fail as the run did.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Plants))]
     public void A_failure_prints_a_script_that_fails_the_same_way(string failure, Action<Pilot> plant)

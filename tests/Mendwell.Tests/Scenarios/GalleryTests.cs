@@ -32,7 +32,10 @@ public sealed class GalleryTests
     {
         // The text of each picture is checked above; here only the screens that it holds count.
         var shown = new HashSet<DataConstant.LayerType>();
-        GalleryRoom.All.SelectMany(room => room.Exhibits).AsParallel().ForAll(exhibit => Gallery.Visit(exhibit, "en", shown: shown));
+        GalleryRoom.All
+            .SelectMany(room => room.Exhibits)
+            .AsParallel()
+            .ForAll(exhibit => Gallery.Visit(exhibit, "en", shown: shown));
 
         Assert.Empty(LayerCfg.Screens.Except(shown));
     }

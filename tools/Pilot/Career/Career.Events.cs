@@ -43,7 +43,8 @@ public sealed partial class Career
             if (game.Clock.Now > deadline)
             {
                 throw new PilotException(
-                    $"The {each.Name} board was still being played after {MostSecondsOnABoard} s. Open screens: {string.Join(", ", game.Screens.Select(screen => screen.Name))}.");
+                    $"The {each.Name} board was still being played after {MostSecondsOnABoard} s. "
+                    + $"Open screens: {string.Join(", ", game.Screens.Select(screen => screen.Name))}.");
             }
 
             var top = game.Screens.LastOrDefault();
@@ -145,7 +146,9 @@ public sealed partial class Career
         game.Wait(BetweenMoves);
     }
 
-    /// <summary>How to tell the event's board, and one move on it; the move answers false when nothing is left to spend.</summary>
+    /// <summary>
+    /// How to tell the event's board, and one move on it; the move answers false when nothing is left to spend.
+    /// </summary>
     private (Func<IScreen, bool> IsBoard, Func<bool> Move) BoardOf(CareerEvent each) => each.Name switch
     {
         "garden" => (screen => screen.Name == Pilot.GardenScreen, GardenStep),

@@ -21,7 +21,9 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
 
     private static readonly TimeSpan PastMidnight = TimeSpan.FromMinutes(5);
 
-    /// <summary>Every so many days the player's machine loses the game without a goodbye, as a crash or a flat battery does.</summary>
+    /// <summary>
+    /// Every so many days the player's machine loses the game without a goodbye, as a crash or a flat battery does.
+    /// </summary>
     private const int DaysBetweenKills = 9;
 
     private readonly Dictionary<string, int> _movesToday = [];
@@ -96,10 +98,12 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
         Report.Memory.Add((inPlay, heap, resident));
         var played = string.Join(", ", _movesToday.Select(each => $"{each.Key} {each.Value}"));
         log.WriteLine(string.Concat(
-            $"day {day + 1} {date:yyyy-MM-dd}: {Report.RoundsWon - rounds} rounds, {Report.ChallengeLevelsWon - challenge} challenge, ",
+            $"day {day + 1} {date:yyyy-MM-dd}: {Report.RoundsWon - rounds} rounds, ",
+            $"{Report.ChallengeLevelsWon - challenge} challenge, ",
             $"{Report.ItemsRestored - items} items; events {(played.Length == 0 ? "none" : played)}; ",
             $"gold {Report.Balances.Gold} stars {Report.Balances.Stars} wands {Report.Balances.Wands}; ",
-            $"heap in play {CareerReport.Mb(inPlay)}, after closing {CareerReport.Mb(heap)}; resident {CareerReport.Mb(resident)}"));
+            $"heap in play {CareerReport.Mb(inPlay)}, after closing {CareerReport.Mb(heap)}; ",
+            $"resident {CareerReport.Mb(resident)}"));
     }
 
     /// <summary>
@@ -185,7 +189,9 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
         game.Settle();
     }
 
-    /// <summary>Steps until a screen takes input, passing the pop-ups on the way by their ways on; false if it leads home.</summary>
+    /// <summary>
+    /// Steps until a screen takes input, passing the pop-ups on the way by their ways on; false if it leads home.
+    /// </summary>
     private bool Reach(string screen)
     {
         for (var deadline = game.Clock.Now.AddSeconds(60); game.Clock.Now < deadline;)
@@ -217,10 +223,13 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
             }
         }
 
-        throw new PilotException($"{screen} did not come. Open screens: {string.Join(", ", game.Screens.Select(each => each.Name))}.");
+        throw new PilotException(
+            $"{screen} did not come. Open screens: {string.Join(", ", game.Screens.Select(each => each.Name))}.");
     }
 
-    /// <summary>Goes to the story and restores every item that the stars pay for, through any dialogue and into the next story.</summary>
+    /// <summary>
+    /// Goes to the story and restores every item that the stars pay for, through any dialogue and into the next story.
+    /// </summary>
     private void RestoreStories()
     {
         for (var visits = 0; visits < 20; visits++)
@@ -233,7 +242,8 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
 
             game.Tap("BottomBar/Story").ReadOn().Wait(1);
             while (game.IsOpen(nameof(HelpLayer)) && !game.IsOpen(nameof(CompletedLayer))
-                && game.OfferedItems.FirstOrDefault(item => item.m_nNeedStarNum <= UserData.Instance.GetCurStarsNum()) is { } item)
+                && game.OfferedItems
+                    .FirstOrDefault(item => item.m_nNeedStarNum <= UserData.Instance.GetCurStarsNum()) is { } item)
             {
                 game.Restore(item.m_nItmeId);
                 Report.ItemsRestored++;

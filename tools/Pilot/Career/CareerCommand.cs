@@ -9,15 +9,26 @@ internal static class CareerCommand
     {
         var defaults = new PilotOptions();
         var days = new Option<int>("--days") { DefaultValueFactory = _ => CareerReport.FullDays };
-        var rounds = new Option<int>("--rounds") { Description = "Rounds won a day.", DefaultValueFactory = _ => Career.RoundsADay };
+        var rounds = new Option<int>("--rounds")
+        {
+            Description = "Rounds won a day.",
+            DefaultValueFactory = _ => Career.RoundsADay,
+        };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => defaults.Seed };
-        var clock = new Option<DateTime>("--clock") { Description = "The first morning.", DefaultValueFactory = _ => defaults.Clock };
-        var command = new Command("career", "Plays day after day from an empty store, by input alone, and prints what it reached.")
+        var clock = new Option<DateTime>("--clock")
+        {
+            Description = "The first morning.",
+            DefaultValueFactory = _ => defaults.Clock,
+        };
+        var command = new Command(
+            "career", "Plays day after day from an empty store, by input alone, and prints what it reached.")
         {
             days, rounds, seed, clock,
         };
         command.SetAction(given => Play(
-            given.GetValue(days), given.GetValue(rounds), new PilotOptions { Seed = given.GetValue(seed), Clock = given.GetValue(clock) }));
+            given.GetValue(days),
+            given.GetValue(rounds),
+            new PilotOptions { Seed = given.GetValue(seed), Clock = given.GetValue(clock) }));
         return command;
     }
 

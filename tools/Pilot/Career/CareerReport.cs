@@ -10,7 +10,9 @@ public sealed class CareerReport
     /// <summary>Days that the memory figures leave out while caches fill.</summary>
     private const int WarmUpDays = 3;
 
-    /// <summary>The growth in managed memory that the last days may show over the first, beyond the noise of a collection.</summary>
+    /// <summary>
+    /// The growth in managed memory that the last days may show over the first, beyond the noise of a collection.
+    /// </summary>
     private const double MostHeapGrowth = 0.25;
 
     private const long HeapSlack = 8L * MiB;
@@ -71,7 +73,9 @@ public sealed class CareerReport
     /// <summary>The rounds won each day, on which the days by which each event is due depend.</summary>
     public int RoundsADay { get; init; } = Career.RoundsADay;
 
-    /// <summary>The events that must have come up in so many days from an empty store. A short career meets only the first.</summary>
+    /// <summary>
+    /// The events that must have come up in so many days from an empty store. A short career meets only the first.
+    /// </summary>
     public IEnumerable<CareerEvent> Due => CareerEvent.All.Where(each =>
         Days >= (RoundsADay >= Career.RoundsADay ? each.DueBy : FullDays));
 
@@ -147,18 +151,21 @@ public sealed class CareerReport
     {
         var shortfalls = Shortfalls().ToList();
         var events = string.Join(", ", CareerEvent.All.Select(each =>
-            $"{each.Name} {DaysMet.GetValueOrDefault(each.Name)}/{Moves.GetValueOrDefault(each.Name)}/{Reached.GetValueOrDefault(each.Name)}"));
+            $"{each.Name} {DaysMet.GetValueOrDefault(each.Name)}/{Moves.GetValueOrDefault(each.Name)}"
+            + $"/{Reached.GetValueOrDefault(each.Name)}"));
         var (first, last) = (Memory.FirstOrDefault(), Memory.LastOrDefault());
         var verdict = shortfalls.Count == 0 ? "all well" : $"FAILED: {string.Join("; ", shortfalls)}";
         return string.Concat(
             $"{Days} days: {RoundsWon} rounds won, {ItemsRestored} items restored, {StoriesFinished} stories finished, ",
             $"{ChallengeLevelsWon} challenge levels, {CupsWon} cups; events (days/moves/furthest) {events}; ",
             $"merge themes {MergeThemes.Count}; gold {Balances.Gold}, stars {Balances.Stars}, wands {Balances.Wands}; ",
-            $"heap in play {Mb(first.InPlay)} to {Mb(last.InPlay)}, after closing {Mb(first.Heap)} to {Mb(last.Heap)}, resident {Mb(first.Resident)} to {Mb(last.Resident)}; {verdict}");
+            $"heap in play {Mb(first.InPlay)} to {Mb(last.InPlay)}, after closing {Mb(first.Heap)} to {Mb(last.Heap)}, ",
+            $"resident {Mb(first.Resident)} to {Mb(last.Resident)}; {verdict}");
     }
 
     public static string Mb(long bytes) => string.Create(CultureInfo.InvariantCulture, $"{bytes / (double)MiB:0.0} MB");
 
-    private static long Median(List<(long InPlay, long Heap, long Resident)> days, Func<(long InPlay, long Heap, long Resident), long> figure) =>
+    private static long Median(
+        List<(long InPlay, long Heap, long Resident)> days, Func<(long InPlay, long Heap, long Resident), long> figure) =>
         days.Select(figure).Order().ElementAt(days.Count / 2);
 }

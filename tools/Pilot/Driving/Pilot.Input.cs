@@ -71,7 +71,8 @@ public sealed partial class Pilot
 
     private static Vector2? ParsePoint(string target) =>
         target.Split(',') is [var x, var y]
-        && float.TryParse(x, CultureInfo.InvariantCulture, out var right) && float.TryParse(y, CultureInfo.InvariantCulture, out var down)
+        && float.TryParse(x, CultureInfo.InvariantCulture, out var right)
+        && float.TryParse(y, CultureInfo.InvariantCulture, out var down)
             ? new Vector2(right - (Stage.Width / 2), (Stage.Height / 2) - down)
             : null;
 
@@ -79,7 +80,8 @@ public sealed partial class Pilot
     {
         Require(candidates.Count > 0, $"'{target}' is not on screen.");
         var point = candidates.Select(Reach).FirstOrDefault(each => each is not null) ?? ScrollTo(candidates[0]);
-        Require(point is not null, $"'{target}' is covered by {Run.Stage.HitTest(candidates[0].WorldBounds.Center)?.Path ?? "nothing that takes a tap"}.");
+        var cover = Run.Stage.HitTest(candidates[0].WorldBounds.Center)?.Path ?? "nothing that takes a tap";
+        Require(point is not null, $"'{target}' is covered by {cover}.");
         return point!.Value;
     }
 
@@ -99,7 +101,8 @@ public sealed partial class Pilot
 
     /// <summary>Whether the pointer at this point would reach the node or the handler that it lies in.</summary>
     private bool Reaches(Node node, Vector2 point) =>
-        Run.Stage.HitTest(point) is { } hit && (hit.IsWithin(node) || (hit.Closest<IPointerHandler>() is Node handler && node.IsWithin(handler)));
+        Run.Stage.HitTest(point) is { } hit
+        && (hit.IsWithin(node) || (hit.Closest<IPointerHandler>() is Node handler && node.IsWithin(handler)));
 
     private Vector2? ScrollTo(Node node)
     {

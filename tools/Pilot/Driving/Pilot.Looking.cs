@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Mendwell.Engine.Drawing;
 using Mendwell.Engine.Text;
@@ -28,7 +29,9 @@ public sealed partial class Pilot
 
     /// <summary>The visible nodes that a target names, topmost first.</summary>
     public IEnumerable<Node> FindAll(string target) => Visible.Reverse().Where(node =>
-        TextOf(node) == target || (target.EndsWith(node.Name, StringComparison.Ordinal) && $"/{node.Path}".EndsWith($"/{target}", StringComparison.Ordinal)));
+        TextOf(node) == target
+        || (target.EndsWith(node.Name, StringComparison.Ordinal)
+            && $"/{node.Path}".EndsWith($"/{target}", StringComparison.Ordinal)));
 
     public bool IsOpen(string screen) => Screens.Any(each => each.Name == screen);
 
@@ -40,7 +43,8 @@ public sealed partial class Pilot
     /// <summary>A stored value of any type as text; it must have been written.</summary>
     public string StoredText(string key) => Require(Store.HasKey(key), $"'{key}' was never stored.").Store.GetString(key);
 
-    public Pilot Expect(string key, string value) => Require(StoredText(key) == value, $"{key} is {StoredText(key)}, not {value}.");
+    public Pilot Expect(string key, string value) =>
+        Require(StoredText(key) == value, $"{key} is {StoredText(key)}, not {value}.");
 
     public Pilot ExpectScreen(string screen) => Require(IsOpen(screen), $"{screen} is not open.");
 
@@ -58,14 +62,20 @@ public sealed partial class Pilot
         foreach (var node in Visible)
         {
             var bounds = node.WorldBounds;
-            tree.Append(' ', node.Path.Count('/') * 2).Append(node.Name).Append(TextOf(node) is { } text ? $" \"{text}\"" : "").AppendLine(
-                FormattableString.Invariant($" [{bounds.Min.X + (Stage.Width / 2):0},{(Stage.Height / 2) - bounds.Max.Y:0} {bounds.Size.X:0}x{bounds.Size.Y:0}]"));
+            var corner = FormattableString.Invariant(
+                $"{bounds.Min.X + (Stage.Width / 2):0},{(Stage.Height / 2) - bounds.Max.Y:0}");
+            var size = FormattableString.Invariant($"{bounds.Size.X:0}x{bounds.Size.Y:0}");
+            tree.Append(' ', node.Path.Count('/') * 2)
+                .Append(node.Name)
+                .Append(TextOf(node) is { } text ? $" \"{text}\"" : "")
+                .AppendLine(CultureInfo.InvariantCulture, $" [{corner} {size}]");
         }
 
         return tree.ToString();
     }
 
-    public SKImage Picture(Viewport? viewport = null) => (_renderer ??= new Renderer(usesWorkers: false)).Snapshot(Run.Stage, viewport ?? Window);
+    public SKImage Picture(Viewport? viewport = null) =>
+        (_renderer ??= new Renderer(usesWorkers: false)).Snapshot(Run.Stage, viewport ?? Window);
 
     public Pilot Shot(string file)
     {

@@ -6,7 +6,9 @@ public sealed partial class Pilot
     /// <summary>Long enough for the outcome of a closed video to reach its screen.</summary>
     private const float OutcomeSeconds = 1.1f;
 
-    /// <summary>The providers' settings, read from the data folder at first. A change holds at once and over later launches.</summary>
+    /// <summary>
+    /// The providers' settings, read from the data folder at first. A change holds at once and over later launches.
+    /// </summary>
     public ServiceSettings Services => field ??= ServiceSettings.Load(DataDirectory);
 
     public bool IsAdShowing => Ad is not null;

@@ -43,7 +43,9 @@ public sealed partial class Pilot : IDisposable
 
     public Run Run => (_run ?? throw new PilotException("The game is not running.")).Enter();
 
-    /// <summary>Launches the game for a player whom <paramref name="profile"/> sets up, such as <see cref="Profiles.Regular"/>.</summary>
+    /// <summary>
+    /// Launches the game for a player whom <paramref name="profile"/> sets up, such as <see cref="Profiles.Regular"/>.
+    /// </summary>
     public static Pilot Start(Action profile, PilotOptions? options = null) => new Pilot(options).Prepare(profile).Start();
 
     /// <summary>Runs game code against the store while the game is stopped, with no scene, and commits what it wrote.</summary>
@@ -116,7 +118,8 @@ public sealed partial class Pilot : IDisposable
     }
 
     /// <summary>Steps until a screen takes input.</summary>
-    public Pilot WaitFor(string screen) => WaitUntil(() => Screens.Any(each => each.Name == screen && each.TakesInput && !IsUnderAd(each)), screen);
+    public Pilot WaitFor(string screen) =>
+        WaitUntil(() => Screens.Any(each => each.Name == screen && each.TakesInput && !IsUnderAd(each)), screen);
 
     /// <summary>Moves the wall clock as a sleep of the machine does: a running game is paused before and resumed after.</summary>
     public Pilot SetClock(DateTime time)
@@ -142,7 +145,12 @@ public sealed partial class Pilot : IDisposable
     private Run NewRun(bool developer)
     {
         Require(!IsRunning, "The game is running already.");
-        return new Run(new RunOptions(_store, Clock, Device, DataDirectory) { Seed = _options.Seed, IsDeveloper = developer, Log = Record }).Enter();
+        return new Run(new RunOptions(_store, Clock, Device, DataDirectory)
+        {
+            Seed = _options.Seed,
+            IsDeveloper = developer,
+            Log = Record,
+        }).Enter();
     }
 
     private void Record(LogLevel level, string message)
@@ -168,5 +176,6 @@ public sealed partial class Pilot : IDisposable
 
     private Pilot Require(bool condition, string failure) => condition
         ? this
-        : throw new PilotException(IsRunning ? $"{failure} Open screens: {string.Join(", ", Screens.Select(each => each.Name))}." : failure);
+        : throw new PilotException(
+            IsRunning ? $"{failure} Open screens: {string.Join(", ", Screens.Select(each => each.Name))}." : failure);
 }

@@ -15,7 +15,8 @@ internal static class ContactSheet
     public static void Save(IReadOnlyList<string> files, string output)
     {
         var rows = (files.Count + Columns - 1) / Columns;
-        var size = new SKImageInfo((Math.Min(files.Count, Columns) * (Cell.Width + Gap)) + Gap, (rows * (Cell.Height + Caption + Gap)) + Gap);
+        var size = new SKImageInfo(
+            (Math.Min(files.Count, Columns) * (Cell.Width + Gap)) + Gap, (rows * (Cell.Height + Caption + Gap)) + Gap);
         using var surface = SKSurface.Create(size);
         using var font = new SKFont(SKTypeface.Default, 15);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
@@ -23,10 +24,12 @@ internal static class ContactSheet
         foreach (var (index, file) in files.Index())
         {
             var (row, column) = Math.DivRem(index, Columns);
-            var place = SKRect.Create(Gap + (column * (Cell.Width + Gap)), Gap + (row * (Cell.Height + Caption + Gap)), Cell.Width, Cell.Height);
+            var place = SKRect.Create(
+                Gap + (column * (Cell.Width + Gap)), Gap + (row * (Cell.Height + Caption + Gap)), Cell.Width, Cell.Height);
             using var picture = SKImage.FromEncodedData(file);
             surface.Canvas.DrawImage(picture, place, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            surface.Canvas.DrawText(Path.GetFileNameWithoutExtension(file), place.MidX, place.Bottom + 16, SKTextAlign.Center, font, ink);
+            surface.Canvas.DrawText(
+                Path.GetFileNameWithoutExtension(file), place.MidX, place.Bottom + 16, SKTextAlign.Center, font, ink);
         }
 
         using var sheet = surface.Snapshot();

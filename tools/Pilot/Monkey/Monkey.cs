@@ -23,7 +23,8 @@ public sealed class Monkey
     private const string Format = "0.###";
     private const string ClockFormat = "yyyy-MM-dd'T'HH:mm:ss.fffffff";
 
-    private static readonly Key[] OtherKeys = [Key.Enter, Key.Space, Key.Backspace, Key.Up, Key.Down, Key.Left, Key.Right, Key.A, Key.Z];
+    private static readonly Key[] OtherKeys =
+        [Key.Enter, Key.Space, Key.Backspace, Key.Up, Key.Down, Key.Left, Key.Right, Key.A, Key.Z];
     private static readonly string[] ServiceNames = ["ads", "checkout", "signin", "cloud", "network"];
     private static readonly string[] ServiceModes = ["ok", "fail", "stall", "closeEarly"];
 
@@ -205,12 +206,16 @@ public sealed class Monkey
         return $"tap {Canvas(_random.NextDouble() < 0.5 && _pilot.CanReach(node, inside) ? inside : point)}";
     }
 
-    /// <summary>From something that takes input, or anywhere, to near it or anywhere: lists, boards and bowls take drags.</summary>
+    /// <summary>
+    /// From something that takes input, or anywhere, to near it or anywhere: lists, boards and bowls take drags.
+    /// </summary>
     private string Drag()
     {
         var targets = _pilot.TapTargets();
         var start = targets.Count > 0 ? targets[_random.Next(targets.Count)].Point : RandomPoint();
-        var end = _random.NextDouble() < 0.5 ? start + new Vector2(_random.Next(-300, 301), _random.Next(-300, 301)) : RandomPoint();
+        var end = _random.NextDouble() < 0.5
+            ? start + new Vector2(_random.Next(-300, 301), _random.Next(-300, 301))
+            : RandomPoint();
         return $"drag {Canvas(start)} {Canvas(end)}";
     }
 

@@ -31,7 +31,8 @@ internal static class MonkeyCommand
         }
 
         var summary = $"seed {seed} as {monkey.Profile}: {monkey.GameMinutes:0.0} game minutes, {monkey.Played.Count} lines, "
-            + $"{monkey.Launches} launches, {monkey.Killed} kills, {monkey.RoundsReached} new rounds, {monkey.ScreensSeen.Count} screens, "
+            + $"{monkey.Launches} launches, {monkey.Killed} kills, {monkey.RoundsReached} new rounds, "
+            + $"{monkey.ScreensSeen.Count} screens, "
             + $"{watch.Elapsed.TotalSeconds:0} s";
         Console.WriteLine($"screens: {string.Join(' ', monkey.ScreensSeen)}");
         if (failure.Length == 0)

@@ -36,7 +36,8 @@ public sealed partial class Pilot
     {
         var negative = ((MemoryStore)Store).Values
             .Where(entry => (Amount().IsMatch(entry.Key)
-                    && long.TryParse(entry.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) && number < 0)
+                    && long.TryParse(entry.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+                    && number < 0)
                 || NegativePoints().IsMatch(entry.Value))
             .Select(entry => $"{entry.Key} is {entry.Value}")
             .Concat(LogLines.Skip(_checkedLines).Select(line => Floored().Match(line))
@@ -86,7 +87,8 @@ public sealed partial class Pilot
 
         var codes = cards.Select(card => $"{card}").ToHashSet();
         return Require(
-            cards.Count == GameData.CardCount && codes.Count == GameData.CardCount && cards.Distinct().Count() == GameData.CardCount,
+            cards.Count == GameData.CardCount && codes.Count == GameData.CardCount
+                && cards.Distinct().Count() == GameData.CardCount,
             $"The table holds {cards.Count} cards, {codes.Count} of them different, not one pack.");
     }
 

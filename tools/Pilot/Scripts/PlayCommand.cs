@@ -8,13 +8,21 @@ internal static class PlayCommand
     {
         var defaults = new PilotOptions();
         var script = new Argument<string>("script") { Description = "A script file, or - for standard input." };
-        var data = new Option<string>("--data") { Description = "A data folder with a real save file. By default, a fresh store." };
+        var data = new Option<string>("--data")
+        {
+            Description = "A data folder with a real save file. By default, a fresh store.",
+        };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => defaults.Seed };
         var clock = new Option<DateTime>("--clock") { DefaultValueFactory = _ => defaults.Clock };
         var command = new Command("play", "Plays a script.") { script, data, seed, clock };
         command.SetAction(given => Play(
             given.GetRequiredValue(script),
-            new PilotOptions { DataDirectory = given.GetValue(data), Seed = given.GetValue(seed), Clock = given.GetValue(clock) }));
+            new PilotOptions
+            {
+                DataDirectory = given.GetValue(data),
+                Seed = given.GetValue(seed),
+                Clock = given.GetValue(clock),
+            }));
         return command;
     }
 

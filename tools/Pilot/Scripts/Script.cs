@@ -26,7 +26,8 @@ public sealed partial class Script(Pilot pilot, TextWriter output)
             }
             catch (Exception failure)
             {
-                throw new PilotException($"line {index + 1}: {line.Trim()}\n{(failure is PilotException ? failure.Message : failure)}");
+                throw new PilotException(
+                    $"line {index + 1}: {line.Trim()}\n{(failure is PilotException ? failure.Message : failure)}");
             }
         }
 
@@ -37,7 +38,9 @@ public sealed partial class Script(Pilot pilot, TextWriter output)
     private static partial Regex Words();
 
     private static Action Profile(string name) =>
-        typeof(Profiles).GetMethod(name, BindingFlags.Public | BindingFlags.Static | BindingFlags.IgnoreCase)?.CreateDelegate<Action>()
+        typeof(Profiles)
+            .GetMethod(name, BindingFlags.Public | BindingFlags.Static | BindingFlags.IgnoreCase)
+            ?.CreateDelegate<Action>()
         ?? throw new PilotException($"There is no profile called {name}.");
 
     private void Execute(string verb, Word[] arguments) => _ = (verb, arguments) switch
@@ -119,6 +122,7 @@ public sealed partial class Script(Pilot pilot, TextWriter output)
     {
         public float Number => float.Parse(Text, CultureInfo.InvariantCulture);
 
-        public static Word Of(Match match) => match.Groups["quoted"] is { Success: true } quoted ? new(quoted.Value, true) : new(match.Value, false);
+        public static Word Of(Match match) =>
+            match.Groups["quoted"] is { Success: true } quoted ? new(quoted.Value, true) : new(match.Value, false);
     }
 }

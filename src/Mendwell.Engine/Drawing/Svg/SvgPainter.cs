@@ -94,7 +94,8 @@ internal static class SvgPainter
             case "use":
                 var (sheet, target) = home.Resolve(element.Text("href") ?? "");
                 var fit = SvgText.Fit(element, target);
-                if (SvgText.Numbers(target.Text("viewBox")) is [_, _, var width, var height] && target.Text("overflow") != "visible")
+                if (SvgText.Numbers(target.Text("viewBox")) is [_, _, var width, var height]
+                    && target.Text("overflow") != "visible")
                 {
                     var room = new SKSize(element.Number("width", width), element.Number("height", height));
                     canvas.ClipRect(SKRect.Create(new SKPoint(element.Number("x"), element.Number("y")), room), antialias: true);
@@ -122,7 +123,9 @@ internal static class SvgPainter
             return;
         }
 
-        using var shader = SvgText.Url(value) is { } reference ? SvgPaints.Shader(home!, reference, outline.TightBounds, style) : null;
+        using var shader = SvgText.Url(value) is { } reference
+            ? SvgPaints.Shader(home!, reference, outline.TightBounds, style)
+            : null;
         using var dashes = isStroke && style.Dashes != SvgStyle.None && SvgText.Numbers(style.Dashes) is var lengths
             ? SKPathEffect.CreateDash([.. lengths, .. lengths], style.DashOffset)
             : null;
@@ -130,7 +133,8 @@ internal static class SvgPainter
         {
             IsAntialias = true,
             IsStroke = isStroke,
-            Color = (shader is null ? style.Resolve(value) : SKColors.Black).Faded(opacity * (isStroke ? style.StrokeOpacity : style.FillOpacity)),
+            Color = (shader is null ? style.Resolve(value) : SKColors.Black)
+                .Faded(opacity * (isStroke ? style.StrokeOpacity : style.FillOpacity)),
             Shader = shader,
             PathEffect = dashes,
             StrokeWidth = style.StrokeWidth,

@@ -19,8 +19,11 @@ internal static class SvgPaints
         }
 
         var (sheet, content) = chain.FirstOrDefault(each => each.Element.HasElements, chain[0]);
-        var settings = new XElement(chain[0].Element.Name, chain.SelectMany(each => each.Element.Attributes()).DistinctBy(each => each.Name));
-        return settings.Name.LocalName == "pattern" ? Pattern(settings, content, sheet, bounds) : Gradient(settings, content, bounds, style);
+        var settings = new XElement(
+            chain[0].Element.Name, chain.SelectMany(each => each.Element.Attributes()).DistinctBy(each => each.Name));
+        return settings.Name.LocalName == "pattern"
+            ? Pattern(settings, content, sheet, bounds)
+            : Gradient(settings, content, bounds, style);
     }
 
     public static SKImageFilter? Filter(XElement filter) => filter.Elements().Aggregate((SKImageFilter?)null, (input, step) =>
@@ -45,7 +48,9 @@ internal static class SvgPaints
 
     private static SKShader Gradient(XElement settings, XElement stops, SKRect bounds, SvgStyle style)
     {
-        var colors = stops.Elements().Select(stop => style.Resolve(stop.Text("stop-color") ?? "#000").Faded(stop.Number("stop-opacity", 1))).ToArray();
+        var colors = stops.Elements()
+            .Select(stop => style.Resolve(stop.Text("stop-color") ?? "#000").Faded(stop.Number("stop-opacity", 1)))
+            .ToArray();
         var offsets = stops.Elements().Select(stop => stop.Number("offset")).ToArray();
         var matrix = SvgText.Transform(settings.Text("gradientTransform"));
         if (settings.Text("gradientUnits") != UserSpace)
@@ -61,21 +66,26 @@ internal static class SvgPaints
         };
         if (settings.Name.LocalName == "linearGradient")
         {
-            var (from, to) = (new SKPoint(settings.Number("x1"), settings.Number("y1")), new SKPoint(settings.Number("x2", 1), settings.Number("y2")));
+            var (from, to) = (
+                new SKPoint(settings.Number("x1"), settings.Number("y1")),
+                new SKPoint(settings.Number("x2", 1), settings.Number("y2")));
             return SKShader.CreateLinearGradient(from, to, colors, offsets, spread, matrix.ToSkia());
         }
 
         var center = new SKPoint(settings.Number("cx", 0.5f), settings.Number("cy", 0.5f));
         var focus = new SKPoint(settings.Number("fx", center.X), settings.Number("fy", center.Y));
-        return SKShader.CreateTwoPointConicalGradient(focus, 0, center, settings.Number("r", 0.5f), colors, offsets, spread, matrix.ToSkia());
+        return SKShader.CreateTwoPointConicalGradient(
+            focus, 0, center, settings.Number("r", 0.5f), colors, offsets, spread, matrix.ToSkia());
     }
 
     private static SKShader Pattern(XElement settings, XElement content, Sheet home, SKRect bounds)
     {
         var unit = settings.Text("patternUnits") == UserSpace ? SKRect.Create(1, 1) : bounds;
         var tile = SKRect.Create(settings.Number("width") * unit.Width, settings.Number("height") * unit.Height);
-        var corner = Matrix3x2.CreateTranslation(unit.Left + (settings.Number("x") * unit.Width), unit.Top + (settings.Number("y") * unit.Height));
-        using var picture = SvgPainter.Record(tile, canvas => SvgPainter.DrawChildren(canvas, content, home, SvgStyle.Initial.With(content, home)));
+        var corner = Matrix3x2.CreateTranslation(
+            unit.Left + (settings.Number("x") * unit.Width), unit.Top + (settings.Number("y") * unit.Height));
+        using var picture = SvgPainter.Record(
+            tile, canvas => SvgPainter.DrawChildren(canvas, content, home, SvgStyle.Initial.With(content, home)));
         var matrix = corner * SvgText.Transform(settings.Text("patternTransform"));
         return picture.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, SKFilterMode.Linear, matrix.ToSkia(), tile);
     }

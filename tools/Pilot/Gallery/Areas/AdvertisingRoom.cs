@@ -14,7 +14,10 @@ public sealed class AdvertisingRoom() : GalleryRoom("services")
         new("tip-interstitial", game => Interstitial(game).Wait(1)),
         new("banner", game => Banner(game)),
         new("checkout", game => Checkout(game)),
-        new("checkout-waiting", game => Checkout(game).Service("checkout", ServiceMode.Stall).Tap("Confirm").Wait(0.5f)) { HasText = false },
+        new("checkout-waiting", game => Checkout(game).Service("checkout", ServiceMode.Stall).Tap("Confirm").Wait(0.5f))
+        {
+            HasText = false,
+        },
         new("consent", game => Consent(game)),
         new("privacy", game => game.Open(LayerType.KSetLayer).Tap("privacy").WaitFor("PrivacyLayer")),
     ];

@@ -22,7 +22,8 @@ public sealed class PlayerRoom() : GalleryRoom("player")
         UserData.Instance.GetStatisticsData(is3Card: false, isChallenge: false).AddAllGames(9);
         for (var win = 0; win < 7; win++)
         {
-            UserData.Instance.SetStatisticsData(is3Card: false, score: 4000, seconds: 150 + (win * 21), moves: 98 + (win * 7), isChallenge: false);
+            UserData.Instance.SetStatisticsData(
+                is3Card: false, score: 4000, seconds: 150 + (win * 21), moves: 98 + (win * 7), isChallenge: false);
         }
     }
 }

@@ -3,7 +3,9 @@ using Mendwell.Game.Solitaire;
 
 namespace Mendwell.Piloting;
 
-/// <summary>The table's cosmetics by themselves: effects in mid-flight, the figures of the win shows, and the backgrounds.</summary>
+/// <summary>
+/// The table's cosmetics by themselves: effects in mid-flight, the figures of the win shows, and the backgrounds.
+/// </summary>
 public sealed class TableArtRoom() : GalleryRoom("solitaire")
 {
     private const int Columns = 3;
@@ -47,7 +49,8 @@ public sealed class TableArtRoom() : GalleryRoom("solitaire")
         for (var index = 0; index < CardsInADeck; index++)
         {
             var place = (show.Path.Count - 1f) * index / CardsInADeck;
-            table.Add(Card(index).Scaled(0.65f)).Position = Vector2.Lerp(show.Path[(int)place], show.Path[(int)place + 1], place % 1);
+            table.Add(Card(index).Scaled(0.65f)).Position =
+                Vector2.Lerp(show.Path[(int)place], show.Path[(int)place + 1], place % 1);
         }
 
         game.Wait(3);
