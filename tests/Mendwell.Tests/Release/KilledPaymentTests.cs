@@ -22,6 +22,27 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
         "AgAAAAcAAAAAAAAAAIDCwwAAAAAAAAAAAAAAAAAAgD8AAAAAAAAAAAAAAAAAAIC/"
         + "AwAAAAAASMMAAL7DAAAAAAAAAAAAAAAAAACAPwAAAAAAAAAAAAAAAAAA8EE=";
 
+    /// <summary>The board game is announced and opened from home.</summary>
+    private const string OpenBoardGame = """
+        start
+        wait-for EvaluateLayer
+        key escape
+        wait-for NewActivity2Layer
+        tap Start
+        wait-for MonopolyLayer
+        wait 1
+        """;
+
+    /// <summary>One roll on the open board, through its event card and its reward.</summary>
+    private const string RollOnBoard = """
+        tap Roll
+        wait-for CardMaskLayer
+        tap Continue
+        wait-for MonopolyGetAllRewardLayer
+        tap Continue
+        wait 3
+        """;
+
     /// <summary>Set to 1 to kill after every step of every payment, rather than a sample.</summary>
     private static readonly bool EveryStep = Environment.GetEnvironmentVariable("MENDWELL_KILL_EVERY_STEP") == "1";
 
@@ -299,23 +320,10 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
                 tap Claim
                 wait 3
                 """, ["DigTreasureRound"], Revisit: "tap DigTreasure\nwait 3", Lead: AllButTheLastStone),
-            new("board game roll and its level", """
+            new("board game roll and its level", $"""
                 profile BoardGameDue
-                start
-                wait-for EvaluateLayer
-                key escape
-                wait-for NewActivity2Layer
-                tap Start
-                wait-for MonopolyLayer
-                wait 1
-                """, """
-                tap Roll
-                wait-for CardMaskLayer
-                tap Continue
-                wait-for MonopolyGetAllRewardLayer
-                tap Continue
-                wait 3
-                """, ["m_nMonoPolyCurSlot", "m_nCurMonoPolyMoney"]),
+                {OpenBoardGame}
+                """, RollOnBoard, ["m_nMonoPolyCurSlot", "m_nCurMonoPolyMoney"]),
             new("bingo line and round", """
                 profile bingo
                 set BingoBoxIndexData "1;0_2;1_2;2_2;3_2;4_2;5_2;6_2;7_2;8_2;"
@@ -460,22 +468,11 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
                 wait 3
                 settle
                 """, []),
-            new("dice bought with gold", """
+            new("dice bought with gold", $"""
                 profile BoardGameDue
                 set GoldNum 20000
-                start
-                wait-for EvaluateLayer
-                key escape
-                wait-for NewActivity2Layer
-                tap Start
-                wait-for MonopolyLayer
-                wait 1
-                tap Roll
-                wait-for CardMaskLayer
-                tap Continue
-                wait-for MonopolyGetAllRewardLayer
-                tap Continue
-                wait 3
+                {OpenBoardGame}
+                {RollOnBoard}
                 settle
                 quit
                 set ActivityMonetaryNum2 0
