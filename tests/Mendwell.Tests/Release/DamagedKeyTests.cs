@@ -124,6 +124,13 @@ public sealed partial class DamagedKeyTests
     [InlineData("CardBgType", Damage.Negative)]
     [InlineData("ActivityTime2", Damage.Garbage)]
     [InlineData("DigTreasureBox_2", Damage.CutShort)]
+    [InlineData("StarsChangeNum", Damage.Huge)]
+    [InlineData("1_MidMoves", Damage.Negative)]
+    [InlineData("2_MinTimes", Damage.Negative)]
+    [InlineData("StoryIdList", Damage.Huge)]
+    [InlineData("UnlockStory", Damage.Negative)]
+    [InlineData("UnlockStory", Damage.Huge)]
+    [InlineData("UseLevelId_1Card", Damage.Negative)]
     public void A_damaged_key_leaves_the_game_whole_and_its_screen_open(string key, Damage damage)
     {
         var view = Views.FirstOrDefault(each => each.Keys.IsMatch(key)).View ?? Home;
