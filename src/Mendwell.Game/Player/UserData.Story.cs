@@ -62,8 +62,9 @@ public sealed partial class UserData
     /// <summary>The position, from 1, of the story being restored. Those before it are complete.</summary>
     public int GetUnlockStoryNum()
     {
+        // A short order is built anew once the player is past its end, so only the game's own stories bound the position.
         var position = m_nUnlockStory.Value;
-        if (position <= GetAllStoryNum() + 1)
+        if (position <= Math.Max(GetAllStoryNum(), StoryCfg.PlayOrder.Count) + 1)
         {
             return position;
         }

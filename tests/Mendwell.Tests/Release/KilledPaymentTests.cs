@@ -576,13 +576,15 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
                 tap Box1
                 tap Box1
                 wait 3
-                """, [], Lead: OpenMergeBoard, Player: OnMergeBoard(new MergeItemData(1, MergeCfg.GoldChest, 4)), Probe: MergeBoard),
+                """, [], Lead: OpenMergeBoard, Player: OnMergeBoard(new MergeItemData(1, MergeCfg.GoldChest, 4)),
+                Probe: MergeBoard),
             new("bubble on the merge board bought with gold", "start\nsettle", """
                 tap Box11
                 wait 0.5
                 tap Buy
                 wait 2
-                """, [], Lead: OpenMergeBoard, Player: OnMergeBoard(new MergeItemData(11, MergeBubble, 3, 30)), Probe: MergeBoard),
+                """, [], Lead: OpenMergeBoard, Player: OnMergeBoard(new MergeItemData(11, MergeBubble, 3, 30)),
+                Probe: MergeBoard),
             new("challenge's tenth crown and the month's cup", BeforeTheTenthCrown, """
                 win
                 wait-for GameOverLayer

@@ -14,7 +14,7 @@ public sealed partial class HomeBtnItem
     private const float CoinScatter = 48;
     private const int MostTokens = 3;
 
-    /// <summary>More stars than any prize pays share this many icons, so that a damaged counter cannot flood the screen.</summary>
+    /// <summary>More stars than any prize pays share this many icons, so that a damaged counter cannot flood the hub.</summary>
     private const int MostStars = 20;
 
     private static readonly Vector2 StarScatter = new(40, 80);
@@ -57,7 +57,7 @@ public sealed partial class HomeBtnItem
         return StarSeconds;
     }
 
-    /// <summary>One star for each that is pending, and at least one; beyond <see cref="MostStars"/> they share the icons.</summary>
+    /// <summary>One star for each that is pending, and at least one; more than <see cref="MostStars"/> share them.</summary>
     public float NewShowStarsChangeFly(Vector2 from)
     {
         var amount = Commit();
