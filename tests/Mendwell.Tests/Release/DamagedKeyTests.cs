@@ -126,7 +126,7 @@ public sealed partial class DamagedKeyTests
     [InlineData("DigTreasureBox_2", Damage.CutShort)]
     [InlineData("StarsChangeNum", Damage.Huge)]
     [InlineData("1_MidMoves", Damage.Negative)]
-    [InlineData("2_MinTimes", Damage.Negative)]
+    [InlineData("1_MinTimes", Damage.Negative)]
     [InlineData("StoryIdList", Damage.Huge)]
     [InlineData("UnlockStory", Damage.Negative)]
     [InlineData("UnlockStory", Damage.Huge)]
