@@ -1,6 +1,9 @@
 namespace Mendwell.Game.Player;
 
-/// <summary>One mode's statistics. All but the deals begun are over won deals; a mark of 0 means none yet.</summary>
+/// <summary>
+/// One mode's statistics. All but the deals begun are over won deals; a mark of 0 means none yet. No count, total, time or
+/// number of moves is below 0.
+/// </summary>
 public sealed class StatisticsData
 {
     private readonly List<StoredInt> _values = [];
@@ -15,16 +18,16 @@ public sealed class StatisticsData
         m_nWinGames = Stored("WinGames", min: 0);
         m_nAllScore = Stored("AllScore", min: 0);
         m_nAllTime = Stored("AllTime", min: 0);
-        m_nAllMove = Stored("AllMove");
+        m_nAllMove = Stored("AllMove", min: 0);
         m_nHighTimes = Stored("HighTimes", min: 0);
-        m_nMinTimes = Stored("MinTimes");
-        m_nMidTimes = Stored("MidTimes");
+        m_nMinTimes = Stored("MinTimes", min: 0);
+        m_nMidTimes = Stored("MidTimes", min: 0);
         m_nHighScore = Stored("HighScore");
         m_nMinScore = Stored("MinScore");
         m_dMidScore = Stored("MidScore");
-        m_nHighMoves = Stored("HighMoves");
-        m_nMinMoves = Stored("MinMoves");
-        m_dMidMoves = Stored("MidMoves");
+        m_nHighMoves = Stored("HighMoves", min: 0);
+        m_nMinMoves = Stored("MinMoves", min: 0);
+        m_dMidMoves = Stored("MidMoves", min: 0);
 
         StoredInt Stored(string name, int min = int.MinValue)
         {

@@ -11,9 +11,9 @@ public sealed partial class UserData
     private const int LevelAfterLast = 51;
     private const int LevelsWithCountryDeals = 20;
 
-    private static readonly StoredInt m_nUseLevelId_1Card = new("UseLevelId_1Card", 1);
-    private static readonly StoredInt m_nUseLevelId_3Card = new("UseLevelId_3Card", 1);
-    private static readonly StoredInt m_nUseLevelId_Challeng = new("UseLevelId_Challeng", 1);
+    private static readonly StoredInt m_nUseLevelId_1Card = new("UseLevelId_1Card", 1, min: 1);
+    private static readonly StoredInt m_nUseLevelId_3Card = new("UseLevelId_3Card", 1, min: 1);
+    private static readonly StoredInt m_nUseLevelId_Challeng = new("UseLevelId_Challeng", 1, min: 1);
 
     private static readonly Dictionary<GameMode, (StoredInt Begun, StoredInt Won)> Tallies = new()
     {
@@ -75,7 +75,7 @@ public sealed partial class UserData
         }
     }
 
-    public void AddUseLevelId(GameMode mode) => SetUseLevelId(mode, GetUseLevelId(mode) + 1);
+    public void AddUseLevelId(GameMode mode) => SetUseLevelId(mode, int.CreateSaturating(GetUseLevelId(mode) + 1L));
 
     /// <summary>Sets the cursor of the chosen draw mode to any number at all.</summary>
     public void TestLayerSetUseLevelId(int level) =>

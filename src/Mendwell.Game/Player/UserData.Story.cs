@@ -6,7 +6,7 @@ public sealed partial class UserData
     private const int StoryIdBase = 1000;
     private const int LastStorySceneId = 2000;
 
-    private static readonly StoredInt m_nUnlockStory = StoredInt.Count("UnlockStory", 1);
+    private static readonly StoredInt m_nUnlockStory = new("UnlockStory", 1, min: 1);
     private static readonly StoredFlag m_nDidGetStoryId = new("DidGetStoryId", anyPositive: true);
     private static readonly StoredInt m_nShowCutSceneNum = new("ShowCutSceneNum", 1);
     private static readonly StoredInt m_eHelpStatusType = new("HelpStatusType", (int)HelpStatusType.kHelpStatusType_New);
@@ -60,7 +60,20 @@ public sealed partial class UserData
     public void SetDidGetStoryId(bool isBuilt) => m_nDidGetStoryId.Value = isBuilt;
 
     /// <summary>The position, from 1, of the story being restored. Those before it are complete.</summary>
-    public int GetUnlockStoryNum() => m_nUnlockStory.Value;
+    public int GetUnlockStoryNum()
+    {
+        // A short order is built anew once the player is past its end, so only the game's own stories bound the position.
+        var position = m_nUnlockStory.Value;
+        if (position <= Math.Max(GetAllStoryNum(), StoryCfg.PlayOrder.Count) + 1)
+        {
+            return position;
+        }
+
+        // Past the one after the last story only a damaged save can be; the player starts again from the first.
+        Log.Warn($"The story position {position} lies beyond the last story; the first takes its place.");
+        m_nUnlockStory.Value = 1;
+        return 1;
+    }
 
     public void SetUnlockStoryNum(int position) => m_nUnlockStory.Value = position;
 
@@ -192,9 +205,16 @@ public sealed partial class UserData
         return ids;
     }
 
-    private static int[] ParseStoryOrder(string text) => text.Contains('[')
-        ? [.. StoredText.Numbers(text, '[', ']').Where(id => id > StoryIdBase).Distinct()]
-        : [.. StoredText.Numbers(text, '-').Where(number => number > 0).Select(number => StoryIdBase + number)];
+    // Only stories that the game has, each once, so that a damaged order cannot lead to one that does not exist.
+    private static int[] ParseStoryOrder(string text) =>
+    [
+        .. (text.Contains('[')
+            ? StoredText.Numbers(text, '[', ']')
+            : StoredText.Numbers(text, '-').Where(number => number is > 0 and <= LastStorySceneId - StoryIdBase)
+                .Select(number => StoryIdBase + number))
+        .Where(id => StoryCfg.GetAllStoryNum(id) > 0)
+        .Distinct(),
+    ];
 
     private static string FormatStoryOrder(IEnumerable<int> ids) =>
         StoredText.Terminated(ids.Select(id => id - StoryIdBase), '-');

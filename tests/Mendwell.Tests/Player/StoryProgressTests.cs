@@ -65,6 +65,33 @@ public sealed class StoryProgressTests : SaveFixture
         Assert.Equal((1004, kHelpStatusType_New), (User.GetCurStoryId(), User.GetHelpStatusType()));
     }
 
+    [Theory]
+    [InlineData("10", 10)]
+    [InlineData("46", 46)]
+    [InlineData("47", 1)]
+    [InlineData("2147483647", 1)]
+    [InlineData("-4", 1)]
+    [InlineData("0", 1)]
+    public void A_place_beyond_every_story_or_before_the_first_gives_way_to_the_first(string stored, int place)
+    {
+        Store.SetString("StoryIdList", "3-2-");
+        Store.SetString("UnlockStory", stored);
+        User.SetDidGetStoryId(true);
+
+        User.InitData();
+
+        Assert.Equal(place, User.GetUnlockStoryNum());
+        Assert.Equal(place <= StoryCfg.PlayOrder.Count ? StoryCfg.PlayOrder[place - 1] : -1, User.GetCurStoryId());
+    }
+
+    [Fact]
+    public void An_order_keeps_only_the_stories_that_the_game_has_each_once()
+    {
+        Store.SetString("StoryIdList", "3-2147483647-0-2-3-999-x-");
+
+        Assert.Equal([1003, 1002], Enumerable.Range(1, User.GetAllStoryNum()).Select(User.GetStoryIdOfIndex));
+    }
+
     [Fact]
     public void Pending_stars_count_toward_the_cheapest_next_item()
     {

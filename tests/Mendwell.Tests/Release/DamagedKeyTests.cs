@@ -11,7 +11,9 @@ namespace Mendwell.Tests.Release;
 
 /// <summary>
 /// Each stored key in turn is made empty, garbage, cut short, negative or huge. The game still starts and comes home, the
-/// screen that shows the key opens, and no label shows a negative number.
+/// screen that shows the key opens, and no label shows a negative number. By default a seeded sample is tried;
+/// <c>MENDWELL_DAMAGE_EVERY_KEY=1</c> tries every key in every way, and <c>MENDWELL_DAMAGE_SLICE=3/12</c> only the third
+/// of twelve equal runs of those cases, so that the whole set can be run in batches of fresh processes.
 /// </summary>
 public sealed partial class DamagedKeyTests
 {
@@ -20,6 +22,9 @@ public sealed partial class DamagedKeyTests
 
     /// <summary>Set to 1 to damage every key in every way, rather than a sample.</summary>
     private static readonly bool EveryKey = Environment.GetEnvironmentVariable("MENDWELL_DAMAGE_EVERY_KEY") == "1";
+
+    /// <summary>"K/N": of every key in every way, only the K-th of N equal runs, in the order of the keys.</summary>
+    private static readonly string? Slice = Environment.GetEnvironmentVariable("MENDWELL_DAMAGE_SLICE");
 
     /// <summary>Every key that play writes, with a value that it once held.</summary>
     private static readonly Dictionary<string, string> StoredKeys =
@@ -93,9 +98,23 @@ public sealed partial class DamagedKeyTests
                 .SelectMany(key => Enum.GetValues<Damage>().Select(damage => (key, damage)))
                 .ToList();
             var random = new Random(1729);
-            var cases = EveryKey ? all : all.OrderBy(_ => random.Next()).Take(SampledCases);
+            var cases = Slice is { } slice ? InSlice(all, slice)
+                : EveryKey ? all
+                : all.OrderBy(_ => random.Next()).Take(SampledCases);
             return [.. cases.Select(each => new TheoryDataRow<string, Damage>(each.key, each.damage))];
         }
+    }
+
+    private static IEnumerable<T> InSlice<T>(List<T> all, string slice)
+    {
+        var halves = slice.Split('/');
+        if (halves.Length != 2 || !int.TryParse(halves[0], CultureInfo.InvariantCulture, out var part)
+            || !int.TryParse(halves[1], CultureInfo.InvariantCulture, out var parts) || part < 1 || part > parts)
+        {
+            throw new ArgumentException($"MENDWELL_DAMAGE_SLICE is \"{slice}\"; it should be like 3/12.");
+        }
+
+        return all.Where((_, index) => (long)index * parts / all.Count == part - 1);
     }
 
     [Theory]
@@ -105,6 +124,13 @@ public sealed partial class DamagedKeyTests
     [InlineData("CardBgType", Damage.Negative)]
     [InlineData("ActivityTime2", Damage.Garbage)]
     [InlineData("DigTreasureBox_2", Damage.CutShort)]
+    [InlineData("StarsChangeNum", Damage.Huge)]
+    [InlineData("1_MidMoves", Damage.Negative)]
+    [InlineData("1_MinTimes", Damage.Negative)]
+    [InlineData("StoryIdList", Damage.Huge)]
+    [InlineData("UnlockStory", Damage.Negative)]
+    [InlineData("UnlockStory", Damage.Huge)]
+    [InlineData("UseLevelId_1Card", Damage.Negative)]
     public void A_damaged_key_leaves_the_game_whole_and_its_screen_open(string key, Damage damage)
     {
         var view = Views.FirstOrDefault(each => each.Keys.IsMatch(key)).View ?? Home;

@@ -43,6 +43,29 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
         wait 3
         """;
 
+    /// <summary>The theme's item, and the same item locked in a bubble.</summary>
+    private const int MergeItem = 1002;
+
+    private const int MergeBubble = MergeCfg.BubbleOffset + MergeItem;
+
+    private const int MergeEnergy = 5;
+
+    /// <summary>The tenth day of January is to be crowned by its third level, which earns the month's first cup.</summary>
+    private const string BeforeTheTenthCrown = """
+        profile regular
+        set ChallengeYearDic "2027-"
+        set 2027-1 "1-7,2-7,3-7,4-7,5-7,6-7,7-7,8-7,9-7,15-6,"
+        set IsFirstOpen 1
+        start
+        settle
+        tap Challenge
+        wait-for ChallengeLayer
+        tap Start
+        wait-for ChallengeDifficultyLayer
+        tap Level3
+        wait-for GameLayer
+        """;
+
     /// <summary>Set to 1 to kill after every step of every payment, rather than a sample.</summary>
     private static readonly bool EveryStep = Environment.GetEnvironmentVariable("MENDWELL_KILL_EVERY_STEP") == "1";
 
@@ -169,6 +192,24 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
 
         pilot.WaitForDig();
         return $"tap Stone{stones[^1]}";
+    }
+
+    /// <summary>Every item on the merge board, by its box; a bubble's seconds are left out, for they tick at home too.</summary>
+    private static string MergeBoard(Pilot pilot) =>
+        "board " + string.Join(' ', MergeData.Instance.Items.Select(item => $"{item.mBoxIndex}:{item.mMergeId}/{item.mLv}"));
+
+    /// <summary>A player past the merge board's guide, with energy and these items on the Alice board.</summary>
+    private static Action OnMergeBoard(params MergeItemData[] items) => () =>
+    {
+        Profiles.Merger(DataConstant.MergeType.KMergeTypeAlice, items)();
+        ActivityData.Instance.SetActivityMonetaryNum(MergeEnergy);
+    };
+
+    /// <summary>Opens the merge board from home and waits until it is at rest.</summary>
+    private static string OpenMergeBoard(Pilot pilot)
+    {
+        pilot.OpenMerge();
+        return "";
     }
 
     /// <summary>The lines that bring the regular player, with some values set, home.</summary>
@@ -522,6 +563,62 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
                 watch Video
                 settle
                 """, [], Probe: PlayersPoints),
+            new("item made on the merge board", "start\nsettle", """
+                tap Create
+                wait 2
+                """, [], Lead: OpenMergeBoard, Player: OnMergeBoard(new MergeItemData(1, MergeItem, 2)), Probe: MergeBoard),
+            new("merge on the merge board and the chests it throws out", "start\nsettle", """
+                drag Box1 Box2
+                wait 3
+                """, ["m_nCurMaxLv", "m_nMergeProduceNum"], Lead: OpenMergeBoard,
+                Player: OnMergeBoard(new(1, MergeItem, 5), new(2, MergeItem, 5)), Probe: MergeBoard),
+            new("chest collected on the merge board", "start\nsettle", """
+                tap Box1
+                tap Box1
+                wait 3
+                """, [], Lead: OpenMergeBoard, Player: OnMergeBoard(new MergeItemData(1, MergeCfg.GoldChest, 4)),
+                Probe: MergeBoard),
+            new("bubble on the merge board bought with gold", "start\nsettle", """
+                tap Box11
+                wait 0.5
+                tap Buy
+                wait 2
+                """, [], Lead: OpenMergeBoard, Player: OnMergeBoard(new MergeItemData(11, MergeBubble, 3, 30)),
+                Probe: MergeBoard),
+            new("challenge's tenth crown and the month's cup", BeforeTheTenthCrown, """
+                win
+                wait-for GameOverLayer
+                settle
+                tap Challenge
+                wait 5
+                settle
+                """, ["2027-1", "ChallengeOwedCups"], Revisit: "tap Challenge\nwait 5\nsettle"),
+            new("reward wheel's spin bought with three wins",
+                "start\nsettle\ntap Turntable\nwait-for CumulativeTurntableLayer", """
+                spin
+                tap Claim
+                wait-for HomeLayer
+                wait 3
+                """, ["SpinNum"], Player: Profiles.WheelAfter(spins: 1, tokens: 3)),
+            new("reward wheel's prize doubled by a video",
+                "start\nsettle\ntap Turntable\nwait-for CumulativeTurntableLayer\nspin", """
+                watch Video
+                settle
+                """, [], Player: Profiles.WheelAfter(spins: 1, tokens: 3)),
+            new("reward wheel's fifth spin and its bonus",
+                "start\nsettle\ntap Turntable\nwait-for CumulativeTurntableLayer", """
+                spin
+                tap Claim
+                wait-for CumulativeTurntableRewardLayer
+                tap Continue
+                wait 3
+                """, ["SpinNum", "SpinTotalRewardNum"], Player: Profiles.WheelAfter(spins: 4, tokens: 8)),
+            new("ranked season's end and its final league", "start\nsettle", """
+                wait 8
+                settle
+                """, ["HistoryBestRankLevel", "m_nShowActivityEndLayer4", "CurActivityType4"],
+                Lead: NearTheEnd(() => Activity4Data.Instance), Player: Profiles.RankWith(score: 60, pending: 45),
+                Probe: PlayersPoints),
         ];
     }
 }

@@ -14,6 +14,9 @@ public sealed partial class HomeBtnItem
     private const float CoinScatter = 48;
     private const int MostTokens = 3;
 
+    /// <summary>More stars than any prize pays share this many icons, so that a damaged counter cannot flood the hub.</summary>
+    private const int MostStars = 20;
+
     private static readonly Vector2 StarScatter = new(40, 80);
 
     private static readonly Vector2[] CoinOffsets =
@@ -54,17 +57,20 @@ public sealed partial class HomeBtnItem
         return StarSeconds;
     }
 
-    /// <summary>One star for each that is pending.</summary>
+    /// <summary>One star for each that is pending, and at least one; more than <see cref="MostStars"/> share them.</summary>
     public float NewShowStarsChangeFly(Vector2 from)
     {
         var amount = Commit();
-        var stars = Math.Max(amount, 1);
+        var stars = Math.Clamp(amount, 1, MostStars);
         for (var index = 0; index < stars; index++)
         {
-            Launch(RewardFlight.Star, Scattered(from), index * IconInterval, () => Land(amount / stars));
+            var share = LandedWith(index + 1) - LandedWith(index);
+            Launch(RewardFlight.Star, Scattered(from), index * IconInterval, () => Land(share));
         }
 
         return StarSeconds + (stars * IconInterval);
+
+        int LandedWith(int landed) => (int)((long)amount * landed / stars);
     }
 
     /// <summary>One icon for all the pending wands or tokens.</summary>
