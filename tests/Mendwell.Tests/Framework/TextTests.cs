@@ -3,7 +3,9 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Mendwell.Engine.Assets;
+using Mendwell.Engine.Text;
 using Mendwell.Game.Framework;
+using Mendwell.Game.Look;
 using Mendwell.Tests.Player;
 using static Mendwell.Game.Framework.DataConstant;
 
@@ -119,6 +121,24 @@ public sealed partial class TextTests : SaveFixture
         User.SetVQCountryNum(VQCountryNum.kVQCountryNum_Ru);
 
         Assert.Equal("Настройки", GameText.GetStringCfgOfKey(Texts.Settings));
+    }
+
+    [Theory]
+    [InlineData(VQCountryNum.kVQCountryNum_En, "12,000", "1,250", "66.0%", "37.5")]
+    [InlineData(VQCountryNum.kVQCountryNum_Ja, "12,000", "1,250", "66.0%", "37.5")]
+    [InlineData(VQCountryNum.kVQCountryNum_De, "12.000", "1.250", "66,0\u00A0%", "37,5")]
+    [InlineData(VQCountryNum.kVQCountryNum_Fr, "12\u202F000", "1\u202F250", "66,0\u202F%", "37,5")]
+    [InlineData(VQCountryNum.kVQCountryNum_Ru, "12\u00A0000", "1\u00A0250", "66,0\u00A0%", "37,5")]
+    [InlineData(VQCountryNum.kVQCountryNum_Pl, "12\u00A0000", "1250", "66,0%", "37,5")]
+    [InlineData(VQCountryNum.kVQCountryNum_Sp, "12.000", "1250", "66,0\u00A0%", "37,5")]
+    public void Numbers_are_written_with_the_marks_of_the_players_language(
+        VQCountryNum language, string large, string small, string percent, string fraction)
+    {
+        User.SetVQCountryNum(language);
+
+        Assert.Equal([large, small, percent], [Kit.Amount(12_000), Kit.Amount(1_250), Numbers.Percent(66, 1)]);
+        Assert.Contains(fraction, GameText.Format(Texts.DayNumber, 37.5), StringComparison.Ordinal);
+        Assert.True(Font.ExtraBold.CanShow(large + percent, "en"), $"{large} {percent} lacks a glyph");
     }
 
     [Fact]
