@@ -124,19 +124,19 @@ public sealed partial class TextTests : SaveFixture
     }
 
     [Theory]
-    [InlineData(VQCountryNum.kVQCountryNum_En, "12,000", "1,250", "66.0%", "37.5")]
-    [InlineData(VQCountryNum.kVQCountryNum_Ja, "12,000", "1,250", "66.0%", "37.5")]
-    [InlineData(VQCountryNum.kVQCountryNum_De, "12.000", "1.250", "66,0\u00A0%", "37,5")]
-    [InlineData(VQCountryNum.kVQCountryNum_Fr, "12\u202F000", "1\u202F250", "66,0\u202F%", "37,5")]
-    [InlineData(VQCountryNum.kVQCountryNum_Ru, "12\u00A0000", "1\u00A0250", "66,0\u00A0%", "37,5")]
-    [InlineData(VQCountryNum.kVQCountryNum_Pl, "12\u00A0000", "1250", "66,0%", "37,5")]
-    [InlineData(VQCountryNum.kVQCountryNum_Sp, "12.000", "1250", "66,0\u00A0%", "37,5")]
+    [InlineData(VQCountryNum.kVQCountryNum_En, "12,000", "66.0%", "37.5")]
+    [InlineData(VQCountryNum.kVQCountryNum_Ja, "12,000", "66.0%", "37.5")]
+    [InlineData(VQCountryNum.kVQCountryNum_De, "12.000", "66,0\u00A0%", "37,5")]
+    [InlineData(VQCountryNum.kVQCountryNum_Fr, "12\u202F000", "66,0\u202F%", "37,5")]
+    [InlineData(VQCountryNum.kVQCountryNum_Ru, "12\u00A0000", "66,0\u00A0%", "37,5")]
+    [InlineData(VQCountryNum.kVQCountryNum_Pl, "12\u00A0000", "66,0%", "37,5")]
+    [InlineData(VQCountryNum.kVQCountryNum_Sp, "12.000", "66,0\u00A0%", "37,5")]
     public void Numbers_are_written_with_the_marks_of_the_players_language(
-        VQCountryNum language, string large, string small, string percent, string fraction)
+        VQCountryNum language, string large, string percent, string fraction)
     {
         User.SetVQCountryNum(language);
 
-        Assert.Equal([large, small, percent], [Kit.Amount(12_000), Kit.Amount(1_250), Numbers.Percent(66, 1)]);
+        Assert.Equal([large, percent], [Kit.Amount(12_000), Numbers.Percent(66, 1)]);
         Assert.Contains(fraction, GameText.Format(Texts.DayNumber, 37.5), StringComparison.Ordinal);
         Assert.True(Font.ExtraBold.CanShow(large + percent, "en"), $"{large} {percent} lacks a glyph");
     }

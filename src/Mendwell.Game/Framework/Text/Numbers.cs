@@ -24,10 +24,10 @@ public static class Numbers
         [kVQCountryNum_Zht] = English,
         [kVQCountryNum_De] = new(".", ",", "0" + NoBreakSpace + "%"),
         [kVQCountryNum_Ru] = new(NoBreakSpace, ",", "0" + NoBreakSpace + "%"),
-        [kVQCountryNum_Pl] = new(NoBreakSpace, ",", "0%", GroupsFourDigits: false),
+        [kVQCountryNum_Pl] = new(NoBreakSpace, ",", "0%"),
         [kVQCountryNum_Pt] = new(".", ",", "0%"),
         [kVQCountryNum_Fr] = new(NarrowNoBreakSpace, ",", "0" + NarrowNoBreakSpace + "%"),
-        [kVQCountryNum_Sp] = new(".", ",", "0" + NoBreakSpace + "%", GroupsFourDigits: false),
+        [kVQCountryNum_Sp] = new(".", ",", "0" + NoBreakSpace + "%"),
         [kVQCountryNum_It] = new(".", ",", "0%"),
     }.ToFrozenDictionary();
 
@@ -37,10 +37,7 @@ public static class Numbers
     private static Marks Current => MarksOf.GetValueOrDefault(FontManager.Language, English);
 
     /// <summary>A whole number in groups of three digits: 12,000 in English, 12.000 in German, 12 000 in French.</summary>
-    public static string Grouped(long value) =>
-        !Current.GroupsFourDigits && value is > -10_000 and < 10_000
-            ? value.ToString(CultureInfo.InvariantCulture)
-            : value.ToString("N0", Current.Format);
+    public static string Grouped(long value) => value.ToString("N0", Current.Format);
 
     /// <summary>A number with so many decimals, with the language's decimal mark: 37.5 in English, 37,5 in German.</summary>
     public static string Fixed(double value, int decimals) =>
@@ -50,8 +47,7 @@ public static class Numbers
     public static string Percent(double value, int decimals) => Current.Percent.Replace("0", Fixed(value, decimals));
 
     /// <param name="Percent">Where the figure stands, as 0, beside the sign.</param>
-    /// <param name="GroupsFourDigits">Whether a number under ten thousand is grouped too.</param>
-    private sealed record Marks(string Group, string Decimal, string Percent, bool GroupsFourDigits = true)
+    private sealed record Marks(string Group, string Decimal, string Percent)
     {
         public NumberFormatInfo Format { get; } = NumberFormatInfo.ReadOnly(new NumberFormatInfo
         {
