@@ -41,8 +41,8 @@ public sealed class Font
     {
         const float measuredAt = 100;
         using var font = Sized(_typeface.Value, measuredAt);
-        if (font.GetGlyph(codePoint) == 0 && AlikeSpaces.TryGetValue(codePoint, out var alike) && font.GetGlyph(alike) is var space
-            && space != 0)
+        var space = AlikeSpaces.TryGetValue(codePoint, out var alike) ? font.GetGlyph(alike) : (ushort)0;
+        if (space != 0 && font.GetGlyph(codePoint) == 0)
         {
             return new Glyph(_typeface.Value, space, font.MeasureText([space]) / measuredAt);
         }

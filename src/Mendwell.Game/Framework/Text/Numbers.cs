@@ -31,7 +31,7 @@ public static class Numbers
         [kVQCountryNum_It] = new(".", ",", "0%"),
     }.ToFrozenDictionary();
 
-    /// <summary>The number format of the language on screen, for <see cref="string.Format(IFormatProvider, string, object)"/>.</summary>
+    /// <summary>The number format of the language on screen, to fill in a text's figures.</summary>
     public static NumberFormatInfo Format => Current.Format;
 
     private static Marks Current => MarksOf.GetValueOrDefault(FontManager.Language, English);
