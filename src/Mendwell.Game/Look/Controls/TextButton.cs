@@ -1,9 +1,6 @@
 namespace Mendwell.Game.Look;
 
-/// <summary>
-/// A glossy button whose caption and icon stay centred on its face at any size. A caption of a few words keeps to one line
-/// as long as that line can be read, since a word broken off onto a second line reads worse than a smaller one.
-/// </summary>
+/// <summary>A glossy button whose caption and icon stay centred on its face at any size.</summary>
 public sealed class TextButton : VqButton
 {
     private const float Lip = 10;
@@ -57,19 +54,12 @@ public sealed class TextButton : VqButton
         PlaceIcon();
     }
 
-    /// <summary>
-    /// Gives the caption a box one line high when its text fits one line at a size that reads well; else two lines may share
-    /// the face.
-    /// </summary>
     private void FitCaption()
     {
         _fitted = Caption.Text;
         var iconRoom = _icon is null ? 0 : _icon.Width + IconGap;
-        var (width, height) = (Width - (2 * Padding) - iconRoom, Height * 0.58f);
-        var line = new Label(_fitted, Caption.Style) { Hug = Hug.Both };
-        var oneLine = Caption.Style.Size * Math.Min(1, width / Math.Max(line.Width, 1));
-        var isOneLine = !_fitted.Contains('\n', StringComparison.Ordinal) && oneLine >= SmallestOneLine;
-        Caption.Sized(width, isOneLine ? Math.Min(height, oneLine + 1) : height).At(iconRoom / 2, Lip / 2);
+        OneLine.Fit(Caption, new Vector2(Width - (2 * Padding) - iconRoom, Height * 0.58f), SmallestOneLine);
+        Caption.At(iconRoom / 2, Lip / 2);
         PlaceIcon();
     }
 
