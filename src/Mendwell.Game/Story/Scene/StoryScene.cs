@@ -8,14 +8,14 @@ namespace Mendwell.Game.Story;
 /// </summary>
 public sealed partial class StoryScene : VqBehaviour
 {
+    /// <summary>How far below the picture its floor goes on: further than the scene is ever lifted.</summary>
+    private const float UnderfloorHeight = 160;
+
     private readonly Rig m_pAnation_Scene = new();
     private readonly Node m_pItemNode = Kit.Group().Named("Items");
     private readonly Node m_pTouchEffNode = Kit.Group().Named("Effects");
     private PeopleDialogueLayer? m_pPeopleDialogueLayer;
     private bool m_bIsPreview;
-
-    /// <summary>The most that the scene is ever lifted.</summary>
-    public const float UnderfloorHeight = 160;
 
     public StoryScene() => Size = Stage.Size;
 
