@@ -8,6 +8,9 @@ public sealed class Font
 {
     private static readonly ConcurrentDictionary<(string Language, int CodePoint), SKTypeface?> Fallbacks = new();
 
+    /// <summary>Spaces that the face lacks, drawn as a space of about their width that it has.</summary>
+    private static readonly Dictionary<int, int> AlikeSpaces = new() { [0x202F] = 0x2009 };
+
     private readonly Lazy<SKTypeface> _typeface;
     private readonly ConcurrentDictionary<(string Language, int CodePoint), Glyph> _glyphs = new();
 
@@ -38,6 +41,12 @@ public sealed class Font
     {
         const float measuredAt = 100;
         using var font = Sized(_typeface.Value, measuredAt);
+        var space = AlikeSpaces.TryGetValue(codePoint, out var alike) ? font.GetGlyph(alike) : (ushort)0;
+        if (space != 0 && font.GetGlyph(codePoint) == 0)
+        {
+            return new Glyph(_typeface.Value, space, font.MeasureText([space]) / measuredAt);
+        }
+
         var typeface = font.GetGlyph(codePoint) != 0
             ? _typeface.Value
             : Fallbacks.GetOrAdd((language, codePoint), static key =>

@@ -25,8 +25,7 @@ public static partial class Kit
         new VqButton { Size = face.Size, Name = face.Name }.Set(button => button.m_player.Add(face)).OnClick(onClick);
 
     /// <summary>A title ribbon around a label.</summary>
-    public static Node Ribbon(Label title, Tone tone, float width = 600) =>
-        Piece($"ribbon-{tone.Name}", width, 120).With(title.Sized(width - 170, 70).At(0, 9));
+    public static Node Ribbon(Label title, Tone tone, float width = 600) => new Ribbon(title, tone, width);
 
     /// <summary>
     /// A framed dialog under a ribbon, as tall as its rows. Without <paramref name="onClose"/> it has no cross.

@@ -37,8 +37,8 @@ public static partial class Kit
     public static TextEx Body(Phrase text, float width = BodyWidth, TextStyle? style = null) =>
         new(text, style ?? Lettering.Body()) { Width = width, Hug = Hug.Height };
 
-    /// <summary>An amount as the player sees it, in groups of three digits.</summary>
-    public static string Amount(long value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    /// <summary>An amount as the player sees it, in groups of three digits with the marks of the player's language.</summary>
+    public static string Amount(long value) => Numbers.Grouped(value);
 
     /// <summary>A number without grouping.</summary>
     public static string Digits(long value) => value.ToString(CultureInfo.InvariantCulture);

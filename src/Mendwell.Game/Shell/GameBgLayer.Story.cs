@@ -8,6 +8,12 @@ public sealed partial class GameBgLayer
     private const float ItemsDelay = 0.8f;
     private const float CoverSeconds = 0.3f;
 
+    /// <summary>
+    /// How far the scene rises behind the home screen and the round, so that its people stand whole above the home screen's
+    /// buttons. On the story's own screen it lies where its items are drawn.
+    /// </summary>
+    private const float HomeLift = 120;
+
     /// <summary>The parent of the cut-scene, between the background and the screens.</summary>
     private readonly Node m_pCutSceneNode = new("Cinema");
 
@@ -17,6 +23,9 @@ public sealed partial class GameBgLayer
 
     /// <summary>The rigs that the player's next visit to the story will show first, kept so that they stay ready.</summary>
     private RigData?[] _preparedRigs = [];
+
+    private bool _isLifted = true;
+    private Tween? _lift;
 
     private void InitStory()
     {
@@ -52,7 +61,7 @@ public sealed partial class GameBgLayer
         else if (overallRestart || m_pStoryScene?.m_nStoryId != bgId)
         {
             HiddenStoryScene();
-            m_pStoryScene = m_pStory.Add(new StoryScene());
+            m_pStoryScene = m_pStory.Add(new StoryScene { Y = _isLifted ? HomeLift : 0 });
             m_pStoryScene.Init(bgId, overallRestart: overallRestart);
             m_pStoryScene.SetStill(m_pGameLayer is not null);
             SetBackground(bgId);
@@ -96,6 +105,7 @@ public sealed partial class GameBgLayer
 
         m_bLock = true;
         m_pHomeLayer?.ShowLayerAction(false, SlideSeconds);
+        LiftStoryScene(false, SlideSeconds);
         this.Sequence()
             .InsertCallback(SlideSeconds, () =>
             {
@@ -123,6 +133,7 @@ public sealed partial class GameBgLayer
     private void CreateHelpLayer(int storyId, bool isGuide, bool showCutScene)
     {
         HiddeHomeLayer();
+        LiftStoryScene(false, isGuide ? 0 : SlideSeconds);
         m_pHelpLayer = Add(new HelpLayer());
         m_pHelpLayer.Init(storyId, isGuide, showCutScene);
         if (!isGuide)
@@ -137,10 +148,24 @@ public sealed partial class GameBgLayer
         {
             m_pHelpLayer.Destroy();
             m_pHelpLayer = null;
+            LiftStoryScene(true, SlideSeconds);
 
             // The space around the canvas catches up with what has been restored.
             RefreshBackdrop();
         }
+    }
+
+    /// <summary>Moves the scene up behind the home screen, or down for its own screen, unless it is there already.</summary>
+    private void LiftStoryScene(bool isLifted, float seconds)
+    {
+        if (_isLifted == isLifted)
+        {
+            return;
+        }
+
+        _isLifted = isLifted;
+        _lift?.Kill();
+        _lift = m_pStoryScene?.MoveYTo(isLifted ? HomeLift : 0, seconds).SetEase(Ease.InOutSine);
     }
 
     private void ShowCutScene(int storyId)

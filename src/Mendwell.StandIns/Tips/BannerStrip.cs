@@ -15,7 +15,7 @@ internal sealed class BannerStrip : Node
 
     private static readonly Rect Strip = new(-Stage.Size / 2, new Vector2(Stage.Width, VQADHelper.BannerHeight - 1));
 
-    private readonly TextEx _advice = Kit.Label("", Lettering.Body(22), 660, 60);
+    private readonly TextEx _advice = Kit.Label("", Lettering.Body(24), 660, 60);
     private readonly Action _onImpression;
     private int _stepsShown;
 

@@ -33,7 +33,7 @@ public sealed class EventScreenTests : IDisposable
     [Theory]
     [InlineData(0, kActivityType_Garden, "NewActivityLayer", "Secret Garden", "GardenGameWnd")]
     [InlineData(1, KActivityType_Bingo, "NewActivity2Layer", "Bingo", "BingoLayer")]
-    [InlineData(2, KActivityType_PassHalloween, "NewActivity3Layer", "Story Pass", "StoryPassLayer")]
+    [InlineData(2, KActivityType_PassHalloween, "NewActivity3Layer", "Halloween Pass", "StoryPassLayer")]
     [InlineData(3, kActivityType_Rank, "NewActivity4Layer", "League Rush", "RankLayer")]
     public void An_announcement_leads_to_its_event(int slot, ActivityType type, string screen, string title, string board)
     {

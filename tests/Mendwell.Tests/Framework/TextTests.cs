@@ -3,7 +3,11 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Mendwell.Engine.Assets;
+using Mendwell.Engine.Scene;
+using Mendwell.Engine.Text;
+using Mendwell.Engine.Ui;
 using Mendwell.Game.Framework;
+using Mendwell.Game.Look;
 using Mendwell.Tests.Player;
 using static Mendwell.Game.Framework.DataConstant;
 
@@ -119,6 +123,46 @@ public sealed partial class TextTests : SaveFixture
         User.SetVQCountryNum(VQCountryNum.kVQCountryNum_Ru);
 
         Assert.Equal("Настройки", GameText.GetStringCfgOfKey(Texts.Settings));
+    }
+
+    [Theory]
+    [InlineData(VQCountryNum.kVQCountryNum_En, "12,000", "66.0%", "37.5")]
+    [InlineData(VQCountryNum.kVQCountryNum_Ja, "12,000", "66.0%", "37.5")]
+    [InlineData(VQCountryNum.kVQCountryNum_De, "12.000", "66,0\u00A0%", "37,5")]
+    [InlineData(VQCountryNum.kVQCountryNum_Fr, "12\u202F000", "66,0\u202F%", "37,5")]
+    [InlineData(VQCountryNum.kVQCountryNum_Ru, "12\u00A0000", "66,0\u00A0%", "37,5")]
+    [InlineData(VQCountryNum.kVQCountryNum_Pl, "12\u00A0000", "66,0%", "37,5")]
+    [InlineData(VQCountryNum.kVQCountryNum_Sp, "12.000", "66,0\u00A0%", "37,5")]
+    public void Numbers_are_written_with_the_marks_of_the_players_language(
+        VQCountryNum language, string large, string percent, string fraction)
+    {
+        User.SetVQCountryNum(language);
+
+        Assert.Equal([large, percent], [Kit.Amount(12_000), Numbers.Percent(66, 1)]);
+        Assert.Contains(fraction, GameText.Format(Texts.DayNumber, 37.5), StringComparison.Ordinal);
+        Assert.True(Font.ExtraBold.CanShow(large + percent, "en"), $"{large} {percent} lacks a glyph");
+    }
+
+    [Theory]
+    [InlineData("Trotzdem beenden", 1)]
+    [InlineData("Salir de todos modos", 2)]
+    [InlineData("Lädt...", 1)]
+    public void A_short_caption_keeps_to_one_line_while_it_reads_at_that_size(string caption, int lines)
+    {
+        var button = Kit.Button(caption, Tone.Red).Sized(258, 104);
+
+        Assert.Equal(lines, button.Caption.Layout.Lines.Count);
+        Assert.InRange(button.Caption.Layout.FontSize, 22, 40);
+    }
+
+    [Theory]
+    [InlineData("Безумное чаепитие", 500, 1)]
+    [InlineData("Un titre bien trop long pour une ligne", 500, 2)]
+    public void A_title_shrinks_on_one_line_before_it_wraps(string title, float width, int lines)
+    {
+        var ribbon = Kit.Ribbon(new TextEx(title, Lettering.On(Tone.Green, 40)), Tone.Green, width);
+
+        Assert.Equal(lines, ribbon.Children.OfType<Label>().Single().Layout.Lines.Count);
     }
 
     [Fact]

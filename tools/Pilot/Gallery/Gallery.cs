@@ -7,6 +7,9 @@ public static class Gallery
 {
     private const float SmallestLegible = 16;
 
+    /// <summary>The size below which the words on a ribbon or on the banner no longer read at a glance.</summary>
+    private const float SmallestTitle = 22;
+
     /// <summary>
     /// Shows an exhibit in a language, saves its picture if a file is given, and returns its problems. The types of the
     /// screens open in the picture are added to <paramref name="shown"/>.
@@ -69,10 +72,18 @@ public static class Gallery
             { Layout.HasMissingGlyphs: true } => "lacks glyphs",
             { Layout.Overflows: true } => "overflows",
             { Layout.FontSize: < SmallestLegible } => $"shrinks to {label.Layout.FontSize}",
+            _ when IsTitle(label) && SizeOnCanvas(label) < SmallestTitle => $"is a title of {SizeOnCanvas(label):0.#} units",
             _ when label.Text.Contains("{0}", StringComparison.Ordinal) => "shows a placeholder",
             _ when isCutOff && label.Closest<ScrollView>() is null => "runs off the canvas",
             _ => null,
         };
         return problem is null ? null : $"{label.Path} {problem}: \"{label.Text.ReplaceLineEndings(" ")}\"";
     }
+
+    private static bool IsTitle(Label label) =>
+        label.Parent is Image { Sprite.Name: var name } && name.StartsWith("ribbon-", StringComparison.Ordinal)
+        || label.Parent is { Name: "Banner" };
+
+    private static float SizeOnCanvas(Label label) =>
+        label.Layout.FontSize * new Vector2(label.WorldMatrix.M11, label.WorldMatrix.M12).Length();
 }

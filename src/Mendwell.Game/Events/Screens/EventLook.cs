@@ -18,8 +18,8 @@ public sealed record EventLook(ActivityType Type, int Title, Tone Tone, string S
         new(KActivityType_Bingo, Texts.BingoTitle, Tone.Purple, "Bingo"),
         new(KActivityType_FruitFusion, Texts.FruitTitle, Tone.Orange, "FruitFusion"),
         new(KActivityType_StoryPass, Texts.PassTitle, Tone.Purple, "StoryPass"),
-        new(KActivityType_PassSummerDay, Texts.PassTitle, Tone.Blue, "PassSummerDay"),
-        new(KActivityType_PassHalloween, Texts.PassTitle, Tone.Orange, "PassHalloween"),
+        new(KActivityType_PassSummerDay, Texts.SummerPassTitle, Tone.Blue, "PassSummerDay"),
+        new(KActivityType_PassHalloween, Texts.HalloweenPassTitle, Tone.Orange, "PassHalloween"),
         new(kActivityType_Rank, Texts.RankTitle, Tone.Blue, "RankOpen", Texts.RankDescription),
     ];
 

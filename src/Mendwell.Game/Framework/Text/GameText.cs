@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Mendwell.Game.Framework;
 
 /// <summary>Every text of the interface, by the keys that <see cref="Texts"/> names. See content/text/README.md.</summary>
@@ -10,6 +8,6 @@ public static class GameText
     /// <inheritdoc cref="TextTable.Get"/>
     public static string GetStringCfgOfKey(int key, int countryNum = 0) => Table.Get(key, countryNum);
 
-    /// <summary>The text of a key in the player's language, with a value in place of its {0}.</summary>
-    public static string Format(int key, object value) => string.Format(CultureInfo.InvariantCulture, Table.Get(key), value);
+    /// <summary>The text of a key in the player's language, with a value, written as that language writes it, for its {0}.</summary>
+    public static string Format(int key, object value) => string.Format(Numbers.Format, Table.Get(key), value);
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Mendwell.Game.Home;
 
 /// <summary>The start-up screen. While its bar fills, it starts the game's services one after another.</summary>
@@ -62,7 +60,7 @@ public sealed partial class LogoLayer : VQLayer
     private void ShowProgress(float share)
     {
         m_pLoadingProgress.Value = share;
-        m_pLoadingProgress.Caption = string.Create(CultureInfo.InvariantCulture, $"{share * 100:F1}%");
+        m_pLoadingProgress.Caption = Numbers.Percent(share * 100, 1);
     }
 
     private void JumpScene()

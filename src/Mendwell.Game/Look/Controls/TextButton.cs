@@ -4,11 +4,17 @@ namespace Mendwell.Game.Look;
 public sealed class TextButton : VqButton
 {
     private const float Lip = 10;
-    private const float Padding = 22;
+    private const float Padding = 18;
     private const float IconGap = 10;
+
+    /// <summary>The smallest size at which a caption stays on one line rather than wrapping.</summary>
+    private const float SmallestOneLine = 22;
 
     private readonly Image _face = new Image().Filling();
     private readonly Node? _icon;
+
+    /// <summary>The caption's text when it was last fitted to the face.</summary>
+    private string _fitted = "";
 
     public TextButton(Phrase caption, Tone tone, Node? icon)
     {
@@ -34,13 +40,28 @@ public sealed class TextButton : VqButton
 
     protected override void OnResized()
     {
-        var iconRoom = _icon is null ? 0 : _icon.Width + IconGap;
         Caption.BaseStyle = Lettering.On(Tone, MathF.Round(Height * 0.38f));
-        Caption.Sized(Width - (2 * Padding) - iconRoom, Height * 0.58f).At(iconRoom / 2, Lip / 2);
+        FitCaption();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!ReferenceEquals(_fitted, Caption.Text))
+        {
+            FitCaption();
+        }
+
         PlaceIcon();
     }
 
-    protected override void LateUpdate() => PlaceIcon();
+    private void FitCaption()
+    {
+        _fitted = Caption.Text;
+        var iconRoom = _icon is null ? 0 : _icon.Width + IconGap;
+        OneLine.Fit(Caption, new Vector2(Width - (2 * Padding) - iconRoom, Height * 0.58f), SmallestOneLine);
+        Caption.At(iconRoom / 2, Lip / 2);
+        PlaceIcon();
+    }
 
     // The icon hugs the caption, whose width changes with its text and language.
     private void PlaceIcon() => _icon?.At(Caption.X - (Caption.Layout.Extent.X / 2) - IconGap - (_icon.Width / 2), Lip / 2);

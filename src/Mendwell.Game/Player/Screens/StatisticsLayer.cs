@@ -34,7 +34,7 @@ public sealed partial class StatisticsLayer : VQLayer
         var percent = record.GetAllGames() > 0 ? record.GetWinGames() * 100L / record.GetAllGames() : 0;
         m_pText_WinNum.Text = Kit.Digits(record.GetWinGames());
         m_pText_AllNum.Text = Kit.Digits(record.GetAllGames());
-        m_pText_WinPercent.Text = $"{Kit.Digits(percent)}.0%";
+        m_pText_WinPercent.Text = Numbers.Percent(percent, 1);
         m_pText_MinimumTime.Text = TimeText(record.GetMinTimes());
         m_pText_AverageWinTime.Text = TimeText(record.GetMidTimes());
         m_pText_MinimumSteps.Text = Kit.Digits(record.GetMinMoves());

@@ -6,6 +6,10 @@ namespace Mendwell.Game.Shell;
 /// </summary>
 public sealed class NoticeScreen : Node, IScreen
 {
+    /// <summary>Wide enough for the answers of every language on one line.</summary>
+    private const float ButtonWidth = 300;
+    private const float ButtonHeight = 104;
+
     public NoticeScreen(Notice notice, string path)
     {
         Size = Stage.Size;
@@ -15,8 +19,10 @@ public sealed class NoticeScreen : Node, IScreen
                 Kit.Icon("warning", 150),
                 Kit.Body(GameText.Format(notice.Message, $"<size=22><color=#B3541E>{path}</color></size>")),
                 Kit.Row(
-                    notice.Decline is { } decline ? Kit.Button(decline, Tone.Red, () => Answer(false)).Named("Decline") : null,
-                    Kit.Button(notice.Accept, Tone.Green, () => Answer(true)).Named("Accept"))));
+                    notice.Decline is { } decline
+                        ? Kit.Button(decline, Tone.Red, () => Answer(false)).Named("Decline").Sized(ButtonWidth, ButtonHeight)
+                        : null,
+                    Kit.Button(notice.Accept, Tone.Green, () => Answer(true)).Named("Accept").Sized(ButtonWidth, ButtonHeight))));
     }
 
     public bool IsAccepted { get; private set; }

@@ -26,7 +26,7 @@ public sealed class ShopItem : Node
         button.Breathing().At(236, -32));
 
     private static Node BestValue() =>
-        Kit.Ribbon(new TextEx(Texts.BestValue, Lettering.On(Tone.Red, 50)), Tone.Red, 560).Scaled(0.44f);
+        Kit.Ribbon(new TextEx(Texts.BestValue, Lettering.On(Tone.Red, 50)), Tone.Red, 600).Scaled(0.5f);
 
     private static Image GoldPack(int number, string gold, TextButton button)
     {

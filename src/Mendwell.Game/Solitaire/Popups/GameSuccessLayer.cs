@@ -1,4 +1,3 @@
-using System.Globalization;
 using Mendwell.Engine.Rigs;
 
 namespace Mendwell.Game.Solitaire;
@@ -52,7 +51,7 @@ public sealed class GameSuccessLayer : VQLayer
             _ when wins > 0 && wins % WinsToAMilestone == 0 => GameText.Format(Texts.ReachedWins, wins),
             1 => GameText.GetStringCfgOfKey(Texts.FirstWinToday),
             5 or 10 or 15 or 20 => GameText.Format(Texts.NthWinToday, winsToday),
-            _ => GameText.Format(Texts.BeatPlayers, percent.ToString("0.00", CultureInfo.InvariantCulture)),
+            _ => GameText.Format(Texts.BeatPlayers, Numbers.Fixed(percent, 2)),
         };
     }
 

@@ -13,7 +13,7 @@ public sealed partial class DownlAssetLayer
         Kit.Dialog(Texts.DownloadTitle, Tone.Blue, onClose: null, _delivery, _mishap, m_pText_Dec, _bar);
 
     private void SetProgress(float percent) =>
-        (_bar.Value, _bar.Caption) = (percent / 100, FormattableString.Invariant($"{percent:F1}%"));
+        (_bar.Value, _bar.Caption) = (percent / 100, Numbers.Percent(percent, 1));
 
     private void ShowFailure(int reason)
     {

@@ -8,6 +8,9 @@ namespace Mendwell.Game.Story;
 /// </summary>
 public sealed partial class StoryScene : VqBehaviour
 {
+    /// <summary>How far below the picture its floor goes on: further than the scene is ever lifted.</summary>
+    private const float UnderfloorHeight = 160;
+
     private readonly Rig m_pAnation_Scene = new();
     private readonly Node m_pItemNode = Kit.Group().Named("Items");
     private readonly Node m_pTouchEffNode = Kit.Group().Named("Effects");
@@ -33,7 +36,8 @@ public sealed partial class StoryScene : VqBehaviour
         (m_nStoryId, m_bIsPreview, m_bOverallRestart, IgnoresPointer) = (storyId, isPreview, overallRestart, isPreview);
         m_pAnation_Scene.Data = StoryArt.Prepare(StoryArt.Scene(storyId));
         m_pAnation_Scene.Completed += OnSceneAnimationComplete;
-        this.With(new Image(StoryArt.Backdrop(storyId)), m_pAnation_Scene);
+        var backdrop = StoryArt.Backdrop(storyId);
+        this.With(Underfloor(backdrop), new Image(backdrop), m_pAnation_Scene);
         if (storyId == StoryIds.Ocean)
         {
             InitOcean();
@@ -53,6 +57,15 @@ public sealed partial class StoryScene : VqBehaviour
             ShowPeopleDialogueLayer();
         }
     }
+
+    /// <summary>
+    /// The lowest strip of the picture, mirrored below it, so that the floor goes on where the scene is lifted clear of the
+    /// home screen's buttons.
+    /// </summary>
+    private static Node Underfloor(Sprite? backdrop) =>
+        new Node("Underfloor") { Clips = true, IgnoresPointer = true, Size = new Vector2(Stage.Width, UnderfloorHeight) }
+            .At(0, -(Stage.Height + UnderfloorHeight) / 2)
+            .With(new Image(backdrop) { Scale = new Vector2(1, -1) }.At(0, (UnderfloorHeight - Stage.Height) / 2));
 
     /// <summary>Stops all life in the scene or lets it go on. A still scene takes no taps and causes no drawing.</summary>
     public void SetStill(bool isStill)

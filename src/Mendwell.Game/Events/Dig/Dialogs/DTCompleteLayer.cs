@@ -19,7 +19,8 @@ public sealed class DTCompleteLayer : VQLayer
     private readonly RewardItem _prize = new RewardItem(size: 190)
         .Set(item => item.m_pText_Num.At(0, -122).BaseStyle = Lettering.Golden(58));
 
-    private readonly RewardCounters _counters = new();
+    /// <summary>Below the board's title, which still shows through the shade, and above this screen's own.</summary>
+    private readonly RewardCounters _counters = new() { Y = 488 - Kit.NotchDrop };
 
     /// <summary>A round pays gold or wands, never both.</summary>
     public static IntVector2 PrizeOf(int goldNum, int magicNum) =>
@@ -59,8 +60,8 @@ public sealed class DTCompleteLayer : VQLayer
     protected override Node Build() => Kit.Group(
         m_pContentNode.With(
             Kit.Limelight(),
-            new Image("home/daily#laurels").At(0, 446),
-            Kit.Ribbon(new TextEx(Texts.Rewards, Lettering.On(Tone.Orange, 50)), Tone.Orange, 660).At(0, 370),
+            new Image("home/daily#laurels").At(0, 396),
+            Kit.Ribbon(new TextEx(Texts.Rewards, Lettering.On(Tone.Orange, 50)), Tone.Orange, 660).At(0, 320),
             Bursts.Twinkles(480, 380),
             Kit.Row(
                 Kit.Button(Texts.Claim, Tone.Green, LayerDismiss).Named("Claim").Sized(300, 108),

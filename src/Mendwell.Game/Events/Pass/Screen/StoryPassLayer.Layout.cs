@@ -58,7 +58,7 @@ public sealed partial class StoryPassLayer
             m_pBtn_BuyPass.Sized(256, 88).At(236, 326).OnClick(BuyPassItemAction),
             m_pBtn_DidBuyPass.Sized(270, 88).At(236, 326).OnClick(DidBuyPassItemAction),
             _titleRow.With(
-                Kit.Ribbon(new TextEx(Texts.PassTitle, Lettering.On(skin.Look.Tone, 46)), skin.Look.Tone, 500).At(0, 576),
+                Kit.Ribbon(new TextEx(skin.Look.Title, Lettering.On(skin.Look.Tone, 46)), skin.Look.Tone, 560).At(0, 576),
                 Kit.GlyphButton("question", Tone.Blue, HelpItemAction, 80).Named("Help").At(-326, 582),
                 Kit.CloseButton(LayerDismiss).At(326, 582)),
             m_pTopBtnNode.At(-300, 470),

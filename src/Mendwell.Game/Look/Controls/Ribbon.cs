@@ -1,0 +1,38 @@
+namespace Mendwell.Game.Look;
+
+/// <summary>A title ribbon around a label, whose words shrink on one line before they wrap onto two.</summary>
+public sealed class Ribbon : Image
+{
+    private const float RibbonHeight = 120;
+    private const float Ends = 170;
+    private const float TitleHeight = 70;
+
+    /// <summary>The smallest size at which a title stays on one line rather than wrapping.</summary>
+    private const float SmallestOneLine = 28;
+
+    private readonly Label _title;
+    private string _fitted = "";
+
+    public Ribbon(Label title, Tone tone, float width)
+        : base($"look/kit#ribbon-{tone.Name}")
+    {
+        Size = new Vector2(width, RibbonHeight);
+        _title = title;
+        Add(title.At(0, 9));
+        Fit();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!ReferenceEquals(_fitted, _title.Text))
+        {
+            Fit();
+        }
+    }
+
+    private void Fit()
+    {
+        _fitted = _title.Text;
+        OneLine.Fit(_title, new Vector2(Width - Ends, TitleHeight), SmallestOneLine);
+    }
+}
