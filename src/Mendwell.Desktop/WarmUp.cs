@@ -32,8 +32,12 @@ public static class WarmUp
     ];
 
     /// <summary>Starts the game on an empty store and draws the start-up screen once, small.</summary>
-    public static Task<Run> Start() => Task.Factory.StartNew(
-        () => InScratchRun(new MemoryStore(), (run, sketch) => Play(run, sketch, StepsOfTheStart)),
+    /// <remarks>It lets go of its run at the end, since the player's start opens the same sheets meanwhile.</remarks>
+    public static Task Start() => Task.Factory.StartNew(
+        () =>
+        {
+            _ = InScratchRun(new MemoryStore(), (run, sketch) => Play(run, sketch, StepsOfTheStart));
+        },
         TaskCreationOptions.LongRunning);
 
     /// <param name="save">The player's values. The rehearsal plays offline on a copy, in a folder of its own.</param>
