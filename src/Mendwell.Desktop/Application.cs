@@ -27,9 +27,11 @@ public sealed class Application
 
     private ExitCode Run()
     {
-        // The art, the game and the window each take a while to start, so they do it side by side.
+        // The art, the save, the game and the window each take a while to start, so they do it side by side. The game's
+        // start waits for the save; meanwhile a rehearsal of it compiles its code.
         var icon = Task.Run(AppIcon.Draw);
         var opening = Task.Run(() => new SqliteStore(_options.DataDirectory, TimeProvider.System, Report));
+        var rehearsedStart = WarmUp.Start();
         var launching = opening.ContinueWith(opened => Launch(opened.GetAwaiter().GetResult()));
         try
         {
@@ -46,7 +48,7 @@ public sealed class Application
         finally
         {
             // A worker that is still inside native code when the process ends can bring it down.
-            Task.WhenAll(icon, launching, _warmUp).ContinueWith(static _ => { }).Wait();
+            Task.WhenAll(icon, rehearsedStart, launching, _warmUp).ContinueWith(static _ => { }).Wait();
             if (opening.IsCompletedSuccessfully)
             {
                 opening.Result.Dispose();

@@ -8,14 +8,15 @@ using Mendwell.StandIns;
 namespace Mendwell.Desktop;
 
 /// <summary>
-/// While the start-up screen shows, a throw-away run on another core goes on to the next screen, into a deal, onto the boards
-/// of the two slot events that bring most code of their own, and into the story, drawing each once. The player's run then
-/// finds that code compiled and those sheets read, which would otherwise stall the first of those screens for a tenth of a
-/// second or more.
+/// Throw-away runs on other cores rehearse what the player's run is about to do, so that it finds the code compiled and the
+/// sheets read, which would otherwise stall a screen's first frames for a tenth of a second or more. One starts the game
+/// while the save opens. Another, while the start-up screen shows, goes on to the next screen, into a deal, onto the boards
+/// of the two slot events that bring most code of their own, and into the story, drawing each once.
 /// </summary>
 public static class WarmUp
 {
     private const int StepsOfAScreen = 3 * Run.StepsPerSecond;
+    private const int StepsOfTheStart = 2;
 
     /// <summary>The start-up screen's own first frame has the machine to itself for this long.</summary>
     private static readonly TimeSpan FirstFrame = TimeSpan.FromSeconds(0.4);
@@ -30,20 +31,34 @@ public static class WarmUp
         (DataConstant.ActivityType.KActivityType_Bingo, DataConstant.LayerType.KBingoLayer),
     ];
 
+    /// <summary>Starts the game on an empty store and draws the start-up screen once, small.</summary>
+    /// <remarks>It lets go of its run at the end, since the player's start opens the same sheets meanwhile.</remarks>
+    public static Task Start() => Task.Factory.StartNew(
+        () =>
+        {
+            _ = InScratchRun(new MemoryStore(), (run, sketch) => Play(run, sketch, StepsOfTheStart));
+        },
+        TaskCreationOptions.LongRunning);
+
     /// <param name="save">The player's values. The rehearsal plays offline on a copy, in a folder of its own.</param>
     public static Task Begin(IReadOnlyDictionary<string, string> save)
     {
         var copy = new MemoryStore(save);
-        var rehearsal = Task.Factory.StartNew(() => Rehearse(copy), TaskCreationOptions.LongRunning);
+        var rehearsal = Task.Factory.StartNew(
+            () =>
+            {
+                Thread.Sleep(FirstFrame);
+                return InScratchRun(copy, Rehearse);
+            },
+            TaskCreationOptions.LongRunning);
 
         // Sheets stay loaded only while something holds them.
         Task.Delay(Hold).ContinueWith(_ => GC.KeepAlive(rehearsal));
         return rehearsal;
     }
 
-    private static Run Rehearse(IStore store)
+    private static Run InScratchRun(IStore store, Action<Run, Renderer> play)
     {
-        Thread.Sleep(FirstFrame);
         var scratch = Directory.CreateTempSubdirectory("mendwell-");
         try
         {
@@ -51,18 +66,7 @@ public static class WarmUp
             var run = new Run(new RunOptions(store, TimeProvider.System, device, scratch.FullName));
             using var sketch = new Renderer(usesWorkers: false);
             Launcher.Start(run);
-            Play(run, sketch);
-            LayerManagement.Instance.ShowLayer(DataConstant.LayerType.KPlayGame);
-            Play(run, sketch);
-            foreach (var (type, board) in Boards)
-            {
-                Activity2Data.Instance.Start(type);
-                LayerManagement.Instance.ShowLayer(board);
-                Play(run, sketch);
-            }
-
-            HomeLayer.m_pShowHelpLayerDelegate.Handlers?.Invoke(false);
-            Play(run, sketch);
+            play(run, sketch);
             return run;
         }
         finally
@@ -71,10 +75,26 @@ public static class WarmUp
         }
     }
 
-    /// <summary>Steps through a screen and draws it once, small, so that the code that draws it is compiled too.</summary>
-    private static void Play(Run run, Renderer sketch)
+    private static void Rehearse(Run run, Renderer sketch)
     {
-        for (var step = 0; step < StepsOfAScreen; step++)
+        Play(run, sketch, StepsOfAScreen);
+        LayerManagement.Instance.ShowLayer(DataConstant.LayerType.KPlayGame);
+        Play(run, sketch, StepsOfAScreen);
+        foreach (var (type, board) in Boards)
+        {
+            Activity2Data.Instance.Start(type);
+            LayerManagement.Instance.ShowLayer(board);
+            Play(run, sketch, StepsOfAScreen);
+        }
+
+        HomeLayer.m_pShowHelpLayerDelegate.Handlers?.Invoke(false);
+        Play(run, sketch, StepsOfAScreen);
+    }
+
+    /// <summary>Steps through a screen and draws it once, small, so that the code that draws it is compiled too.</summary>
+    private static void Play(Run run, Renderer sketch, int steps)
+    {
+        for (var step = 0; step < steps; step++)
         {
             run.Step();
         }

@@ -20,6 +20,7 @@ public sealed class Painter : IDisposable
     private bool _isGrey;
     private long _omissions;
     private (Node? Node, SKImage? Picture) _still;
+    private SKSamplingOptions _shrunk = Shrunk;
 
     /// <summary>The node that hides all that comes before it, until painting has reached it.</summary>
     private Node? _cover;
@@ -120,6 +121,11 @@ public sealed class Painter : IDisposable
         SKCanvas canvas, Node node, Matrix3x2 parentToPixels, Rect visiblePixels, (Node? Node, SKImage? Picture) still = default)
     {
         (_canvas, _visible, _still) = (canvas, visiblePixels, still);
+
+        // A graphics card makes the mipmaps of a texture that it already holds itself, and a software one compiles shaders
+        // to do so, which has held up a frame for a third of a second. What is shown that much smaller than its pixels is
+        // a particle or a label in the middle of a tween, which plain smoothing serves as well.
+        _shrunk = canvas.Context is null ? Shrunk : Smooth;
         _cover = FindCover(node, parentToPixels);
         Paint(node, parentToPixels, Color.White, isGrey: false);
     }
@@ -244,7 +250,7 @@ public sealed class Painter : IDisposable
         }
 
         Use(space);
-        _canvas.DrawImage(image, 0, 0, isExact ? Exact : Stretch(space) < 0.6f ? Shrunk : Smooth, ImagePaint(color, additive));
+        _canvas.DrawImage(image, 0, 0, isExact ? Exact : Stretch(space) < 0.6f ? _shrunk : Smooth, ImagePaint(color, additive));
     }
 
     // Scales come in a few coarse steps, so that a node that pops or pulses is not rasterised anew on every frame. Art that
