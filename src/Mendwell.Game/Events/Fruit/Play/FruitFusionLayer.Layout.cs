@@ -49,8 +49,7 @@ public sealed partial class FruitFusionLayer
         BowlLine.At(0, FruitBowl.DangerLine),
         RedBowlLine.At(0, FruitBowl.DangerLine).Inactive(),
         spawnTrans.At(0, SpawnY).With(_picker.At(0, 76)),
-        Kit.Row(0, Enumerable.Range(1, Activity2Data.kWatermelonFruitMaxLevel).Select(
-            level => Kit.Picture(FruitArt.PictureOf(level), 42 + (2.6f * level)))).At(0, -586),
+        new FruitChain().At(0, -586),
         Header(),
         Splashes,
         comboObj.At(220, 270).Rotated(8).Scaled(0).With(comboNumText.Sized(150, 90)),
