@@ -27,7 +27,7 @@ public sealed class Sprite : IRasterSource
     internal XElement Source { get; }
 
     /// <summary>The top left corner of the view box.</summary>
-    internal Vector2 Origin { get; }
+    public Vector2 Origin { get; }
 
     public void Paint(SKCanvas canvas) => Paint(canvas, Source, Finish.Of(Source));
 

@@ -44,6 +44,12 @@ public partial class Rig
         return this;
     }
 
+    /// <summary>
+    /// Whether the rig is drawn as one picture while none of its parts is moved, rather than slice by slice. That saves
+    /// work when many of one drawing are on view, at the memory of one more picture.
+    /// </summary>
+    public bool FlattensAtRest { get; init; }
+
     internal void Repose() => _isPoseStale = true;
 
     protected internal override void Draw(Painter painter)
@@ -68,12 +74,18 @@ public partial class Rig
         }
 
         _hasAppeared = true;
+        if (FlattensAtRest && Skin is null && Data.Art.Flat is { } flat && flat.Shows(_pose!) && painter.IsReady(flat, toNode))
+        {
+            painter.DrawPiece(flat, PlaceOf(flat.Corner, flat.Size), Flip * toNode, Color.White, additive: false, isAtRest: true);
+            return;
+        }
+
         foreach (var slice in Data.Art.Slices)
         {
             var (matrix, alpha) = _pose![slice.Part];
             var color = Color.White.WithAlpha(alpha);
-            painter.DrawPiece(
-                slice, PlaceOf(slice), Flip * matrix * toNode, color, slice.Part.IsAdditive, isAtRest: matrix.IsIdentity);
+            var place = PlaceOf(slice.Corner, slice.Size);
+            painter.DrawPiece(slice, place, Flip * matrix * toNode, color, slice.Part.IsAdditive, isAtRest: matrix.IsIdentity);
         }
     }
 
@@ -106,10 +118,10 @@ public partial class Rig
         }
     }
 
-    private Rect PlaceOf(Slice slice)
+    private Rect PlaceOf(Vector2 cornerInDrawing, Vector2 size)
     {
-        var corner = Data!.Sprite.Origin + slice.Corner;
-        return new Rect(new Vector2(corner.X, -corner.Y - slice.Size.Y), slice.Size);
+        var corner = Data!.Sprite.Origin + cornerInDrawing;
+        return new Rect(new Vector2(corner.X, -corner.Y - size.Y), size);
     }
 
     /// <summary>

@@ -10,17 +10,22 @@ internal sealed class SliceSet
 {
     private readonly Lazy<Slice[]> _slices;
     private readonly Lazy<Task> _cutting;
+    private readonly Lazy<Flat?> _flat;
 
     public SliceSet(Skeleton skeleton, IReadOnlySet<int> loose)
     {
         _slices = new Lazy<Slice[]>(() => Cut(skeleton, loose));
         _cutting = new Lazy<Task>(() => Task.Run(() => _slices.Value));
+        _flat = new Lazy<Flat?>(() => Flat.Of(Slices));
     }
 
     public bool IsCut => _slices.IsValueCreated;
 
     /// <summary>In painting order. The first use waits for the cutting.</summary>
     public Slice[] Slices => _slices.Value;
+
+    /// <summary>The slices at rest in one picture; null when that would not look the same. Waits for the cutting.</summary>
+    public Flat? Flat => _flat.Value;
 
     /// <summary>Has a worker cut the drawing, and tells whether it has finished.</summary>
     public bool CutInBackground() => IsCut || _cutting.Value.IsCompleted;

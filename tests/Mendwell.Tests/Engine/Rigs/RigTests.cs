@@ -89,6 +89,33 @@ public sealed class RigTests : RigFixture
     }
 
     [Fact]
+    public void A_rig_flattened_at_rest_looks_as_it_does_slice_by_slice_and_shows_its_parts_move()
+    {
+        var sprite = Draw(
+            """
+            <rect width="200" height="200" fill="red"/>
+            <g data-part="lid" opacity="0.5"><rect width="100" height="100" fill="blue"/></g>
+            <rect data-part="box" x="100" y="150" width="20" height="20" fill="lime"/>
+            """);
+        var data = new RigData(sprite, new Clip("go", Slide.On("box")));
+        var sliced = Game.Stage.Root.Add(new Rig(data));
+        var blended = ColorAt(50, 50);
+        sliced.Destroy();
+        Step(1);
+        var flat = Game.Stage.Root.Add(new Rig(data) { FlattensAtRest = true });
+
+        var atRest = ColorAt(50, 50);
+        Assert.NotNull(data.Art.Flat);
+        Assert.InRange(atRest.Red - blended.Red, -2, 2);
+        Assert.InRange(atRest.Blue - blended.Blue, -2, 2);
+        Assert.Equal([SKColors.Lime, SKColors.Red], [ColorAt(110, 160), ColorAt(150, 160)]);
+
+        flat.Play("go");
+        Step(30);
+        Assert.Equal([SKColors.Red, SKColors.Lime], [ColorAt(110, 160), ColorAt(150, 160)]);
+    }
+
+    [Fact]
     public void Only_a_visible_change_asks_for_a_frame_and_stepping_neither_renders_nor_allocates()
     {
         var rig = Show(

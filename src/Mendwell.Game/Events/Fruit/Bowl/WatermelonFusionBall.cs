@@ -21,7 +21,7 @@ public sealed class WatermelonFusionBall : BowlBody
         Name = $"Fruit{level}";
 
         // Each has a pace of its own, or the whole bowl would blink at once.
-        icon = Add(new Rig(FruitArt.PictureOf(level)) { Speed = Run.Current.Random.Range(0.7f, 1.3f) });
+        icon = Add(new Rig(FruitArt.PictureOf(level)) { Speed = Run.Current.Random.Range(0.7f, 1.3f), FlattensAtRest = true });
         icon.Sized(length * FruitArt.Margin);
     }
 

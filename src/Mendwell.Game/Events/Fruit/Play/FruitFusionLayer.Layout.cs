@@ -9,6 +9,11 @@ public sealed partial class FruitFusionLayer
 
     private static readonly Vector2 LevelPlace = new(-236, 458);
 
+    /// <summary>The middle of the frame in which the pieces of the glass are drawn.</summary>
+    private static readonly Vector2 GlassMiddle = new(384, 380);
+
+    private static readonly string[] GlassPieces = ["left", "bottom", "right"];
+
     private readonly HomeBtnItem energyText = new(HomeBtnItemType.kHomeBtnItemType_Activtity2Num);
     private readonly TextEx timeText = new("", Lettering.Light(26));
     private readonly TextEx levelText = new("", Lettering.On(Tone.Orange, 38));
@@ -40,12 +45,11 @@ public sealed partial class FruitFusionLayer
         dropBtn.Sized(Stage.Width, 920).At(0, -60),
         line.Pivoted(Anchor.Top).Sized(16, SpawnY - FruitBowl.Floor).At(0, SpawnY).With(ShowDropLineSeq()),
         bowlContent,
-        new Image("fruit/stall#glass").At(0, -140),
+        Glass().At(0, -140),
         BowlLine.At(0, FruitBowl.DangerLine),
         RedBowlLine.At(0, FruitBowl.DangerLine).Inactive(),
         spawnTrans.At(0, SpawnY).With(_picker.At(0, 76)),
-        Kit.Row(0, Enumerable.Range(1, Activity2Data.kWatermelonFruitMaxLevel).Select(
-            level => Kit.Picture(FruitArt.PictureOf(level), 42 + (2.6f * level)))).At(0, -586),
+        new FruitChain().At(0, -586),
         Header(),
         Splashes,
         comboObj.At(220, 270).Rotated(8).Scaled(0).With(comboNumText.Sized(150, 90)),
@@ -57,6 +61,14 @@ public sealed partial class FruitFusionLayer
     private static Node ScoreLabel(int score) => score < scoreLimit
         ? Kit.Label(Kit.Digits(score), Lettering.Light(48))
         : new Node("ColorfulScore").With(Kit.Rays(300), Kit.Label(Kit.Digits(score), Lettering.Golden(84)));
+
+    /// <summary>The glass over the fruit. Its empty middle is left out, which would cost as much to draw as the fruit.</summary>
+    private static Node Glass() => new Node("Glass").With(GlassPieces.Select(piece =>
+    {
+        var image = new Image($"fruit/stall#glass-{piece}");
+        var middle = image.Sprite is { } sprite ? sprite.Origin + (sprite.Size / 2) - GlassMiddle : Vector2.Zero;
+        return image.At(middle.X, -middle.Y);
+    }));
 
     private static Image ShowDropLineSeq()
     {
