@@ -148,7 +148,7 @@ public sealed class Painter : IDisposable
         return SKColorFilter.CreateColorMatrix([.. Row(0, tint.R), .. Row(1, tint.G), .. Row(2, tint.B), 0, 0, 0, 1, 0]);
     }
 
-    /// <summary>The topmost node whose picture is opaque and fills the view, as that of a page does.</summary>
+    /// <summary>The topmost node whose own drawing is opaque and fills the view, as a page or a full shade.</summary>
     private Node? FindCover(Node node, Matrix3x2 parentMatrix)
     {
         var matrix = node.LocalMatrix * parentMatrix;
@@ -168,8 +168,8 @@ public sealed class Painter : IDisposable
             }
         }
 
-        return fillsView && node.WholePicture is { } picture
-            && Art.Get(picture, PixelsFor(node.Size, ArtDensity * Magnification(matrix)))?.AlphaType == SKAlphaType.Opaque
+        return fillsView && (node.IsOpaque || (node.WholePicture is { } picture
+            && Art.Get(picture, PixelsFor(node.Size, ArtDensity * Magnification(matrix)))?.AlphaType == SKAlphaType.Opaque))
             ? node
             : null;
     }

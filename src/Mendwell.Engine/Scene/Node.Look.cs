@@ -39,6 +39,9 @@ public partial class Node
     /// <summary>The drawing that the node plainly stretches over its whole rectangle, if that is what it does.</summary>
     internal virtual IRasterSource? WholePicture => null;
 
+    /// <summary>Whether the node's own drawing hides all of its rectangle, whatever lies beneath.</summary>
+    internal virtual bool IsOpaque => false;
+
     /// <summary>Draws the node itself, in its own space, before its children.</summary>
     protected internal virtual void Draw(Painter painter)
     {

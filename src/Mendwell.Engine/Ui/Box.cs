@@ -5,5 +5,7 @@ public class Box(Color color, float cornerRadius = 0) : Node
 {
     public Color Color { get; set => Change(ref field, value); } = color;
 
+    internal override bool IsOpaque => Color.A >= 1 && cornerRadius <= 0;
+
     protected internal override void Draw(Painter painter) => painter.Fill(Rect, Color, cornerRadius);
 }

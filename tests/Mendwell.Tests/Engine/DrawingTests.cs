@@ -52,12 +52,24 @@ public sealed class DrawingTests : BareRun
     [InlineData("page", 1, 30, false, 1)]
     [InlineData("page", 1, 0, true, 1)]
     [InlineData("close", 1, 0, false, 1)]
-    public void Only_an_opaque_page_spares_what_is_beneath(string sprite, float alpha, float x, bool clips, int draws)
+    [InlineData("shade", 1, 0, false, 0)]
+    [InlineData("shade", 0.9f, 0, false, 1)]
+    [InlineData("veil", 1, 0, false, 1)]
+    [InlineData("rounded", 1, 0, false, 1)]
+    public void Only_an_opaque_page_or_shade_spares_what_is_beneath(string kind, float alpha, float x, bool clips, int draws)
     {
         using var renderer = new Renderer(usesWorkers: false);
         var beneath = Root.Add(new Watched());
-        var cover = Root.Add(new Node { Alpha = alpha, X = x, Clips = clips }.Sized(100))
-            .Add(new Image($"look/kit#{sprite}") { Size = Stage.Size });
+        var shade = Color.Hex(0x120A08);
+        Node page = kind switch
+        {
+            "shade" => new Box(shade),
+            "veil" => new Box(shade.WithAlpha(0.99f)),
+            "rounded" => new Box(shade, cornerRadius: 4),
+            _ => new Image($"look/kit#{kind}"),
+        };
+        page.Size = Stage.Size;
+        var cover = Root.Add(new Node { Alpha = alpha, X = x, Clips = clips }.Sized(100)).Add(page);
         var above = cover.Add(new Watched());
 
         renderer.Snapshot(Run.Stage, new Viewport(54, 90)).Dispose();
