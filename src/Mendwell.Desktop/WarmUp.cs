@@ -11,7 +11,7 @@ namespace Mendwell.Desktop;
 /// Throw-away runs on other cores rehearse what the player's run is about to do, so that it finds the code compiled and the
 /// sheets read, which would otherwise stall a screen's first frames for a tenth of a second or more. One starts the game
 /// while the save opens. Another, while the start-up screen shows, goes on to the next screen, into a deal, onto the boards
-/// of the two slot events that bring most code of their own, and into the story, drawing each once.
+/// of the two slot events that bring most code of their own, into the story and into the theme shop, drawing each once.
 /// </summary>
 public static class WarmUp
 {
@@ -88,6 +88,8 @@ public static class WarmUp
         }
 
         HomeLayer.m_pShowHelpLayerDelegate.Handlers?.Invoke(false);
+        Play(run, sketch, StepsOfAScreen);
+        LayerManagement.Instance.ShowLayer(DataConstant.LayerType.KThemeLayer);
         Play(run, sketch, StepsOfAScreen);
     }
 

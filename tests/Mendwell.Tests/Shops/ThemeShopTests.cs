@@ -73,6 +73,25 @@ public sealed class ThemeShopTests : IDisposable
     }
 
     [Fact]
+    public void EveryEntryShowsItsOwnCosmeticOnceTheShopHasOpenedThoughItScrolledMeanwhile()
+    {
+        _game.Tap("Close").Wait(1);
+        LayerManagement.Instance.ShowLayer(LayerType.KThemeLayer);
+        _game.Step();
+        List.Offset = List.Height;
+        _game.WaitFor("ThemeLayer");
+
+        List<int> ids = [];
+        User.AddThemeIdOfType(ids, kThemeLayerItem_GameBg);
+        var shown = ids.Index()
+            .Select(entry => (entry.Item, Entry: List.GetElementOfIndex(entry.Index) as ThemeItem))
+            .Where(entry => entry.Entry is { Active: true })
+            .ToList();
+        Assert.True(shown.Count >= 8);
+        Assert.All(shown, entry => Assert.Equal((entry.Item, true), (entry.Entry!.m_nCurId, entry.Entry.IsShown)));
+    }
+
+    [Fact]
     public void AllHundredCosmeticsAreListedWithAPicture()
     {
         HashSet<(int Tab, int Id)> seen = [];

@@ -5,8 +5,16 @@ public sealed partial class ThemeLayer : VQLayer
 {
     private const string PreviewScreen = nameof(PreviewLayer);
 
+    // While the shop pops in, its first list's entries are shown a few a step, so that no frame stalls on their pictures,
+    // and only once it is nearly full size, so that the pictures are rasterised at the size they are seen at and not at
+    // each smaller one on the way.
+    private const int FillsPerStep = 4;
+    private const float FillingScale = 0.7f;
+
     private readonly Dictionary<ThemeKind, InfiniteScrollView> _lists = [];
     private readonly Dictionary<ThemeKind, List<int>> _ids = [];
+    private readonly List<(ThemeKind Kind, ThemeItem Item, int Index)> _unfilled = [];
+    private bool _isOpening;
     private ThemeKind _kind = ThemeKind.All[0];
 
     private static UserData User => UserData.Instance;
@@ -17,7 +25,9 @@ public sealed partial class ThemeLayer : VQLayer
         LayerManagement.m_pLayerShowFinishDelegate.Subscribe(this, (name, _) => m_pLayer.Hidden |= name == PreviewScreen);
         LayerManagement.m_pWillDisMissDelegate.Subscribe(this, LayerWillDismiss);
         EarnMoreGoldLayer.m_pCloseActionDlegate.Subscribe(this, LayerDismiss);
+        _isOpening = true;
         ShowTab();
+        _isOpening = false;
         return true;
     }
 
@@ -58,7 +68,7 @@ public sealed partial class ThemeLayer : VQLayer
             var (kind, ids) = (_kind, _ids[_kind] = []);
             User.AddThemeIdOfType(ids, kind.Category);
             _lists[kind] = list = AddList(kind);
-            list.SetData(ids.Count, () => new ThemeItem(kind, Choose), (index, item, _) => Fill(item, ids[index], index));
+            list.SetData(ids.Count, () => new ThemeItem(kind, Choose), (index, item, _) => Fill(kind, item, index));
         }
 
         (list.Active, _heading.Phrase) = (true, _kind.Title);
@@ -67,12 +77,46 @@ public sealed partial class ThemeLayer : VQLayer
         RefreshUi();
     }
 
-    private void Fill(ThemeItem item, int id, int index)
+    protected override void VQUpdate()
     {
-        // What is in use already is no news.
-        if (_kind.IsChosen(id))
+        var count = m_pLayer.Scale.X < FillingScale ? 0 : Math.Min(FillsPerStep, _unfilled.Count);
+        for (var turn = 0; turn < count; turn++)
         {
-            User.RemoveNewThemeItem(_kind.Category, id);
+            var (kind, item, index) = _unfilled[turn];
+            Show(kind, item, index);
+        }
+
+        _unfilled.RemoveRange(0, count);
+    }
+
+    // An entry of the opening list waits its turn, hidden. Any other is shown at once.
+    private void Fill(ThemeKind kind, ThemeItem item, int index)
+    {
+        if (_unfilled.Count > 0)
+        {
+            _unfilled.RemoveAll(waiting => waiting.Item == item);
+        }
+
+        if (_isOpening)
+        {
+            item.Hidden = true;
+            _unfilled.Add((kind, item, index));
+        }
+        else
+        {
+            Show(kind, item, index);
+        }
+    }
+
+    private void Show(ThemeKind kind, ThemeItem item, int index)
+    {
+        item.Hidden = false;
+        var id = _ids[kind][index];
+
+        // What is in use already is no news.
+        if (kind.IsChosen(id))
+        {
+            User.RemoveNewThemeItem(kind.Category, id);
             RefreshNew();
         }
 
