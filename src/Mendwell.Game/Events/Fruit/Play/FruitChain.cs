@@ -22,9 +22,17 @@ public sealed class FruitChain : Node
 
     private static float SizeOf(int level) => Smallest + (Growth * level);
 
+    /// <summary>Equal for the same drawings, so that the row's pixels outlive the screen and serve its next opening.</summary>
     private sealed class Picture(Sprite?[] fruits, Vector2 size) : IRasterSource
     {
         public Vector2 Size => size;
+
+        public override bool Equals(object? other) =>
+            other is Picture picture && picture.Size == size && picture.Fruits.SequenceEqual(fruits);
+
+        public override int GetHashCode() => fruits.Aggregate(size.GetHashCode(), HashCode.Combine);
+
+        private Sprite?[] Fruits => fruits;
 
         public void Paint(SKCanvas canvas)
         {
