@@ -1,4 +1,6 @@
+using Mendwell.Engine.Text;
 using Mendwell.Game.Events;
+using Mendwell.Game.Framework;
 using Mendwell.Game.Pass;
 using Mendwell.Tests.Player;
 using static Mendwell.Game.Framework.DataConstant;
@@ -70,6 +72,18 @@ public sealed class PassModelTests : SaveFixture
         StartAt(4);
 
         Assert.Equal((false, string.Concat(Enumerable.Repeat("0-", 30))), (Pass.GetDidBuyStoryPass(), Store.GetString(Statuses)));
+    }
+
+    [Fact]
+    public void Each_pass_speaks_of_itself_when_it_speaks_of_ads()
+    {
+        foreach (var language in Enumerable.Range((int)VQCountryNum.kVQCountryNum_En, TextTable.LanguageCodes.Count))
+        {
+            string Text(int key) => GameText.GetStringCfgOfKey(key, language);
+            Assert.All(PassSkin.All, skin =>
+                Assert.Contains(Text(skin.Look.Title), Text(skin.OfferText), StringComparison.CurrentCultureIgnoreCase));
+            Assert.Distinct(PassSkin.All.Select(skin => Text(skin.AdsRemovedText)));
+        }
     }
 
     private static void StartAt(int level)

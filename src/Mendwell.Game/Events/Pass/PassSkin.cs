@@ -11,9 +11,15 @@ public sealed record PassSkin(ActivityType Type, string Name, LayerType Screen, 
     public static readonly IReadOnlyList<PassSkin> All =
     [
         new(KActivityType_StoryPass, "story", KStoryPassLayer, KStoryPassLastBuyLayer),
-        new(KActivityType_PassSummerDay, "summer", KStoryPassActivityLayer, KStorySummerDayLastBuyLayer),
+        new(KActivityType_PassSummerDay, "summer", KStoryPassActivityLayer, KStorySummerDayLastBuyLayer)
+        {
+            OfferText = Texts.SummerPassOffer,
+            AdsRemovedText = Texts.SummerPassAdsRemoved,
+        },
         new(KActivityType_PassHalloween, "halloween", KStoryPassHalloweenLayer, KStoryHalloweenLastBuyLayer)
         {
+            OfferText = Texts.HalloweenPassOffer,
+            AdsRemovedText = Texts.HalloweenPassAdsRemoved,
             LockedOutline = Color.Hex(0x712808),
             ReachedOutline = Color.Hex(0x106B0D),
         },
@@ -23,6 +29,12 @@ public sealed record PassSkin(ActivityType Type, string Name, LayerType Screen, 
     public Color LockedOutline { get; private init; } = Palette.Ink;
 
     public Color ReachedOutline { get; private init; } = Palette.Ink;
+
+    /// <summary>What the offer promises: no ads until this pass ends.</summary>
+    public int OfferText { get; private init; } = Texts.PassOfferDescription;
+
+    /// <summary>What the track says once the pass is bought.</summary>
+    public int AdsRemovedText { get; private init; } = Texts.PassAdsRemoved;
 
     public EventLook Look => EventLook.Of(Type);
 

@@ -23,7 +23,7 @@ public sealed class StoryPassBuyLayer : VQIapLayer
                 .Floating(8, 1.2f + (0.2f * side)));
         return skin.Look.Dialog(LayerDismiss,
             poster,
-            Benefit("look/icons#no-ads", Texts.PassOfferDescription, 128),
+            Benefit("look/icons#no-ads", skin.OfferText, 128),
             isSeasonal ? Benefit(RewardIcons.TokenOf(skin.Type), Texts.PassMorePoints, 96) : null,
             Kit.Button(IapCfg.GetPriceOfProduct(IapCfg.GetStoryPassProductId()), Tone.Green, Play)
                 .Named("Buy").Sized(320, 108).Breathing());

@@ -123,7 +123,7 @@ public sealed partial class StoryPassLayer(PassSkin skin) : VQLayer
     {
         if (TakesInput)
         {
-            TextTipsLayer.ShowTips(this, Texts.PassAdsRemoved);
+            TextTipsLayer.ShowTips(this, skin.AdsRemovedText);
         }
     }
 }
