@@ -25,7 +25,8 @@ public static partial class Kit
         new VqButton { Size = face.Size, Name = face.Name }.Set(button => button.m_player.Add(face)).OnClick(onClick);
 
     /// <summary>A title ribbon around a label.</summary>
-    public static Node Ribbon(Label title, Tone tone, float width = 600) => new Ribbon(title, tone, width);
+    public static Node Ribbon(Label title, Tone tone, float width = 600, float clearance = 0) =>
+        new Ribbon(title, tone, width, clearance);
 
     /// <summary>
     /// A framed dialog under a ribbon, as tall as its rows. Without <paramref name="onClose"/> it has no cross.

@@ -11,13 +11,15 @@ public sealed class Ribbon : Image
     private const float SmallestOneLine = 28;
 
     private readonly Label _title;
+    private readonly float _clearance;
     private string _fitted = "";
 
-    public Ribbon(Label title, Tone tone, float width)
+    /// <param name="clearance">Room kept free at each end of the words, for a button that overlaps one end.</param>
+    public Ribbon(Label title, Tone tone, float width, float clearance = 0)
         : base($"look/kit#ribbon-{tone.Name}")
     {
         Size = new Vector2(width, RibbonHeight);
-        _title = title;
+        (_title, _clearance) = (title, clearance);
         Add(title.At(0, 9));
         Fit();
     }
@@ -33,6 +35,6 @@ public sealed class Ribbon : Image
     private void Fit()
     {
         _fitted = _title.Text;
-        OneLine.Fit(_title, new Vector2(Width - Ends, TitleHeight), SmallestOneLine);
+        OneLine.Fit(_title, new Vector2(Width - Ends - (2 * _clearance), TitleHeight), SmallestOneLine);
     }
 }
