@@ -19,10 +19,20 @@ internal static class SoundCommand
                 // Areas may use the same name: boardgame/sounds/music.sound.json becomes boardgame-music.wav.
                 var name = $"{recipe.Directory?.Parent?.Name}-{recipe.Name.Split('.')[0]}.wav";
                 var clip = AudioClip.Load(recipe.FullName);
-                WaveFile.Write(clip, Path.Combine(folder.FullName, name));
+                WaveFile.Write(Mixed(clip), Path.Combine(folder.FullName, name));
                 Console.WriteLine($"{name} {clip.Duration:0.00} s");
             }
         });
         return command;
+    }
+
+    /// <summary>What the device hears of the clip alone at full volume: the mixer's output, after its limiter.</summary>
+    private static short[] Mixed(AudioClip clip)
+    {
+        var mixer = new Mixer();
+        var samples = new float[clip.WaitForSamples().Length];
+        mixer.CreateSource().Play(clip);
+        mixer.Read(samples);
+        return [.. samples.Select(sample => (short)Math.Round(Math.Clamp(sample, -1, 1) * short.MaxValue))];
     }
 }

@@ -10,9 +10,10 @@ internal static class WaveFile
     private const short Uncompressed = 1;
     private const short BytesPerFrame = Mixer.Channels * sizeof(short);
 
-    public static void Write(AudioClip clip, string path)
+    /// <param name="samples">Interleaved stereo at the mixer's rate.</param>
+    public static void Write(ReadOnlySpan<short> samples, string path)
     {
-        var data = MemoryMarshal.AsBytes(clip.WaitForSamples());
+        var data = MemoryMarshal.AsBytes(samples);
         using var file = new BinaryWriter(File.Create(path));
         file.Write("RIFF"u8);
         file.Write(HeaderBytesAfterSize + data.Length);

@@ -10,7 +10,7 @@ public sealed class Mixer
     public const int Channels = 2;
 
     /// <summary>The limiter leaves everything below this level untouched.</summary>
-    private const float Knee = 0.7f;
+    internal const float Knee = 0.7f;
 
     private readonly List<AudioSource> _sources = [];
     private volatile bool _paused;

@@ -27,6 +27,7 @@ public sealed class SoundTests
         Assert.Superset(expected.ToHashSet(), NamedPaths().ToHashSet());
     }
 
+    // Measured on what the device is given, so that the limiter's part is seen as well: alone, no sound reaches it.
     [Theory]
     [MemberData(nameof(Named))]
     public void Every_sound_that_the_game_asks_for_exists_is_audible_and_does_not_clip(string path)
@@ -34,10 +35,10 @@ public sealed class SoundTests
         var file = Content.FileOf(path);
         Assert.True(file is not null && File.Exists(file), $"No recipe is listed for {path}.");
 
-        var samples = AudioClip.Load(file).WaitForSamples().ToArray();
+        var output = Mixed(AudioClip.Load(file));
 
-        Assert.InRange(samples.Max(sample => Math.Abs((int)sample)), 1, short.MaxValue - 1);
-        Assert.InRange(LoudestTenthDb(samples), QuietestDb, 0);
+        Assert.InRange(output.Max(MathF.Abs), float.Epsilon, Mixer.Knee);
+        Assert.InRange(LoudestTenthDb(output), QuietestDb, 0);
     }
 
     /// <summary>
@@ -64,7 +65,17 @@ public sealed class SoundTests
             .Order(StringComparer.Ordinal);
     }
 
-    private static double LoudestTenthDb(short[] samples)
+    /// <summary>The mixer's output while it plays the clip alone, at the volume at which the game plays every sound.</summary>
+    private static float[] Mixed(AudioClip clip)
+    {
+        var mixer = new Mixer();
+        var output = new float[clip.WaitForSamples().Length];
+        mixer.CreateSource().Play(clip);
+        mixer.Read(output);
+        return output;
+    }
+
+    private static double LoudestTenthDb(float[] samples)
     {
         var window = Math.Min(samples.Length, Mixer.SampleRate * Mixer.Channels / 10);
         double sum = 0, loudest = 0;
@@ -77,5 +88,5 @@ public sealed class SoundTests
         return 10 * Math.Log10(loudest / window);
     }
 
-    private static double Square(short sample) => Math.Pow(sample / (double)short.MaxValue, 2);
+    private static double Square(float sample) => (double)sample * sample;
 }
