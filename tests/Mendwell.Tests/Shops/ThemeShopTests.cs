@@ -88,7 +88,8 @@ public sealed class ThemeShopTests : IDisposable
             .Where(entry => entry.Entry is { Active: true })
             .ToList();
         Assert.True(shown.Count >= 8);
-        Assert.All(shown, entry => Assert.Equal((entry.Item, true), (entry.Entry!.m_nCurId, entry.Entry.IsShown)));
+        Assert.All(shown, entry =>
+            Assert.Equal((entry.Item, true, false), (entry.Entry!.m_nCurId, entry.Entry.IsShown, entry.Entry.IsWaiting)));
     }
 
     [Fact]

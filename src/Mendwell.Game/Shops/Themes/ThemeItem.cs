@@ -35,6 +35,9 @@ public sealed class ThemeItem : VqButton
 
     public int m_nCurId { get; private set; }
 
+    /// <summary>The entry is an empty slot still, until <see cref="Init"/> gives it its cosmetic.</summary>
+    public bool IsWaiting { get; private set; }
+
     public bool m_bIsLock { get; private set; }
 
     public Vector2 LockPosition => m_pLock.WorldPosition;
@@ -43,6 +46,9 @@ public sealed class ThemeItem : VqButton
     public int Hint => IsStory ? Texts.UnlockAtStory : IsPrize ? Texts.UnlockAtEvent : Texts.UnlockByRandomPurchase;
 
     private static UserData User => UserData.Instance;
+
+    /// <summary>What an empty slot lacks.</summary>
+    private Node[] Fillings => [m_pIcon, m_pIcon_Video, m_pIcon_Select, _sourceMark, m_pLock, m_pNewNode];
 
     private bool IsStory => User.CheckIsStoryScene(m_nCurId);
 
@@ -55,7 +61,7 @@ public sealed class ThemeItem : VqButton
     /// <param name="isWithheld">Keeps an entry that has just been bought locked until <see cref="ShowUnLockAction"/>.</param>
     public void Init(int id, int index, bool isWithheld)
     {
-        (m_nCurId, Name) = (id, Kit.Digits(id));
+        (m_nCurId, Name, IsWaiting, IgnoresPointer) = (id, Kit.Digits(id), false, false);
         var storyNumber = index + 1 - ThemeCfg.FreeIds(_kind.Category).Count();
         m_bIsLock = isWithheld || (ThemeCfg.CheckIsVideoGameBg(id)
             ? User.GetUnlockStoryNum() < storyNumber
@@ -63,15 +69,36 @@ public sealed class ThemeItem : VqButton
         m_pIcon.KillTweens();
         m_pIcon.Show(_kind.PictureOf(id));
         m_pIcon.Tint = m_bIsLock ? Covered : Color.White;
+        m_pIcon.Active = true;
         m_pIcon_Video.Active = ThemeCfg.CheckIsVideoGameBg(id);
+        m_pLock.Active = true;
         m_pLock.Show(m_bIsLock);
         _source.Show(IsStory ? "look/icons#star" : IsPrize ? RewardIcons.EmblemOf(Event) : "look/icons#coin");
         RefreshUi();
     }
 
+    /// <summary>
+    /// Shows the entry as an empty slot of the list, its frame or baize alone, until <see cref="Init"/> fills it. A list that
+    /// opens with the shop is filled over a few steps, and a whole grid of slots reads as one, where gaps would not.
+    /// </summary>
+    public void Wait()
+    {
+        IsWaiting = IgnoresPointer = true;
+        m_pIcon.KillTweens();
+        foreach (var part in Fillings)
+        {
+            part.Active = false;
+        }
+    }
+
     /// <summary>Reads again whether the entry is chosen and whether it is new.</summary>
     public void RefreshUi()
     {
+        if (IsWaiting)
+        {
+            return;
+        }
+
         m_pIcon_Select.Active = _kind.IsChosen(m_nCurId);
         m_pNewNode.Active = !m_bIsLock && User.CheckThemeItemNew(_kind.Category, m_nCurId);
         _sourceMark.Active = m_bIsLock;

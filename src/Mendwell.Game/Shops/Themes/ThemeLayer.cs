@@ -79,7 +79,18 @@ public sealed partial class ThemeLayer : VQLayer
 
     protected override void VQUpdate()
     {
-        var count = m_pLayer.Scale.X < FillingScale ? 0 : Math.Min(FillsPerStep, _unfilled.Count);
+        if (m_pLayer.Scale.X < FillingScale || _unfilled.Count == 0)
+        {
+            return;
+        }
+
+        // The empty slots come out together, and their cosmetics follow a few a step.
+        var count = Math.Min(FillsPerStep, _unfilled.Count);
+        foreach (var waiting in _unfilled)
+        {
+            waiting.Item.Hidden = false;
+        }
+
         for (var turn = 0; turn < count; turn++)
         {
             var (kind, item, index) = _unfilled[turn];
@@ -89,7 +100,7 @@ public sealed partial class ThemeLayer : VQLayer
         _unfilled.RemoveRange(0, count);
     }
 
-    // An entry of the opening list waits its turn, hidden. Any other is shown at once.
+    // An entry of the opening list waits its turn, hidden and then as an empty slot. Any other is shown at once.
     private void Fill(ThemeKind kind, ThemeItem item, int index)
     {
         if (_unfilled.Count > 0)
@@ -99,6 +110,7 @@ public sealed partial class ThemeLayer : VQLayer
 
         if (_isOpening)
         {
+            item.Wait();
             item.Hidden = true;
             _unfilled.Add((kind, item, index));
         }
