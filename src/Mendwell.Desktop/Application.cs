@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
+using Mendwell.Engine.Assets;
+using Mendwell.Engine.Drawing;
 using Mendwell.Engine.Storage;
 using Mendwell.Game.Framework;
+using Mendwell.Game.Home;
 using Mendwell.Game.Player;
 using Mendwell.Game.Shell;
 using Mendwell.StandIns;
@@ -10,6 +13,8 @@ namespace Mendwell.Desktop;
 /// <summary>The process from start to exit: opens the save and the window, plays, and says what went wrong.</summary>
 public sealed class Application
 {
+    private static readonly TimeSpan SplashPatience = TimeSpan.FromSeconds(0.1);
+
     private readonly HostOptions _options;
     private readonly LogFile _log;
     private readonly ConcurrentQueue<SaveTrouble> _troubles = new();
@@ -30,13 +35,20 @@ public sealed class Application
         // The art, the save, the game and the window each take a while to start, so they do it side by side. The game's
         // start waits for the save; meanwhile a rehearsal of it compiles its code.
         var icon = Task.Run(AppIcon.Draw);
+
+        // The start-up screen's picture takes a tenth of a second to rasterise, which can be done before there is a game.
+        var splash = Task.Run(() => new AssetLibrary().Find<Sprite>(LogoLayer.Splash));
         var opening = Task.Run(() => new SqliteStore(_options.DataDirectory, TimeProvider.System, Report));
         var rehearsedStart = WarmUp.Start();
         var launching = opening.ContinueWith(opened => Launch(opened.GetAwaiter().GetResult()));
         try
         {
-            using var window = new GameWindow(_options.WindowSize) { Icon = icon };
-            using var host = new GameHost(window, _log, _options.FrameShown);
+            using var renderer = new Renderer(usesWorkers: true);
+            using var window = new GameWindow(_options.WindowSize, sized: size => Prepare(renderer, splash, size))
+            {
+                Icon = icon,
+            };
+            using var host = new GameHost(window, renderer, _log, _options.FrameShown);
             _device.GraphicsInterface = window.Description;
             return Play(host, opening, launching);
         }
@@ -48,13 +60,21 @@ public sealed class Application
         finally
         {
             // A worker that is still inside native code when the process ends can bring it down.
-            Task.WhenAll(icon, rehearsedStart, launching, _warmUp).ContinueWith(static _ => { }).Wait();
+            Task.WhenAll(icon, splash, rehearsedStart, launching, _warmUp).ContinueWith(static _ => { }).Wait();
             if (opening.IsCompletedSuccessfully)
             {
                 opening.Result.Dispose();
             }
 
             SDL_Quit();
+        }
+    }
+
+    private static void Prepare(Renderer renderer, Task<Sprite?> splash, Viewport size)
+    {
+        if (Task.WaitAny([splash], SplashPatience) == 0 && splash is { IsCompletedSuccessfully: true, Result: { } picture })
+        {
+            renderer.Prepare(picture, size);
         }
     }
 

@@ -6,18 +6,21 @@ namespace Mendwell.Desktop;
 /// <summary>Plays a run in a window: feeds it input, steps it at 60 Hz, and draws it when it has changed.</summary>
 internal sealed class GameHost : IDisposable
 {
+    private static readonly TimeSpan FirstFramePatience = TimeSpan.FromSeconds(0.2);
+
     private readonly GameWindow _window;
     private readonly Func<bool, bool>? _frameShown;
     private readonly Speaker _speaker;
     private readonly PosixSignalRegistration[] _signals;
-    private readonly Renderer _renderer = new(usesWorkers: true);
+    private readonly Renderer _renderer;
     private readonly Pacer _pacer = new(TimeProvider.System);
     private Run? _shown;
     private volatile bool _isSignalled;
 
-    public GameHost(GameWindow window, LogFile log, Func<bool, bool>? frameShown)
+    /// <param name="renderer">One with workers, which the host uses from now on.</param>
+    public GameHost(GameWindow window, Renderer renderer, LogFile log, Func<bool, bool>? frameShown)
     {
-        (_window, _frameShown, _speaker) = (window, frameShown, new Speaker(log));
+        (_window, _renderer, _frameShown, _speaker) = (window, renderer, frameShown, new Speaker(log));
         PosixSignal[] endings = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
         _signals = [.. endings.Select(signal => PosixSignalRegistration.Create(signal, Close))];
     }
@@ -54,7 +57,7 @@ internal sealed class GameHost : IDisposable
         _window.AcceptText(run.Input.Focus);
         if (isNew || _window.NeedsDraw || _renderer.NeedsDraw(run.Stage))
         {
-            _window.Draw(_renderer, run.Stage);
+            Draw(run, isNew);
             _window.IsClosing |= _frameShown?.Invoke(_renderer.IsComplete) == true;
         }
 
@@ -84,7 +87,20 @@ internal sealed class GameHost : IDisposable
     {
         Array.ForEach(_signals, signal => signal.Dispose());
         _speaker.Dispose();
-        _renderer.Dispose();
+    }
+
+    private void Draw(Run run, bool isNew)
+    {
+        var (canvas, viewport) = (_window.BeginFrame(), _window.Viewport);
+        _renderer.Draw(run.Stage, canvas, viewport);
+
+        // The workers soon finish what a run's first frame asks of them, and its window is better shown whole at once.
+        if (isNew && !_renderer.IsComplete && _renderer.WaitForArt(FirstFramePatience))
+        {
+            _renderer.Draw(run.Stage, canvas, viewport);
+        }
+
+        _window.Present();
     }
 
     private void Close(PosixSignalContext signal) => (signal.Cancel, _isSignalled) = (true, true);

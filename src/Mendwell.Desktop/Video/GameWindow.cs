@@ -21,11 +21,13 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     /// <param name="size">In the desktop's units. Without one the window is upright and nearly as high as the work area.</param>
     /// <param name="waitsForMonitor">Whether showing a frame waits for the monitor's refresh.</param>
+    /// <param name="sized">Told the size in pixels that the window is likely to have, before the slow part of opening it.</param>
     /// <exception cref="NoDisplayException">There is nowhere to open a window.</exception>
-    public GameWindow(Viewport? size, bool waitsForMonitor = true)
+    public GameWindow(Viewport? size, bool waitsForMonitor = true, Action<Viewport>? sized = null)
     {
         StartVideo();
         var (width, height) = size ?? FitToDisplay();
+        sized?.Invoke(new Viewport(width, height));
         GlSurface.RequestFormat();
         _window = SDL_CreateWindow(Title, width, height, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (_window is not null && GlSurface.TryCreate(_window, waitsForMonitor) is { } gl)

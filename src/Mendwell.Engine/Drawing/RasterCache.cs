@@ -39,6 +39,10 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
 
     public void Prepare(IRasterSource source, SKSizeI size) => Request(source, size);
 
+    /// <summary>Waits for the workers for at most a while, and tells whether they are done.</summary>
+    public bool WaitForPending(TimeSpan patience) =>
+        ((IAsyncResult)Task.WhenAll(_pending.ConvertAll(static entry => entry.Image))).AsyncWaitHandle.WaitOne(patience);
+
     /// <summary>
     /// Begins a frame: takes in what the workers finished, and drops the longest unused pixels over the budget.
     /// </summary>

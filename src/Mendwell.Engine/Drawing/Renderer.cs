@@ -27,8 +27,18 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     /// <summary>Whether the last frame had all of its art.</summary>
     public bool IsComplete { get; private set; }
 
+    /// <summary>Waits for at most a while for the art that the last frame lacked, and tells whether it is ready now.</summary>
+    public bool WaitForArt(TimeSpan patience) => _painter.Art.WaitForPending(patience);
+
     /// <summary>Whether a new frame would differ from the last one.</summary>
     public bool NeedsDraw(Stage stage) => stage.IsDirty || _painter.Art.HasNews || _isBackdropPartial;
+
+    /// <summary>
+    /// Begins to rasterise a drawing that will be shown over the whole canvas, even before there is a stage, so that the
+    /// first frame to show it finds it ready.
+    /// </summary>
+    public void Prepare(IRasterSource source, Viewport viewport) =>
+        _painter.Art.Prepare(source, Painter.PixelsFor(source.Size, viewport.Density));
 
     public void Draw(Stage stage, SKCanvas canvas, Viewport viewport)
     {

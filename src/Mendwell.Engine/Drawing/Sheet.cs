@@ -46,13 +46,22 @@ public sealed class Sheet
 
     public IReadOnlyCollection<Sprite> Sprites => _sprites.Values;
 
+    /// <remarks>Threads that open the same file at once get the same sheet, whose sprites then share their pixels.</remarks>
     public static Sheet Open(string file)
     {
         file = Path.GetFullPath(file);
-        if (!Opened.TryGetValue(file, out var known) || !known.TryGetTarget(out var sheet))
+        if (Opened.TryGetValue(file, out var known) && known.TryGetTarget(out var sheet))
         {
-            sheet = new Sheet(file);
-            Opened[file] = new WeakReference<Sheet>(sheet);
+            return sheet;
+        }
+
+        var read = new Sheet(file);
+        lock (Opened)
+        {
+            if (!Opened.TryGetValue(file, out known) || !known.TryGetTarget(out sheet))
+            {
+                Opened[file] = new WeakReference<Sheet>(sheet = read);
+            }
         }
 
         return sheet;

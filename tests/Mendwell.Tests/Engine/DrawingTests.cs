@@ -165,6 +165,30 @@ public sealed class DrawingTests : BareRun
         Assert.Equal(3, drawing.Paintings);
     }
 
+    [Fact]
+    public void A_picture_prepared_before_there_is_a_frame_is_whole_in_the_first_one()
+    {
+        var viewport = new Viewport(54, 90);
+        using var gate = new ManualResetEventSlim(initialState: false);
+        var picture = new Counted { Gate = gate, Size = Stage.Size };
+        using var renderer = new Renderer(usesWorkers: true);
+        renderer.Prepare(picture, viewport);
+        Root.Add(new Showing(picture).Sized(Stage.Width, Stage.Height));
+
+        Assert.False(renderer.WaitForArt(TimeSpan.FromMilliseconds(20)));
+        gate.Set();
+        Assert.True(renderer.WaitForArt(TimeSpan.FromSeconds(10)));
+        renderer.Snapshot(Run.Stage, viewport).Dispose();
+
+        Assert.True(renderer.IsComplete);
+        Assert.Equal(1, picture.Paintings);
+    }
+
+    private sealed class Showing(IRasterSource picture) : Node
+    {
+        protected internal override void Draw(Painter painter) => painter.Draw(picture, Rect);
+    }
+
     private sealed class Watched : Node
     {
         public int Draws { get; private set; }
@@ -187,7 +211,7 @@ public sealed class DrawingTests : BareRun
     {
         public int Paintings { get; private set; }
 
-        public Vector2 Size => Vector2.One;
+        public Vector2 Size { get; init; } = Vector2.One;
 
         /// <summary>Holds the painting up while it is shut.</summary>
         public ManualResetEventSlim? Gate { get; init; }

@@ -49,6 +49,28 @@ public sealed class SheetTests
     }
 
     [Fact]
+    public void Threads_that_open_one_sheet_at_once_get_the_same_one()
+    {
+        using var folder = new ScratchFolder();
+        var file = Path.Combine(folder.Path, "sheet.svg");
+        File.WriteAllText(file, $"""<svg xmlns="http://www.w3.org/2000/svg">{Definitions}</svg>""");
+        const int threads = 8;
+        using var start = new Barrier(threads);
+
+        var sheets = Enumerable.Range(0, threads)
+            .Select(_ => Task.Factory.StartNew(
+                () =>
+                {
+                    start.SignalAndWait();
+                    return Sheet.Open(file);
+                },
+                TaskCreationOptions.LongRunning))
+            .ToList();
+
+        Assert.Single(sheets.Select(opening => opening.Result).Distinct());
+    }
+
+    [Fact]
     public void Every_sprite_of_the_game_can_be_drawn()
     {
         var sprites = Directory.EnumerateFiles(Content.Root, "*.svg", SearchOption.AllDirectories)

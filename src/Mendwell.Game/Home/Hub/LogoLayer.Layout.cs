@@ -2,13 +2,16 @@ namespace Mendwell.Game.Home;
 
 public sealed partial class LogoLayer
 {
+    /// <summary>The picture behind the start-up screen, which fills the canvas.</summary>
+    public const string Splash = "look/logo#splash";
+
     private const float LogoHeight = 320;
 
     /// <summary>The places off the canvas to which the logo and the bar leave.</summary>
     private static readonly Vector2 m_pLogoPos = new(0, 960);
     private static readonly Vector2 m_pLoadingProgressPos = new(0, -720);
 
-    private readonly Image _village = new("look/logo#splash");
+    private readonly Image _village = new(Splash);
     private readonly Node m_pAnation = new Image("look/logo#logo").At(0, LogoHeight).Inactive();
     private readonly ProgressBar m_pLoadingProgress = new ProgressBar(540, "gold", 52).At(0, -520);
 
