@@ -7,6 +7,9 @@ public sealed class Painter : IDisposable
 {
     private const int MaxPixels = 4096;
 
+    /// <summary>The least alpha of a veil through which what lies beneath may be shown as it was.</summary>
+    private const float ThickVeil = 0.9f;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -20,6 +23,11 @@ public sealed class Painter : IDisposable
     private bool _isGrey;
     private long _omissions;
     private (Node? Node, SKImage? Picture) _still;
+    private (Node? Node, SKImage? Picture) _veil;
+    private bool _seeksVeil;
+
+    /// <summary>While flattening, the node after whose own drawing nothing more is drawn; then whether it has been reached.</summary>
+    private (Node? Node, bool IsReached) _end;
     private SKSamplingOptions _shrunk = Shrunk;
 
     /// <summary>The node that hides all that comes before it, until painting has reached it.</summary>
@@ -117,17 +125,37 @@ public sealed class Painter : IDisposable
         Draw(Lettering, text, place, _matrix, Color.White, additive: false);
 
     /// <summary>Draws a node and all below it, even if it is hidden itself.</summary>
+    /// <param name="veil">A veil and the picture of all up to it, drawn in their place, if the veil is on top.</param>
+    /// <param name="end">The node after whose own drawing nothing more is drawn.</param>
     internal void Paint(
-        SKCanvas canvas, Node node, Matrix3x2 parentToPixels, Rect visiblePixels, (Node? Node, SKImage? Picture) still = default)
+        SKCanvas canvas,
+        Node node,
+        Matrix3x2 parentToPixels,
+        Rect visiblePixels,
+        (Node? Node, SKImage? Picture) still = default,
+        (Node? Node, SKImage? Picture) veil = default,
+        Node? end = null)
     {
-        (_canvas, _visible, _still) = (canvas, visiblePixels, still);
+        (_canvas, _visible, _still, _veil, _end) = (canvas, visiblePixels, still, veil, (end, false));
 
         // A graphics card makes the mipmaps of a texture that it already holds itself, and a software one compiles shaders
         // to do so, which has held up a frame for a third of a second. What is shown that much smaller than its pixels is
         // a particle or a label in the middle of a tween, which plain smoothing serves as well.
         _shrunk = canvas.Context is null ? Shrunk : Smooth;
-        _cover = FindCover(node, parentToPixels);
+        _cover = FindCover(node, parentToPixels, Color.White);
         Paint(node, parentToPixels, Color.White, isGrey: false);
+    }
+
+    /// <summary>
+    /// The topmost veil with nothing opaque over it that fills the view, and its colour with all that it inherits.
+    /// </summary>
+    internal (Node? Node, Color Color) FindVeil(Node node, Matrix3x2 parentToPixels, Rect visiblePixels)
+    {
+        (_visible, _veil, _seeksVeil) = (visiblePixels, default, true);
+        var top = FindCover(node, parentToPixels, Color.White);
+        _seeksVeil = false;
+        var color = top is { Veils: true } ? ColorOf(top) : default;
+        return color.A > 0 && !(color.A >= 1 && top!.IsOpaque) ? (top, color) : default;
     }
 
     private static SKRect ToSkia(Rect rect) => SKRect.Create(rect.Min.X, rect.Min.Y, rect.Size.X, rect.Size.Y);
@@ -148,11 +176,26 @@ public sealed class Painter : IDisposable
         return SKColorFilter.CreateColorMatrix([.. Row(0, tint.R), .. Row(1, tint.G), .. Row(2, tint.B), 0, 0, 0, 1, 0]);
     }
 
-    /// <summary>The topmost node whose own drawing is opaque and fills the view, as a page or a full shade.</summary>
-    private Node? FindCover(Node node, Matrix3x2 parentMatrix)
+    private static Color ColorOf(Node node)
+    {
+        var color = Color.White;
+        for (var each = node; each is not null; each = each.Parent)
+        {
+            color *= each.Tint.WithAlpha(each.Tint.A * Math.Min(each.Alpha, 1));
+        }
+
+        return color;
+    }
+
+    /// <summary>
+    /// The topmost node that hides all before it and fills the view: one whose own drawing is opaque, as a page or a full
+    /// shade, or a veil whose picture stands in for all up to it.
+    /// </summary>
+    private Node? FindCover(Node node, Matrix3x2 parentMatrix, Color parentColor)
     {
         var matrix = node.LocalMatrix * parentMatrix;
-        if (node.Alpha < 1 || node.Tint.A < 1 || matrix is not { M12: 0, M21: 0, M11: not 0, M22: not 0 })
+        var color = parentColor * node.Tint.WithAlpha(node.Tint.A * Math.Min(node.Alpha, 1));
+        if (color.A <= 0 || matrix is not { M12: 0, M21: 0, M11: not 0, M22: not 0 })
         {
             return null;
         }
@@ -162,20 +205,27 @@ public sealed class Painter : IDisposable
         var fillsView = Math.Min(margin.X, margin.Y) >= -0.5f;
         for (var i = node.Children.Count - 1; i >= 0 && (fillsView || !node.Clips); i--)
         {
-            if (node.Children[i] is { Active: true, Hidden: false } child && FindCover(child, matrix) is { } cover)
+            if (node.Children[i] is { Active: true, Hidden: false } child && FindCover(child, matrix, color) is { } cover)
             {
                 return cover;
             }
         }
 
-        return fillsView && (node.IsOpaque || (node.WholePicture is { } picture
-            && Art.Get(picture, PixelsFor(node.Size, ArtDensity * Magnification(matrix)))?.AlphaType == SKAlphaType.Opaque))
-            ? node
-            : null;
+        var isVeil = _seeksVeil ? node.Veils && color.A >= ThickVeil : node == _veil.Node && _veil.Picture is not null;
+        return fillsView && (isVeil || (color.A >= 1 && IsOpaque(node, matrix))) ? node : null;
     }
+
+    private bool IsOpaque(Node node, Matrix3x2 matrix) =>
+        node.IsOpaque || (node.WholePicture is { } picture
+            && Art.Get(picture, PixelsFor(node.Size, ArtDensity * Magnification(matrix)))?.AlphaType == SKAlphaType.Opaque);
 
     private void Paint(Node node, Matrix3x2 parentMatrix, Color parentColor, bool isGrey)
     {
+        if (_end.IsReached)
+        {
+            return;
+        }
+
         var matrix = node.LocalMatrix * parentMatrix;
         var color = parentColor * node.Tint.WithAlpha(node.Tint.A * Math.Min(node.Alpha, 1));
         if (color.A <= 0 || matrix.GetDeterminant() == 0)
@@ -198,7 +248,16 @@ public sealed class Painter : IDisposable
         if (_cover is null || _cover == node)
         {
             _cover = null;
-            node.Draw(this);
+            if (node == _veil.Node && _veil.Picture is { } picture)
+            {
+                DrawPicture(picture);
+            }
+            else
+            {
+                node.Draw(this);
+            }
+
+            _end.IsReached = node == _end.Node;
         }
 
         for (var i = 0; i < node.Children.Count; i++)
@@ -220,9 +279,15 @@ public sealed class Painter : IDisposable
         if (_cover is null || _cover.IsWithin(node))
         {
             _cover = null;
-            Use(Matrix3x2.Identity);
-            _canvas.DrawImage(picture, _visible.Min.X, _visible.Min.Y, Exact);
+            DrawPicture(picture);
         }
+    }
+
+    /// <summary>Draws a picture of the whole view.</summary>
+    private void DrawPicture(SKImage picture)
+    {
+        Use(Matrix3x2.Identity);
+        _canvas.DrawImage(picture, _visible.Min.X, _visible.Min.Y, Exact);
     }
 
     private void Draw(
