@@ -1,3 +1,4 @@
+using Mendwell.Engine.Ui;
 using SkiaSharp;
 
 namespace Mendwell.Engine.Drawing;
@@ -7,8 +8,8 @@ public sealed class Painter : IDisposable
 {
     private const int MaxPixels = 4096;
 
-    /// <summary>The least alpha of a veil through which what lies beneath may be shown as it was.</summary>
-    private const float ThickVeil = 0.9f;
+    /// <summary>The least alpha of a veil through which what lies beneath may be shown as it was: the usual shade's.</summary>
+    private const float ThickVeil = 0.8f;
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -46,6 +47,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>How often something was left out or had a stand-in because a worker was not done with it.</summary>
     internal long Misses => Art.Misses + _omissions;
+
+    /// <summary>While set, collects the labels that are drawn.</summary>
+    internal List<Label>? Words { get; set; }
 
     /// <summary>Pixels to a canvas unit.</summary>
     internal float Density { get; set; } = 1;
@@ -255,6 +259,10 @@ public sealed class Painter : IDisposable
             else
             {
                 node.Draw(this);
+                if (node is Label label)
+                {
+                    Words?.Add(label);
+                }
             }
 
             _end.IsReached = node == _end.Node;

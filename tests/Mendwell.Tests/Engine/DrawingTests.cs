@@ -46,6 +46,38 @@ public sealed class DrawingTests : BareRun
         Assert.Equal(SKColors.Red, Middle());
     }
 
+    [Fact]
+    public void What_lies_beneath_a_resting_dark_shade_is_drawn_once_until_its_words_change_or_the_shade_moves()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var beneath = Root.Add(new CountedBox().Sized(200));
+        var figure = Root.Add(new Label("1", Style).Sized(100, 50));
+        var shade = Root.Add(new Box(Color.Black) { Alpha = 0.85f, Veils = true, Size = Stage.Size });
+        var above = Root.Add(new CountedBox().Sized(20).At(300, 0));
+        SKColor Middle()
+        {
+            using var picture = renderer.Snapshot(Run.Stage, new Viewport(400, 128));
+            using var pixels = picture.PeekPixels();
+            return pixels.GetPixelColor(200, 64);
+        }
+
+        var first = Middle();
+        beneath.X = 30;
+        Assert.Equal(Enumerable.Repeat(first, 3), [Middle(), Middle(), Middle()]);
+        Assert.Equal((2, 4), (beneath.Drawings, above.Drawings));
+
+        figure.Text = "2";
+        Middle();
+        Middle();
+        Assert.Equal(4, beneath.Drawings);
+
+        shade.Alpha = 0.5f;
+        Middle();
+        Middle();
+        Assert.Equal(6, beneath.Drawings);
+        Assert.NotEqual(first, Middle());
+    }
+
     [Theory]
     [InlineData("page", 1, 0, false, 0)]
     [InlineData("page", 0.9f, 0, false, 1)]
