@@ -180,7 +180,8 @@ public sealed class Painter : IDisposable
         return SKColorFilter.CreateColorMatrix([.. Row(0, tint.R), .. Row(1, tint.G), .. Row(2, tint.B), 0, 0, 0, 1, 0]);
     }
 
-    private static Color ColorOf(Node node)
+    /// <summary>The colour that a node is drawn with, with all that it inherits.</summary>
+    internal static Color ColorOf(Node node)
     {
         var color = Color.White;
         for (var each = node; each is not null; each = each.Parent)
@@ -251,8 +252,9 @@ public sealed class Painter : IDisposable
 
         if (_cover is null || _cover == node)
         {
+            var isCover = _cover == node;
             _cover = null;
-            if (node == _veil.Node && _veil.Picture is { } picture)
+            if (isCover && node == _veil.Node && _veil.Picture is { } picture)
             {
                 DrawPicture(picture);
             }

@@ -10,6 +10,7 @@ namespace Mendwell.Engine.Drawing;
 /// </summary>
 internal sealed class VeilCache : IDisposable
 {
+    private (Node? Node, Color Color, Viewport Viewport) _last;
     private (Node? Node, Color Color, Viewport Viewport) _seen;
     private SKImage? _picture;
     private List<(Label Label, string Text)> _words = [];
@@ -17,21 +18,44 @@ internal sealed class VeilCache : IDisposable
     public (Node? Node, SKImage? Picture) Of(Stage stage, Painter painter, Viewport viewport, (Node?, SKImage?) still)
     {
         var (node, color) = painter.FindVeil(stage.Root, viewport.WorldToPixels, viewport.Canvas);
-        var now = (node, color, viewport);
-        if (now != _seen || _words.Exists(static word => word.Label.Text != word.Text))
+        var (now, last) = ((node, color, viewport), _last);
+        _last = now;
+        if (_words.Exists(static word => word.Label.Text != word.Text))
         {
-            Dispose();
-            (_seen, _picture) = (now, null);
-        }
-        else if (node is not null)
-        {
-            _picture ??= Flatten(stage, node, painter, viewport, still, out _words);
+            Forget();
         }
 
-        return (node, _picture);
+        if (_picture is not null && now == _seen)
+        {
+            return (node, _picture);
+        }
+
+        if (node is not null && now == last)
+        {
+            Forget();
+            _picture = Flatten(stage, node, painter, viewport, still, out _words);
+            _seen = _picture is null ? default : now;
+            return (node, _picture);
+        }
+
+        // A shade that fades in over a resting veil, as a second pop-up opens, leaves the picture of the first meanwhile.
+        if (_picture is not null && node is not null && _seen is { Node: { IsShown: true } held } && _seen.Viewport == viewport
+            && Painter.ColorOf(held) == _seen.Color)
+        {
+            return (held, _picture);
+        }
+
+        Forget();
+        return default;
     }
 
     public void Dispose() => _picture?.Dispose();
+
+    private void Forget()
+    {
+        Dispose();
+        (_picture, _seen, _words) = (null, default, []);
+    }
 
     private static SKImage? Flatten(
         Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still, out List<(Label, string)> words)

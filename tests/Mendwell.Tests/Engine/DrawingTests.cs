@@ -47,7 +47,7 @@ public sealed class DrawingTests : BareRun
     }
 
     [Fact]
-    public void What_lies_beneath_a_resting_dark_shade_is_drawn_once_until_its_words_change_or_the_shade_moves()
+    public void What_lies_beneath_a_resting_dark_shade_is_drawn_once_until_its_words_change_or_the_shade_goes()
     {
         using var renderer = new Renderer(usesWorkers: false);
         var beneath = Root.Add(new CountedBox().Sized(200));
@@ -69,8 +69,20 @@ public sealed class DrawingTests : BareRun
         figure.Text = "2";
         Middle();
         Middle();
+        Assert.Equal(3, beneath.Drawings);
+
+        // A second pop-up's shade fades in, and then rests.
+        var second = Root.Add(new Box(Color.Black) { Veils = true, Size = Stage.Size });
+        foreach (var alpha in (float[])[0.3f, 0.6f, 0.9f, 0.9f])
+        {
+            second.Alpha = alpha;
+            Middle();
+        }
+
         Assert.Equal(4, beneath.Drawings);
 
+        second.Destroy();
+        Step();
         shade.Alpha = 0.5f;
         Middle();
         Middle();
