@@ -25,7 +25,9 @@ public sealed class Painter : IDisposable
     private long _omissions;
     private (Node? Node, SKImage? Picture) _still;
     private (Node? Node, SKImage? Picture) _veil;
-    private bool _seeksVeil;
+
+    /// <summary>While set, collects the veils, from the top down.</summary>
+    private List<(Node Node, Color Color)>? _veils;
 
     /// <summary>While flattening, the node after whose own drawing nothing more is drawn; then whether it has been reached.</summary>
     private (Node? Node, bool IsReached) _end;
@@ -151,15 +153,15 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// The topmost veil with nothing opaque over it that fills the view, and its colour with all that it inherits.
+    /// The veils that fill the view with nothing opaque over them, from the top down, each with its colour with all that
+    /// it inherits.
     /// </summary>
-    internal (Node? Node, Color Color) FindVeil(Node node, Matrix3x2 parentToPixels, Rect visiblePixels)
+    internal void FindVeils(Node node, Matrix3x2 parentToPixels, Rect visiblePixels, List<(Node Node, Color Color)> veils)
     {
-        (_visible, _veil, _seeksVeil) = (visiblePixels, default, true);
-        var top = FindCover(node, parentToPixels, Color.White);
-        _seeksVeil = false;
-        var color = top is { Veils: true } ? ColorOf(top) : default;
-        return color.A > 0 && !(color.A >= 1 && top!.IsOpaque) ? (top, color) : default;
+        (_visible, _veil, _veils) = (visiblePixels, default, veils);
+        veils.Clear();
+        FindCover(node, parentToPixels, Color.White);
+        _veils = null;
     }
 
     private static SKRect ToSkia(Rect rect) => SKRect.Create(rect.Min.X, rect.Min.Y, rect.Size.X, rect.Size.Y);
@@ -178,18 +180,6 @@ public sealed class Painter : IDisposable
                 : [.. Enumerable.Range(0, 5).Select(i => i == channel ? gain : 0)];
 
         return SKColorFilter.CreateColorMatrix([.. Row(0, tint.R), .. Row(1, tint.G), .. Row(2, tint.B), 0, 0, 0, 1, 0]);
-    }
-
-    /// <summary>The colour that a node is drawn with, with all that it inherits.</summary>
-    internal static Color ColorOf(Node node)
-    {
-        var color = Color.White;
-        for (var each = node; each is not null; each = each.Parent)
-        {
-            color *= each.Tint.WithAlpha(each.Tint.A * Math.Min(each.Alpha, 1));
-        }
-
-        return color;
     }
 
     /// <summary>
@@ -216,8 +206,17 @@ public sealed class Painter : IDisposable
             }
         }
 
-        var isVeil = _seeksVeil ? node.Veils && color.A >= ThickVeil : node == _veil.Node && _veil.Picture is not null;
-        return fillsView && (isVeil || (color.A >= 1 && IsOpaque(node, matrix))) ? node : null;
+        if (!fillsView || (color.A >= 1 && IsOpaque(node, matrix)))
+        {
+            return fillsView ? node : null;
+        }
+
+        if (_veils is not null && node.Veils && color.A >= ThickVeil)
+        {
+            _veils.Add((node, color));
+        }
+
+        return node == _veil.Node && _veil.Picture is not null ? node : null;
     }
 
     private bool IsOpaque(Node node, Matrix3x2 matrix) =>

@@ -4,49 +4,53 @@ using SkiaSharp;
 namespace Mendwell.Engine.Drawing;
 
 /// <summary>
-/// All that lies up to the topmost veil, as one picture from the veil's second unchanged frame on. What moves beneath a
+/// All that lies up to the topmost resting veil, as one picture from its second unchanged frame on. What moves beneath a
 /// veil does not renew it, since it barely shows and the screen over it is what the player looks at; but new words do,
 /// so that a figure or a countdown beneath stays true.
 /// </summary>
 internal sealed class VeilCache : IDisposable
 {
-    private (Node? Node, Color Color, Viewport Viewport) _last;
-    private (Node? Node, Color Color, Viewport Viewport) _seen;
+    private List<(Node Node, Color Color)> _veils = [];
+    private List<(Node Node, Color Color)> _lastVeils = [];
+    private Viewport _viewport;
+    private (Node? Node, Color Color) _seen;
     private SKImage? _picture;
     private List<(Label Label, string Text)> _words = [];
 
     public (Node? Node, SKImage? Picture) Of(Stage stage, Painter painter, Viewport viewport, (Node?, SKImage?) still)
     {
-        var (node, color) = painter.FindVeil(stage.Root, viewport.WorldToPixels, viewport.Canvas);
-        var (now, last) = ((node, color, viewport), _last);
-        _last = now;
+        (_veils, _lastVeils) = (_lastVeils, _veils);
+        painter.FindVeils(stage.Root, viewport.WorldToPixels, viewport.Canvas, _veils);
+        if (viewport != _viewport)
+        {
+            (_viewport, _lastVeils) = (viewport, []);
+            Forget();
+        }
+
         if (_words.Exists(static word => word.Label.Text != word.Text))
         {
             Forget();
         }
 
-        if (_picture is not null && now == _seen)
+        // The picture stays while its veil does, unless a veil over it has come to rest too: so a shade that fades in over
+        // a resting one, as a second pop-up opens, leaves the picture of the first meanwhile.
+        var settled = _veils.FindIndex(_lastVeils.Contains);
+        var held = _picture is null || _seen.Node is null ? -1 : _veils.IndexOf((_seen.Node, _seen.Color));
+        if (held >= 0 && (settled < 0 || held <= settled))
         {
-            return (node, _picture);
-        }
-
-        if (node is not null && now == last)
-        {
-            Forget();
-            _picture = Flatten(stage, node, painter, viewport, still, out _words);
-            _seen = _picture is null ? default : now;
-            return (node, _picture);
-        }
-
-        // A shade that fades in over a resting veil, as a second pop-up opens, leaves the picture of the first meanwhile.
-        if (_picture is not null && node is not null && _seen is { Node: { IsShown: true } held } && _seen.Viewport == viewport
-            && Painter.ColorOf(held) == _seen.Color)
-        {
-            return (held, _picture);
+            return (_seen.Node, _picture);
         }
 
         Forget();
-        return default;
+        if (settled < 0)
+        {
+            return default;
+        }
+
+        var (node, color) = _veils[settled];
+        _picture = Flatten(stage, node, painter, viewport, still, out _words);
+        _seen = _picture is null ? default : (node, color);
+        return (node, _picture);
     }
 
     public void Dispose() => _picture?.Dispose();
