@@ -1,4 +1,3 @@
-using Mendwell.Engine.Ui;
 using SkiaSharp;
 
 namespace Mendwell.Engine.Drawing;
@@ -50,8 +49,8 @@ public sealed class Painter : IDisposable
     /// <summary>How often something was left out or had a stand-in because a worker was not done with it.</summary>
     internal long Misses => Art.Misses + _omissions;
 
-    /// <summary>While set, collects the labels that are drawn.</summary>
-    internal List<Label>? Words { get; set; }
+    /// <summary>While set, collects the nodes that draw themselves.</summary>
+    internal List<Node>? Drawn { get; set; }
 
     /// <summary>Pixels to a canvas unit.</summary>
     internal float Density { get; set; } = 1;
@@ -260,10 +259,7 @@ public sealed class Painter : IDisposable
             else
             {
                 node.Draw(this);
-                if (node is Label label)
-                {
-                    Words?.Add(label);
-                }
+                Drawn?.Add(node);
             }
 
             _end.IsReached = node == _end.Node;

@@ -6,7 +6,7 @@ namespace Mendwell.Engine.Drawing;
 /// <summary>
 /// All that lies up to the topmost resting veil, as one picture from its second unchanged frame on. What moves beneath a
 /// veil does not renew it, since it barely shows and the screen over it is what the player looks at; but new words do,
-/// so that a figure or a countdown beneath stays true.
+/// so that a figure or a countdown beneath stays true, and so does a piece that goes, such as a pop-up that closes.
 /// </summary>
 internal sealed class VeilCache : IDisposable
 {
@@ -15,7 +15,7 @@ internal sealed class VeilCache : IDisposable
     private Viewport _viewport;
     private (Node? Node, Color Color) _seen;
     private SKImage? _picture;
-    private List<(Label Label, string Text)> _words = [];
+    private List<(Node Node, string? Text)> _pieces = [];
 
     public (Node? Node, SKImage? Picture) Of(Stage stage, Painter painter, Viewport viewport, (Node?, SKImage?) still)
     {
@@ -27,7 +27,7 @@ internal sealed class VeilCache : IDisposable
             Forget();
         }
 
-        if (_words.Exists(static word => word.Label.Text != word.Text))
+        if (_pieces.Exists(HasGoneOrChangedWords))
         {
             Forget();
         }
@@ -48,30 +48,33 @@ internal sealed class VeilCache : IDisposable
         }
 
         var (node, color) = _veils[settled];
-        _picture = Flatten(stage, node, painter, viewport, still, out _words);
+        _picture = Flatten(stage, node, painter, viewport, still, out _pieces);
         _seen = _picture is null ? default : (node, color);
         return (node, _picture);
     }
 
     public void Dispose() => _picture?.Dispose();
 
+    private static bool HasGoneOrChangedWords((Node Node, string? Text) piece) =>
+        !piece.Node.Exists() || !piece.Node.IsShown || (piece.Node as Label)?.Text != piece.Text;
+
     private void Forget()
     {
         Dispose();
-        (_picture, _seen, _words) = (null, default, []);
+        (_picture, _seen, _pieces) = (null, default, []);
     }
 
     private static SKImage? Flatten(
-        Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still, out List<(Label, string)> words)
+        Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still, out List<(Node, string?)> pieces)
     {
         var (area, misses) = (viewport.Canvas, painter.Misses);
-        painter.Words = [];
+        painter.Drawn = [];
         using var surface = SKSurface.Create(new SKImageInfo((int)area.Size.X, (int)area.Size.Y));
         surface.Canvas.Clear(Renderer.Night);
         var toPixels = viewport.WorldToPixels * Matrix3x2.CreateTranslation(-area.Min);
         painter.Paint(surface.Canvas, stage.Root, toPixels, area with { Min = Vector2.Zero }, still, end: veil);
-        words = [.. painter.Words.Select(static label => (label, label.Text))];
-        painter.Words = null;
+        pieces = [.. painter.Drawn.Select(static piece => (piece, (piece as Label)?.Text))];
+        painter.Drawn = null;
         return painter.Misses == misses ? RasterCache.Snapshot(surface) : null;
     }
 }

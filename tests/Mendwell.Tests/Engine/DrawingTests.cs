@@ -47,11 +47,12 @@ public sealed class DrawingTests : BareRun
     }
 
     [Fact]
-    public void What_lies_beneath_a_resting_dark_shade_is_drawn_once_until_its_words_change_or_the_shade_goes()
+    public void What_lies_beneath_a_resting_dark_shade_is_drawn_once_until_a_piece_goes_its_words_change_or_the_shade_goes()
     {
         using var renderer = new Renderer(usesWorkers: false);
         var beneath = Root.Add(new CountedBox().Sized(200));
         var figure = Root.Add(new Label("1", Style).Sized(100, 50));
+        var gone = Root.Add(new Box(Color.White).Sized(10));
         var shade = Root.Add(new Box(Color.Black) { Alpha = 0.85f, Veils = true, Size = Stage.Size });
         var above = Root.Add(new CountedBox().Sized(20).At(300, 0));
         SKColor Middle()
@@ -71,6 +72,12 @@ public sealed class DrawingTests : BareRun
         Middle();
         Assert.Equal(3, beneath.Drawings);
 
+        gone.Destroy();
+        Step();
+        Middle();
+        Middle();
+        Assert.Equal(4, beneath.Drawings);
+
         // A second pop-up's shade fades in, and then rests.
         var second = Root.Add(new Box(Color.Black) { Veils = true, Size = Stage.Size });
         foreach (var alpha in (float[])[0.3f, 0.6f, 0.9f, 0.9f])
@@ -79,14 +86,14 @@ public sealed class DrawingTests : BareRun
             Middle();
         }
 
-        Assert.Equal(4, beneath.Drawings);
+        Assert.Equal(5, beneath.Drawings);
 
         second.Destroy();
         Step();
         shade.Alpha = 0.5f;
         Middle();
         Middle();
-        Assert.Equal(6, beneath.Drawings);
+        Assert.Equal(7, beneath.Drawings);
         Assert.NotEqual(first, Middle());
     }
 
