@@ -28,7 +28,7 @@ public sealed class Painter : IDisposable
     /// <summary>While set, collects the veils, from the top down.</summary>
     private List<(Node Node, Color Color)>? _veils;
 
-    /// <summary>While flattening, the node after whose own drawing nothing more is drawn; then whether it has been reached.</summary>
+    /// <summary>While flattening, the node after whose own drawing nothing more is drawn, and whether it is reached.</summary>
     private (Node? Node, bool IsReached) _end;
     private SKSamplingOptions _shrunk = Shrunk;
 
