@@ -7,6 +7,9 @@ public sealed class Painter : IDisposable
 {
     private const int MaxPixels = 4096;
 
+    /// <summary>The least alpha of a veil through which what lies beneath may be shown as it was: the usual shade's.</summary>
+    private const float ThickVeil = 0.8f;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -20,6 +23,13 @@ public sealed class Painter : IDisposable
     private bool _isGrey;
     private long _omissions;
     private (Node? Node, SKImage? Picture) _still;
+    private (Node? Node, SKImage? Picture) _veil;
+
+    /// <summary>While set, collects the veils, from the top down.</summary>
+    private List<(Node Node, Color Color)>? _veils;
+
+    /// <summary>While flattening, the node after whose own drawing nothing more is drawn, and whether it is reached.</summary>
+    private (Node? Node, bool IsReached) _end;
     private SKSamplingOptions _shrunk = Shrunk;
 
     /// <summary>The node that hides all that comes before it, until painting has reached it.</summary>
@@ -38,6 +48,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>How often something was left out or had a stand-in because a worker was not done with it.</summary>
     internal long Misses => Art.Misses + _omissions;
+
+    /// <summary>While set, collects the nodes that draw themselves.</summary>
+    internal List<Node>? Drawn { get; set; }
 
     /// <summary>Pixels to a canvas unit.</summary>
     internal float Density { get; set; } = 1;
@@ -117,17 +130,37 @@ public sealed class Painter : IDisposable
         Draw(Lettering, text, place, _matrix, Color.White, additive: false);
 
     /// <summary>Draws a node and all below it, even if it is hidden itself.</summary>
+    /// <param name="veil">A veil and the picture of all up to it, drawn in their place, if the veil is on top.</param>
+    /// <param name="end">The node after whose own drawing nothing more is drawn.</param>
     internal void Paint(
-        SKCanvas canvas, Node node, Matrix3x2 parentToPixels, Rect visiblePixels, (Node? Node, SKImage? Picture) still = default)
+        SKCanvas canvas,
+        Node node,
+        Matrix3x2 parentToPixels,
+        Rect visiblePixels,
+        (Node? Node, SKImage? Picture) still = default,
+        (Node? Node, SKImage? Picture) veil = default,
+        Node? end = null)
     {
-        (_canvas, _visible, _still) = (canvas, visiblePixels, still);
+        (_canvas, _visible, _still, _veil, _end) = (canvas, visiblePixels, still, veil, (end, false));
 
         // A graphics card makes the mipmaps of a texture that it already holds itself, and a software one compiles shaders
         // to do so, which has held up a frame for a third of a second. What is shown that much smaller than its pixels is
         // a particle or a label in the middle of a tween, which plain smoothing serves as well.
         _shrunk = canvas.Context is null ? Shrunk : Smooth;
-        _cover = FindCover(node, parentToPixels);
+        _cover = FindCover(node, parentToPixels, Color.White);
         Paint(node, parentToPixels, Color.White, isGrey: false);
+    }
+
+    /// <summary>
+    /// The veils that fill the view with nothing opaque over them, from the top down, each with its colour with all that
+    /// it inherits.
+    /// </summary>
+    internal void FindVeils(Node node, Matrix3x2 parentToPixels, Rect visiblePixels, List<(Node Node, Color Color)> veils)
+    {
+        (_visible, _veil, _veils) = (visiblePixels, default, veils);
+        veils.Clear();
+        FindCover(node, parentToPixels, Color.White);
+        _veils = null;
     }
 
     private static SKRect ToSkia(Rect rect) => SKRect.Create(rect.Min.X, rect.Min.Y, rect.Size.X, rect.Size.Y);
@@ -148,11 +181,15 @@ public sealed class Painter : IDisposable
         return SKColorFilter.CreateColorMatrix([.. Row(0, tint.R), .. Row(1, tint.G), .. Row(2, tint.B), 0, 0, 0, 1, 0]);
     }
 
-    /// <summary>The topmost node whose own drawing is opaque and fills the view, as a page or a full shade.</summary>
-    private Node? FindCover(Node node, Matrix3x2 parentMatrix)
+    /// <summary>
+    /// The topmost node that hides all before it and fills the view: one whose own drawing is opaque, as a page or a full
+    /// shade, or a veil whose picture stands in for all up to it.
+    /// </summary>
+    private Node? FindCover(Node node, Matrix3x2 parentMatrix, Color parentColor)
     {
         var matrix = node.LocalMatrix * parentMatrix;
-        if (node.Alpha < 1 || node.Tint.A < 1 || matrix is not { M12: 0, M21: 0, M11: not 0, M22: not 0 })
+        var color = parentColor * node.Tint.WithAlpha(node.Tint.A * Math.Min(node.Alpha, 1));
+        if (color.A <= 0 || matrix is not { M12: 0, M21: 0, M11: not 0, M22: not 0 })
         {
             return null;
         }
@@ -162,20 +199,36 @@ public sealed class Painter : IDisposable
         var fillsView = Math.Min(margin.X, margin.Y) >= -0.5f;
         for (var i = node.Children.Count - 1; i >= 0 && (fillsView || !node.Clips); i--)
         {
-            if (node.Children[i] is { Active: true, Hidden: false } child && FindCover(child, matrix) is { } cover)
+            if (node.Children[i] is { Active: true, Hidden: false } child && FindCover(child, matrix, color) is { } cover)
             {
                 return cover;
             }
         }
 
-        return fillsView && (node.IsOpaque || (node.WholePicture is { } picture
-            && Art.Get(picture, PixelsFor(node.Size, ArtDensity * Magnification(matrix)))?.AlphaType == SKAlphaType.Opaque))
-            ? node
-            : null;
+        if (!fillsView || (color.A >= 1 && IsOpaque(node, matrix)))
+        {
+            return fillsView ? node : null;
+        }
+
+        if (_veils is not null && node.Veils && color.A >= ThickVeil)
+        {
+            _veils.Add((node, color));
+        }
+
+        return node == _veil.Node && _veil.Picture is not null ? node : null;
     }
+
+    private bool IsOpaque(Node node, Matrix3x2 matrix) =>
+        node.IsOpaque || (node.WholePicture is { } picture
+            && Art.Get(picture, PixelsFor(node.Size, ArtDensity * Magnification(matrix)))?.AlphaType == SKAlphaType.Opaque);
 
     private void Paint(Node node, Matrix3x2 parentMatrix, Color parentColor, bool isGrey)
     {
+        if (_end.IsReached)
+        {
+            return;
+        }
+
         var matrix = node.LocalMatrix * parentMatrix;
         var color = parentColor * node.Tint.WithAlpha(node.Tint.A * Math.Min(node.Alpha, 1));
         if (color.A <= 0 || matrix.GetDeterminant() == 0)
@@ -197,8 +250,19 @@ public sealed class Painter : IDisposable
 
         if (_cover is null || _cover == node)
         {
+            var isCover = _cover == node;
             _cover = null;
-            node.Draw(this);
+            if (isCover && node == _veil.Node && _veil.Picture is { } picture)
+            {
+                DrawPicture(picture);
+            }
+            else
+            {
+                node.Draw(this);
+                Drawn?.Add(node);
+            }
+
+            _end.IsReached = node == _end.Node;
         }
 
         for (var i = 0; i < node.Children.Count; i++)
@@ -220,9 +284,15 @@ public sealed class Painter : IDisposable
         if (_cover is null || _cover.IsWithin(node))
         {
             _cover = null;
-            Use(Matrix3x2.Identity);
-            _canvas.DrawImage(picture, _visible.Min.X, _visible.Min.Y, Exact);
+            DrawPicture(picture);
         }
+    }
+
+    /// <summary>Draws a picture of the whole view.</summary>
+    private void DrawPicture(SKImage picture)
+    {
+        Use(Matrix3x2.Identity);
+        _canvas.DrawImage(picture, _visible.Min.X, _visible.Min.Y, Exact);
     }
 
     private void Draw(

@@ -12,11 +12,12 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     private const int LetteringBudgetInCanvases = 2;
 
     private static readonly Viewport Thumbnail = new(48, 80);
-    private static readonly SKColor Night = new(0x1B, 0x14, 0x10);
+    internal static readonly SKColor Night = new(0x1B, 0x14, 0x10);
     private static readonly SKColor Dusk = Night.WithAlpha(0x90);
 
     private readonly Painter _painter = new(usesWorkers);
     private readonly StillCache _still = new();
+    private readonly VeilCache _veil = new();
     private SKImage? _backdrop;
     private (Node? Node, int Version) _backdropOf;
     private bool _isBackdropPartial;
@@ -61,7 +62,9 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
 
         canvas.Save();
         canvas.ClipRect(bounds);
-        _painter.Paint(canvas, stage.Root, viewport.WorldToPixels, area, (stage.Still, _still.Of(stage, _painter, viewport)));
+        var still = (stage.Still, _still.Of(stage, _painter, viewport));
+        var veil = _veil.Of(stage, _painter, viewport, still);
+        _painter.Paint(canvas, stage.Root, viewport.WorldToPixels, area, still, veil);
         canvas.Restore();
         IsComplete = _painter.Misses == misses;
 
@@ -91,6 +94,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     {
         _painter.Dispose();
         _still.Dispose();
+        _veil.Dispose();
         _backdrop?.Dispose();
     }
 

@@ -42,6 +42,12 @@ public partial class Node
     /// <summary>Whether the node's own drawing hides all of its rectangle, whatever lies beneath.</summary>
     internal virtual bool IsOpaque => false;
 
+    /// <summary>
+    /// Whether this is a shade so dark that what lies beneath it barely shows. While it fills the view and rests, all that
+    /// it covers is drawn once and then shown as it was, however it moves beneath.
+    /// </summary>
+    public bool Veils { get; set; }
+
     /// <summary>Draws the node itself, in its own space, before its children.</summary>
     protected internal virtual void Draw(Painter painter)
     {

@@ -71,10 +71,8 @@ public static partial class Kit
     public static Node Rays(float size = 520) => Turning(Effect("rays", size).Tinted(Palette.GoldLight), seconds: 14);
 
     /// <summary>Rays in a pool of warm light, for a prize on a dimmed screen.</summary>
-    public static Node Limelight(float size = 860) => new Node("Limelight").With(
-        Effect("glow", size * 1.6f).Tinted(Color.Hex(0x9B3FD6)),
-        Effect("glow", size).Tinted(Color.Hex(0xFF8A3C)),
-        Rays(size).Faded(0.7f));
+    public static Node Limelight(float size = 860) =>
+        new Node("Limelight").With(Effect("limelight", size * 1.6f), Rays(size).Faded(0.7f));
 
     public static Node Spinner(float size = 72) => Turning(Piece("spinner").Sized(size), seconds: 1.1f);
 

@@ -46,6 +46,57 @@ public sealed class DrawingTests : BareRun
         Assert.Equal(SKColors.Red, Middle());
     }
 
+    [Fact]
+    public void What_lies_beneath_a_resting_dark_shade_is_drawn_once_until_a_piece_goes_its_words_change_or_the_shade_goes()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var beneath = Root.Add(new CountedBox().Sized(200));
+        var figure = Root.Add(new Label("1", Style).Sized(100, 50));
+        var gone = Root.Add(new Box(Color.White).Sized(10));
+        var shade = Root.Add(new Box(Color.Black) { Alpha = 0.85f, Veils = true, Size = Stage.Size });
+        var above = Root.Add(new CountedBox().Sized(20).At(300, 0));
+        SKColor Middle()
+        {
+            using var picture = renderer.Snapshot(Run.Stage, new Viewport(400, 128));
+            using var pixels = picture.PeekPixels();
+            return pixels.GetPixelColor(200, 64);
+        }
+
+        var first = Middle();
+        beneath.X = 30;
+        Assert.Equal(Enumerable.Repeat(first, 3), [Middle(), Middle(), Middle()]);
+        Assert.Equal((2, 4), (beneath.Drawings, above.Drawings));
+
+        figure.Text = "2";
+        Middle();
+        Middle();
+        Assert.Equal(3, beneath.Drawings);
+
+        gone.Destroy();
+        Step();
+        Middle();
+        Middle();
+        Assert.Equal(4, beneath.Drawings);
+
+        // A second pop-up's shade fades in, and then rests.
+        var second = Root.Add(new Box(Color.Black) { Veils = true, Size = Stage.Size });
+        foreach (var alpha in (float[])[0.3f, 0.6f, 0.9f, 0.9f])
+        {
+            second.Alpha = alpha;
+            Middle();
+        }
+
+        Assert.Equal(5, beneath.Drawings);
+
+        second.Destroy();
+        Step();
+        shade.Alpha = 0.5f;
+        Middle();
+        Middle();
+        Assert.Equal(7, beneath.Drawings);
+        Assert.NotEqual(first, Middle());
+    }
+
     [Theory]
     [InlineData("page", 1, 0, false, 0)]
     [InlineData("page", 0.9f, 0, false, 1)]

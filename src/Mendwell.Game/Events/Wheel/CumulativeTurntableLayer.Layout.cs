@@ -17,7 +17,7 @@ public sealed partial class CumulativeTurntableLayer
     private readonly TextButton m_pBtn_Spin = Kit.Button(Texts.Spin, Tone.Green).Named("Spin").Sized(360, 116).Breathing();
 
     private readonly Node m_pRewardNode = Kit.Group().Inactive();
-    private readonly Node m_pRewardBg = new Box(Palette.Shade) { Size = Stage.Size };
+    private readonly Node m_pRewardBg = new Box(Palette.Shade) { Size = Stage.Size, Veils = true };
     private readonly Node m_pReward = new("Prize");
     private readonly Image m_pRewardIcon = new Image().Sized(360, 288);
     private readonly TextEx m_pText_RewardNum = Kit.Label("", Lettering.Golden(96));

@@ -34,8 +34,12 @@ public abstract partial class VQLayer : VqBehaviour, IScreen
     /// <summary>How dark the background is while the screen is open.</summary>
     protected float m_fShadowFade { get; set; } = 0.8f;
 
-    /// <summary>The dimmed background, which also keeps the pointer from whatever lies beneath.</summary>
-    protected Box m_pShadow { get; } = new(Palette.Shade) { Name = "Shade", Size = Stage.Size, CatchesPointer = true };
+    /// <summary>
+    /// The dimmed background, which also keeps the pointer from whatever lies beneath. When it is dark enough, what lies
+    /// beneath is shown as it was when the shade came to rest.
+    /// </summary>
+    protected Box m_pShadow { get; } =
+        new(Palette.Shade) { Name = "Shade", Size = Stage.Size, CatchesPointer = true, Veils = true };
 
     /// <summary>The canvas-sized node around the layout, which pops in and out.</summary>
     protected Node m_pLayer { get; } = new("Content") { Size = Stage.Size };

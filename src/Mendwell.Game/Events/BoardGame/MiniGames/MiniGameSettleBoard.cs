@@ -6,7 +6,7 @@ public sealed class MiniGameSettleBoard : Node
     private const int CountFrames = 60;
     private const float PopSeconds = 0.3f;
 
-    private readonly Box m_pHui = new(Palette.Shade) { Size = Stage.Size, CatchesPointer = true, Alpha = 0 };
+    private readonly Box m_pHui = new(Palette.Shade) { Size = Stage.Size, CatchesPointer = true, Alpha = 0, Veils = true };
     private readonly Node mMainSpine = Kit.Group().Scaled(0);
     private readonly TextEx m_pText_Score = Kit.Label("0", Lettering.Golden(72));
 
