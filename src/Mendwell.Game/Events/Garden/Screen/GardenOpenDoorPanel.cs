@@ -9,7 +9,7 @@ public sealed class GardenOpenDoorPanel : Node
     private const float During = 4;
     private const float AngleSpeed = 2;
 
-    private readonly Box mBlackMask = new(Palette.Shade) { Size = Stage.Size, CatchesPointer = true };
+    private readonly Box mBlackMask = new(Palette.Shade) { Size = Stage.Size, CatchesPointer = true, Veils = true };
     private readonly Box mWhiteMask = new(Color.White) { Size = Stage.Size };
     private readonly Node mSpineTf = new Node("BigDoor").With(
         Kit.Effect("glow", 1100).Tinted(Color.Hex(0x7CD84A)),
@@ -38,7 +38,7 @@ public sealed class GardenOpenDoorPanel : Node
         this.Sequence()
             .Append(mSpineTf.MoveTo(Vector2.Zero, 1))
             .Join(mSpineTf.ScaleTo(1, 1))
-            .Insert(0.5f, mBlackMask.FadeTo(0.75f, 0.5f))
+            .Insert(0.5f, mBlackMask.FadeTo(0.8f, 0.5f))
             .InsertCallback(1, () => flyers.ForEach(flyer => flyer.Start()))
             .Insert(During + 0.8f, mWhiteMask.FadeTo(1, 0.3f))
             .InsertCallback(During + 1.1f, () =>
