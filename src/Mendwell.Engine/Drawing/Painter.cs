@@ -7,8 +7,10 @@ public sealed class Painter : IDisposable
 {
     private const int MaxPixels = 4096;
 
-    /// <summary>The least alpha of a veil through which what lies beneath may be shown as it was: the usual shade's.</summary>
-    private const float ThickVeil = 0.8f;
+    /// <summary>
+    /// The least alpha of a veil through which what lies beneath may be shown as it was, since a quarter of it or less shows.
+    /// </summary>
+    private const float ThickVeil = 0.75f;
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);

@@ -38,7 +38,7 @@ public sealed class GardenOpenDoorPanel : Node
         this.Sequence()
             .Append(mSpineTf.MoveTo(Vector2.Zero, 1))
             .Join(mSpineTf.ScaleTo(1, 1))
-            .Insert(0.5f, mBlackMask.FadeTo(0.8f, 0.5f))
+            .Insert(0.5f, mBlackMask.FadeTo(0.75f, 0.5f))
             .InsertCallback(1, () => flyers.ForEach(flyer => flyer.Start()))
             .Insert(During + 0.8f, mWhiteMask.FadeTo(1, 0.3f))
             .InsertCallback(During + 1.1f, () =>
