@@ -43,9 +43,9 @@ internal sealed class StillCache : IDisposable
 
     public void Dispose()
     {
-        // A worker that is still inside native code when the process ends can bring it down.
-        _flattening?.Wait();
         Forget();
+
+        // A worker that is still inside native code when the process ends can bring it down.
         _forgotten?.Wait();
     }
 
@@ -53,13 +53,18 @@ internal sealed class StillCache : IDisposable
     private void Forget()
     {
         _picture?.Dispose();
-        _forgotten = _flattening?.ContinueWith(static done =>
+        if (_flattening is { } flattening)
         {
-            if (done.IsCompletedSuccessfully)
+            var dropped = flattening.ContinueWith(static done =>
             {
-                done.Result.Dispose();
-            }
-        }) ?? _forgotten;
+                if (done.IsCompletedSuccessfully)
+                {
+                    done.Result.Dispose();
+                }
+            });
+            _forgotten = _forgotten is { IsCompleted: false } earlier ? Task.WhenAll(earlier, dropped) : dropped;
+        }
+
         (_picture, _flattening) = (null, null);
     }
 
