@@ -47,6 +47,37 @@ public sealed class DrawingTests : BareRun
     }
 
     [Fact]
+    public void With_workers_a_still_background_looks_the_same_while_its_picture_is_made_and_after()
+    {
+        using var renderer = new Renderer(usesWorkers: true);
+        var piece = new CountedBox().Sized(200);
+        Run.Stage.Still = Root.Add(new Node().With(piece));
+        SKColor Middle()
+        {
+            using var picture = renderer.Snapshot(Run.Stage, new Viewport(400, 128));
+            using var pixels = picture.PeekPixels();
+            return pixels.GetPixelColor(200, 64);
+        }
+
+        var colours = new List<SKColor>();
+        bool DrawsFromPicture()
+        {
+            var drawings = piece.Drawings;
+            colours.Add(Middle());
+            return piece.Drawings == drawings;
+        }
+
+        Assert.True(SpinWait.SpinUntil(DrawsFromPicture, TimeSpan.FromSeconds(10)));
+        Assert.True(DrawsFromPicture());
+        Assert.All(colours, colour => Assert.Equal(SKColors.White, colour));
+
+        piece.Color = Color.Hex(0xFF0000);
+        Assert.Equal([SKColors.Red, SKColors.Red], [Middle(), Middle()]);
+        Assert.True(SpinWait.SpinUntil(DrawsFromPicture, TimeSpan.FromSeconds(10)));
+        Assert.Equal(SKColors.Red, colours[^1]);
+    }
+
+    [Fact]
     public void What_lies_beneath_a_resting_dark_shade_is_drawn_once_until_a_piece_goes_its_words_change_or_the_shade_goes()
     {
         using var renderer = new Renderer(usesWorkers: false);
