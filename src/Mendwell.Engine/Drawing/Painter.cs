@@ -8,9 +8,12 @@ public sealed class Painter : IDisposable
     private const int MaxPixels = 4096;
 
     /// <summary>
-    /// The least alpha of a veil through which what lies beneath may be shown as it was, since a quarter of it or less shows.
+    /// The least alpha of veils through which what lies beneath may be shown as it was, since a quarter of it or less shows.
     /// </summary>
-    private const float ThickVeil = 0.75f;
+    internal const float ThickVeil = 0.75f;
+
+    /// <summary>The least alpha, after the veils over it, at which a drawing can change a pixel by more than a level.</summary>
+    private const float Faint = 1 / 255f;
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -25,17 +28,20 @@ public sealed class Painter : IDisposable
     private bool _isGrey;
     private long _omissions;
     private (Node? Node, SKImage? Picture) _still;
-    private (Node? Node, SKImage? Picture) _veil;
+    private (Node? Node, SKImage? Picture, bool HasVeil) _veil;
 
     /// <summary>While set, collects the veils, from the top down.</summary>
     private List<(Node Node, Color Color)>? _veils;
 
-    /// <summary>While flattening, the node after whose own drawing nothing more is drawn, and whether it is reached.</summary>
+    /// <summary>While flattening, the node before whose own drawing painting ends, and whether it is reached.</summary>
     private (Node? Node, bool IsReached) _end;
     private SKSamplingOptions _shrunk = Shrunk;
 
     /// <summary>The node that hides all that comes before it, until painting has reached it.</summary>
     private Node? _cover;
+
+    /// <summary>The veils over the view, from the top down, and how much of what is drawn now shows through them.</summary>
+    private (IReadOnlyList<(Node Node, Color Color)> Veils, float Share) _through = ([], 1);
 
     internal Painter(bool usesWorkers) => (UsesWorkers, Art) = (usesWorkers, new RasterCache(usesWorkers));
 
@@ -68,6 +74,11 @@ public sealed class Painter : IDisposable
 
     public void Fill(Rect place, Color color, float cornerRadius = 0)
     {
+        if (color.A * _color.A * _through.Share < Faint)
+        {
+            return;
+        }
+
         Use(_matrix);
         (_paint.ColorFilter, _paint.BlendMode, _paint.IsAntialias) = (null, SKBlendMode.SrcOver, cornerRadius > 0);
         _paint.Color = (color * _color).ToSkia();
@@ -112,7 +123,7 @@ public sealed class Painter : IDisposable
     /// <summary>Stretching is slow without a graphics card, so a size that has settled is rasterised whole.</summary>
     internal void DrawSliced(NineSlice slices, Rect place, bool hasSettled)
     {
-        if (!IsVisible(place, _matrix))
+        if (_color.A * _through.Share < Faint || !IsVisible(place, _matrix))
         {
             return;
         }
@@ -132,18 +143,23 @@ public sealed class Painter : IDisposable
         Draw(Lettering, text, place, _matrix, Color.White, additive: false);
 
     /// <summary>Draws a node and all below it, even if it is hidden itself.</summary>
-    /// <param name="veil">A veil and the picture of all up to it, drawn in their place, if the veil is on top.</param>
-    /// <param name="end">The node after whose own drawing nothing more is drawn.</param>
+    /// <param name="veil">
+    /// A veil and the picture of all beneath it, or of all up to it, drawn in its place if nothing opaque lies over it.
+    /// </param>
+    /// <param name="end">The node before whose own drawing painting ends.</param>
+    /// <param name="veils">The veils over the view, from the top down: what barely shows through them is left out.</param>
     internal void Paint(
         SKCanvas canvas,
         Node node,
         Matrix3x2 parentToPixels,
         Rect visiblePixels,
         (Node? Node, SKImage? Picture) still = default,
-        (Node? Node, SKImage? Picture) veil = default,
-        Node? end = null)
+        (Node? Node, SKImage? Picture, bool HasVeil) veil = default,
+        Node? end = null,
+        IReadOnlyList<(Node Node, Color Color)>? veils = null)
     {
         (_canvas, _visible, _still, _veil, _end) = (canvas, visiblePixels, still, veil, (end, false));
+        _through = (veils ?? [], ShareThrough(veils ?? [], veils?.Count ?? 0));
 
         // A graphics card makes the mipmaps of a texture that it already holds itself, and a software one compiles shaders
         // to do so, which has held up a frame for a third of a second. What is shown that much smaller than its pixels is
@@ -153,9 +169,16 @@ public sealed class Painter : IDisposable
         Paint(node, parentToPixels, Color.White, isGrey: false);
     }
 
+    /// <summary>Draws a node's own drawing alone, in the place and colour that it has with all it inherits.</summary>
+    internal void DrawOwn(SKCanvas canvas, Node node, Matrix3x2 toPixels, Color color, Rect visiblePixels)
+    {
+        (_canvas, _visible, _matrix, _color, _isGrey, _through) = (canvas, visiblePixels, toPixels, color, false, ([], 1));
+        node.Draw(this);
+    }
+
     /// <summary>
     /// The veils that fill the view with nothing opaque over them, from the top down, each with its colour with all that
-    /// it inherits.
+    /// it inherits, however faint.
     /// </summary>
     internal void FindVeils(Node node, Matrix3x2 parentToPixels, Rect visiblePixels, List<(Node Node, Color Color)> veils)
     {
@@ -163,6 +186,18 @@ public sealed class Painter : IDisposable
         veils.Clear();
         FindCover(node, parentToPixels, Color.White);
         _veils = null;
+    }
+
+    /// <summary>How much of what lies beneath the first veils, counted from the top, shows through them.</summary>
+    private static float ShareThrough(IReadOnlyList<(Node Node, Color Color)> veils, int count)
+    {
+        var share = 1f;
+        for (var i = 0; i < count; i++)
+        {
+            share *= 1 - veils[i].Color.A;
+        }
+
+        return share;
     }
 
     private static SKRect ToSkia(Rect rect) => SKRect.Create(rect.Min.X, rect.Min.Y, rect.Size.X, rect.Size.Y);
@@ -185,7 +220,7 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// The topmost node that hides all before it and fills the view: one whose own drawing is opaque, as a page or a full
-    /// shade, or a veil whose picture stands in for all up to it.
+    /// shade, or a veil whose picture stands in for all beneath it.
     /// </summary>
     private Node? FindCover(Node node, Matrix3x2 parentMatrix, Color parentColor)
     {
@@ -212,7 +247,7 @@ public sealed class Painter : IDisposable
             return fillsView ? node : null;
         }
 
-        if (_veils is not null && node.Veils && color.A >= ThickVeil)
+        if (_veils is not null && node.Veils)
         {
             _veils.Add((node, color));
         }
@@ -244,27 +279,43 @@ public sealed class Painter : IDisposable
             return;
         }
 
+        if (node == _end.Node)
+        {
+            _end.IsReached = true;
+            return;
+        }
+
         (_matrix, _color, _isGrey) = (matrix, color, isGrey |= node.Grey);
         if (node.Clips)
         {
             PushClip(node.Rect);
         }
 
+        if (node.Veils && _through.Veils.Count > 0)
+        {
+            var index = -1;
+            for (var i = 0; i < _through.Veils.Count && index < 0; i++)
+            {
+                index = _through.Veils[i].Node == node ? i : -1;
+            }
+
+            _through.Share = index < 0 ? _through.Share : ShareThrough(_through.Veils, index);
+        }
+
         if (_cover is null || _cover == node)
         {
-            var isCover = _cover == node;
-            _cover = null;
-            if (isCover && node == _veil.Node && _veil.Picture is { } picture)
+            var isVeil = _cover == node && node == _veil.Node && _veil.Picture is not null;
+            if (isVeil)
             {
-                DrawPicture(picture);
+                DrawPicture(_veil.Picture!);
             }
-            else
+
+            _cover = null;
+            if (!isVeil || !_veil.HasVeil)
             {
                 node.Draw(this);
                 Drawn?.Add(node);
             }
-
-            _end.IsReached = node == _end.Node;
         }
 
         for (var i = 0; i < node.Children.Count; i++)
@@ -300,7 +351,7 @@ public sealed class Painter : IDisposable
     private void Draw(
         RasterCache cache, IRasterSource source, Rect place, Matrix3x2 matrix, Color color, bool additive, bool maySnap = true)
     {
-        if (color.A <= 0 || !IsVisible(place, matrix))
+        if (color.A * _color.A * _through.Share < Faint || !IsVisible(place, matrix))
         {
             return;
         }

@@ -4,26 +4,39 @@ using SkiaSharp;
 namespace Mendwell.Engine.Drawing;
 
 /// <summary>
-/// All that lies up to the topmost resting veil, as one picture from its second unchanged frame on. What moves beneath a
-/// veil does not renew it, since it barely shows and the screen over it is what the player looks at; but new words do,
-/// so that a figure or a countdown beneath stays true, and so does a piece that goes, such as a pop-up that closes.
+/// All that lies beneath a veil, as one picture, while the veils from it up together are so dark that what moves beneath
+/// barely shows; the veils themselves and all above them are drawn as they are, so a shade may fade while the picture
+/// holds. What moves beneath does not renew the picture, since the screen over it is what the player looks at; but new
+/// words do, so that a figure or a countdown beneath stays true, and so does a piece that goes, such as a pop-up that closes.
 /// </summary>
 internal sealed class VeilCache : IDisposable
 {
+    /// <summary>What rounding may take off the alpha of the usual shade.</summary>
+    private const float Slack = 1e-4f;
+
     private List<(Node Node, Color Color)> _veils = [];
     private List<(Node Node, Color Color)> _lastVeils = [];
     private Viewport _viewport;
-    private (Node? Node, Color Color) _seen;
+    private Node? _seen;
+    private Node? _lastBest;
     private SKImage? _picture;
+
+    /// <summary>The picture with the held veil drawn over it, once the veil rests, and the veil's colour then.</summary>
+    private (SKImage? Picture, Color Color) _whole;
     private List<(Node Node, string? Text)> _pieces = [];
 
-    public (Node? Node, SKImage? Picture) Of(Stage stage, Painter painter, Viewport viewport, (Node?, SKImage?) still)
+    /// <summary>The veils over the view when <see cref="Of"/> last looked, from the top down, each with its colour.</summary>
+    public IReadOnlyList<(Node Node, Color Color)> Veils => _veils;
+
+    /// <summary>The veil that stands for all beneath it, if any, its picture, and whether that shows the veil too.</summary>
+    public (Node? Node, SKImage? Picture, bool HasVeil) Of(
+        Stage stage, Painter painter, Viewport viewport, (Node?, SKImage?) still)
     {
         (_veils, _lastVeils) = (_lastVeils, _veils);
         painter.FindVeils(stage.Root, viewport.WorldToPixels, viewport.Canvas, _veils);
         if (viewport != _viewport)
         {
-            (_viewport, _lastVeils) = (viewport, []);
+            (_viewport, _lastVeils, _lastBest) = (viewport, [], null);
             Forget();
         }
 
@@ -32,28 +45,43 @@ internal sealed class VeilCache : IDisposable
             Forget();
         }
 
-        // The picture stays while its veil does, unless a veil over it has come to rest too: so a shade that fades in over
-        // a resting one, as a second pop-up opens, leaves the picture of the first meanwhile.
-        var settled = _veils.FindIndex(_lastVeils.Contains);
-        var held = _picture is null || _seen.Node is null ? -1 : _veils.IndexOf((_seen.Node, _seen.Color));
-        if (held >= 0 && (settled < 0 || held <= settled))
+        // The topmost veil that may stand for all beneath it. Shades over one another count together, so that the picture
+        // beneath a pop-up that fades out may hold while the shade of the next fades in over it. A shade in motion is
+        // never in the picture: its pop-up fades with it, and would stop half faded.
+        var (topmost, clear) = (-1, 1f);
+        for (var i = 0; i < _veils.Count && topmost < 0; i++)
         {
-            return (_seen.Node, _picture);
+            clear *= 1 - _veils[i].Color.A;
+            topmost = 1 - clear >= Painter.ThickVeil - Slack ? i : -1;
+        }
+
+        var best = topmost < 0 ? -1 : Math.Max(topmost, _veils.FindLastIndex(veil => !_lastVeils.Contains(veil)));
+        var (lastBest, now) = (_lastBest, best < 0 ? null : _veils[best].Node);
+        _lastBest = now;
+        var held = _picture is null || _seen is null ? -1 : _veils.FindIndex(veil => veil.Node == _seen);
+
+        // A held picture beneath a lower veil than the best gives way only once the best has stayed for a second frame.
+        if (best >= 0 && (held == best || (held > best && now != lastBest)))
+        {
+            return Held(painter, viewport, _veils[held]);
         }
 
         Forget();
-        if (settled < 0)
+        if (now is null || now != lastBest)
         {
             return default;
         }
 
-        var (node, color) = _veils[settled];
-        _picture = Flatten(stage, node, painter, viewport, still, out _pieces);
-        _seen = _picture is null ? default : (node, color);
-        return (node, _picture);
+        _picture = Flatten(stage, now, painter, viewport, still, out _pieces);
+        _seen = _picture is null ? null : now;
+        return _picture is null ? default : Held(painter, viewport, _veils[best]);
     }
 
-    public void Dispose() => _picture?.Dispose();
+    public void Dispose()
+    {
+        _picture?.Dispose();
+        _whole.Picture?.Dispose();
+    }
 
     private static bool HasGoneOrChangedWords((Node Node, string? Text) piece) =>
         !piece.Node.Exists() || !piece.Node.IsShown || (piece.Node as Label)?.Text != piece.Text;
@@ -61,7 +89,32 @@ internal sealed class VeilCache : IDisposable
     private void Forget()
     {
         Dispose();
-        (_picture, _seen, _pieces) = (null, default, []);
+        (_picture, _whole, _seen, _pieces) = (null, default, null, []);
+    }
+
+    /// <summary>
+    /// The held picture, with the veil drawn over it once the veil rests, so that a pop-up at rest costs the view one
+    /// drawing; while the veil moves, it is drawn over the picture on every frame.
+    /// </summary>
+    private (Node?, SKImage?, bool) Held(Painter painter, Viewport viewport, (Node Node, Color Color) veil)
+    {
+        if (!_lastVeils.Contains(veil))
+        {
+            return (veil.Node, _picture, false);
+        }
+
+        if (_whole.Picture is null || _whole.Color != veil.Color)
+        {
+            _whole.Picture?.Dispose();
+            var area = viewport.Canvas;
+            using var surface = SKSurface.Create(new SKImageInfo((int)area.Size.X, (int)area.Size.Y));
+            surface.Canvas.DrawImage(_picture, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+            var toPixels = veil.Node.WorldMatrix * viewport.WorldToPixels * Matrix3x2.CreateTranslation(-area.Min);
+            painter.DrawOwn(surface.Canvas, veil.Node, toPixels, veil.Color, area with { Min = Vector2.Zero });
+            _whole = (RasterCache.Snapshot(surface), veil.Color);
+        }
+
+        return (veil.Node, _whole.Picture, true);
     }
 
     private static SKImage? Flatten(

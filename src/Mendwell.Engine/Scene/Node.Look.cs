@@ -43,8 +43,9 @@ public partial class Node
     internal virtual bool IsOpaque => false;
 
     /// <summary>
-    /// Whether this is a shade so dark that what lies beneath it barely shows. While it fills the view and rests, all that
-    /// it covers is drawn once and then shown as it was, however it moves beneath.
+    /// Whether this is a shade that fills the view, through which what lies beneath shows less. While such shades, alone or
+    /// together, are so dark that it barely shows, all that they cover is drawn once and then shown as it was, however it
+    /// moves beneath; and what would show through them by less than a level is not drawn at all.
     /// </summary>
     public bool Veils { get; set; }
 

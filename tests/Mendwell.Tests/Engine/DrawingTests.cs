@@ -128,6 +128,53 @@ public sealed class DrawingTests : BareRun
         Assert.NotEqual(first, Middle());
     }
 
+    [Fact]
+    public void A_pop_up_that_fades_out_under_the_shade_of_the_next_fades_over_the_picture_of_what_lies_beneath_both()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        using var late = new Renderer(usesWorkers: false);
+        var beneath = Root.Add(new CountedBox().Sized(200));
+        var first = Root.Add(new Node().Sized(Stage.Width, Stage.Height));
+        var firstShade = first.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        var dialog = first.Add(new CountedBox().Sized(100));
+        var art = new Counted { Size = new Vector2(100) };
+        var faint = Root.Add(new Showing(art) { Alpha = 0 }.Sized(100));
+        var second = Root.Add(new Box(Color.Black) { Alpha = 0, Veils = true, Size = Stage.Size });
+        byte Middle(Renderer drawer)
+        {
+            using var picture = drawer.Snapshot(Run.Stage, new Viewport(400, 128));
+            using var pixels = picture.PeekPixels();
+            return pixels.GetPixelColor(200, 64).Red;
+        }
+
+        Middle(renderer);
+        Middle(renderer);
+        var shown = new List<byte>();
+        foreach (var (fading, rising) in (ReadOnlySpan<(float, float)>)[(0.6f, 0.6f), (0.4f, 0.75f), (0.2f, 0.85f), (0.1f, 0.9f)])
+        {
+            (firstShade.Alpha, dialog.Alpha, second.Alpha) = (fading, fading / 0.8f, rising);
+            shown.Add(Middle(renderer));
+            Assert.Equal(shown[^1], Middle(late));
+        }
+
+        // What lies beneath both is drawn once while the two shades together stay dark, and the pop-up fades as it is.
+        Assert.Equal(2 + 2, beneath.Drawings);
+        Assert.Equal(2 + (4 * 2), dialog.Drawings);
+        Assert.Equal(shown.OrderDescending(), shown);
+
+        first.Destroy();
+        Step();
+        foreach (var alpha in (float[])[0.02f, 0.02f, 0.2f])
+        {
+            faint.Alpha = alpha;
+            Middle(renderer);
+        }
+
+        // Beneath the next shade alone, once it has stayed a second frame; what would barely show through it is left out.
+        Assert.Equal(2 + 2 + 2, beneath.Drawings);
+        Assert.Equal(1, art.Paintings);
+    }
+
     [Theory]
     [InlineData("page", 1, 0, false, 0)]
     [InlineData("page", 0.9f, 0, false, 1)]
