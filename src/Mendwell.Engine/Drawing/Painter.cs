@@ -304,14 +304,16 @@ public sealed class Painter : IDisposable
 
         if (_cover is null || _cover == node)
         {
+            // A plain shade in motion is laid over the picture as it is drawn, which spares the view one drawing.
             var isVeil = _cover == node && node == _veil.Node && _veil.Picture is not null;
+            var shade = isVeil && !_veil.HasVeil ? node.Fill * color : null;
             if (isVeil)
             {
-                DrawPicture(_veil.Picture!);
+                DrawPicture(_veil.Picture!, shade);
             }
 
             _cover = null;
-            if (!isVeil || !_veil.HasVeil)
+            if (!isVeil || (!_veil.HasVeil && shade is null))
             {
                 node.Draw(this);
                 Drawn?.Add(node);
@@ -341,11 +343,23 @@ public sealed class Painter : IDisposable
         }
     }
 
-    /// <summary>Draws a picture of the whole view.</summary>
-    private void DrawPicture(SKImage picture)
+    /// <summary>Draws a picture of the whole view, with a shade over it if one is given.</summary>
+    private void DrawPicture(SKImage picture, Color? shade = null)
     {
         Use(Matrix3x2.Identity);
-        _canvas.DrawImage(picture, _visible.Min.X, _visible.Min.Y, Exact);
+        if (shade is not { A: > 0 } over)
+        {
+            _canvas.DrawImage(picture, _visible.Min.X, _visible.Min.Y, Exact);
+            return;
+        }
+
+        var (keep, a) = (1 - over.A, over.A);
+        using var filter = SKColorFilter.CreateColorMatrix(
+            [keep, 0, 0, 0, over.R * a, 0, keep, 0, 0, over.G * a, 0, 0, keep, 0, over.B * a, 0, 0, 0, 1, 0]);
+        (_paint.ColorFilter, _paint.BlendMode, _paint.IsAntialias, _paint.Color) =
+            (filter, SKBlendMode.SrcOver, false, SKColors.White);
+        _canvas.DrawImage(picture, _visible.Min.X, _visible.Min.Y, Exact, _paint);
+        _paint.ColorFilter = null;
     }
 
     private void Draw(

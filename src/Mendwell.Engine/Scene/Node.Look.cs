@@ -42,6 +42,9 @@ public partial class Node
     /// <summary>Whether the node's own drawing hides all of its rectangle, whatever lies beneath.</summary>
     internal virtual bool IsOpaque => false;
 
+    /// <summary>The one colour with which the node's own drawing fills all of its rectangle, if that is what it does.</summary>
+    internal virtual Color? Fill => null;
+
     /// <summary>
     /// Whether this is a shade that fills the view, through which what lies beneath shows less. While such shades, alone or
     /// together, are so dark that it barely shows, all that they cover is drawn once and then shown as it was, however it

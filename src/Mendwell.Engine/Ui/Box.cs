@@ -7,5 +7,7 @@ public class Box(Color color, float cornerRadius = 0) : Node
 
     internal override bool IsOpaque => Color.A >= 1 && cornerRadius <= 0;
 
+    internal override Color? Fill => cornerRadius <= 0 ? Color : null;
+
     protected internal override void Draw(Painter painter) => painter.Fill(Rect, Color, cornerRadius);
 }

@@ -134,22 +134,23 @@ public sealed class DrawingTests : BareRun
         using var renderer = new Renderer(usesWorkers: false);
         using var late = new Renderer(usesWorkers: false);
         var beneath = Root.Add(new CountedBox().Sized(200));
+        var shade = Color.Hex(0x804020);
         var first = Root.Add(new Node().Sized(Stage.Width, Stage.Height));
-        var firstShade = first.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        var firstShade = first.Add(new Box(shade) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
         var dialog = first.Add(new CountedBox().Sized(100));
         var art = new Counted { Size = new Vector2(100) };
         var faint = Root.Add(new Showing(art) { Alpha = 0 }.Sized(100));
-        var second = Root.Add(new Box(Color.Black) { Alpha = 0, Veils = true, Size = Stage.Size });
-        byte Middle(Renderer drawer)
+        var second = Root.Add(new Box(shade) { Alpha = 0, Veils = true, Size = Stage.Size });
+        SKColor Middle(Renderer drawer)
         {
             using var picture = drawer.Snapshot(Run.Stage, new Viewport(400, 128));
             using var pixels = picture.PeekPixels();
-            return pixels.GetPixelColor(200, 64).Red;
+            return pixels.GetPixelColor(200, 64);
         }
 
         Middle(renderer);
         Middle(renderer);
-        var shown = new List<byte>();
+        var shown = new List<SKColor>();
         foreach (var (fading, rising) in (ReadOnlySpan<(float, float)>)[(0.6f, 0.6f), (0.4f, 0.75f), (0.2f, 0.85f), (0.1f, 0.9f)])
         {
             (firstShade.Alpha, dialog.Alpha, second.Alpha) = (fading, fading / 0.8f, rising);
@@ -160,7 +161,7 @@ public sealed class DrawingTests : BareRun
         // What lies beneath both is drawn once while the two shades together stay dark, and the pop-up fades as it is.
         Assert.Equal(2 + 2, beneath.Drawings);
         Assert.Equal(2 + (4 * 2), dialog.Drawings);
-        Assert.Equal(shown.OrderDescending(), shown);
+        Assert.Equal(shown.OrderByDescending(color => color.Red), shown);
 
         first.Destroy();
         Step();
