@@ -10,7 +10,7 @@ internal sealed class StillCache : IDisposable
 {
     private (Node? Node, int Version, Viewport Viewport) _seen;
     private SKImage? _picture;
-    private Task<SKImage>? _flattening;
+    private Rasterising? _flattening;
     private Task? _forgotten;
 
     /// <summary>The picture, which lies over the whole canvas; null while the nodes must be drawn one by one.</summary>
@@ -22,19 +22,20 @@ internal sealed class StillCache : IDisposable
             Forget();
             _seen = now;
         }
-        else if (now.Node is not null && _picture is null)
+        else if (now.Node is { } node && _picture is null)
         {
             if (!painter.UsesWorkers)
             {
-                _picture = Flatten(now.Node, painter, viewport);
+                _picture = Flatten(node, painter, viewport);
             }
-            else if (_flattening is { IsCompleted: true } done)
+            else if (_flattening is { IsDone: true } done)
             {
-                (_picture, _flattening) = (done.Result, null);
+                (_picture, _flattening) = (done.Picture, null);
             }
             else
             {
-                _flattening ??= FlattenInBackground(now.Node, painter, viewport);
+                _flattening ??= Rasterising.Start(
+                    painter, viewport.Canvas.Size, canvas => Paint(canvas, node, painter, viewport));
             }
         }
 
@@ -53,17 +54,7 @@ internal sealed class StillCache : IDisposable
     private void Forget()
     {
         _picture?.Dispose();
-        if (_flattening is { } flattening)
-        {
-            var dropped = flattening.ContinueWith(static done =>
-            {
-                if (done.IsCompletedSuccessfully)
-                {
-                    done.Result.Dispose();
-                }
-            });
-            _forgotten = _forgotten is { IsCompleted: false } earlier ? Task.WhenAll(earlier, dropped) : dropped;
-        }
+        _forgotten = _flattening?.Drop(_forgotten) ?? _forgotten;
 
         (_picture, _flattening) = (null, null);
     }
@@ -74,33 +65,6 @@ internal sealed class StillCache : IDisposable
         using var surface = SKSurface.Create(Pixels(area));
         Paint(surface.Canvas, node, painter, viewport);
         return painter.Misses == misses ? RasterCache.Snapshot(surface) : null;
-    }
-
-    /// <summary>
-    /// Records the drawing on this thread, where the nodes live, and rasterises it on a worker. The recording holds on to
-    /// the images that it draws, so the caches may let go of them meanwhile.
-    /// </summary>
-    private static Task<SKImage>? FlattenInBackground(Node node, Painter painter, Viewport viewport)
-    {
-        var (area, misses) = (viewport.Canvas, painter.Misses);
-        using var recorder = new SKPictureRecorder();
-        Paint(recorder.BeginRecording(SKRect.Create(area.Size.X, area.Size.Y)), node, painter, viewport);
-        var recording = recorder.EndRecording();
-        if (painter.Misses != misses)
-        {
-            recording.Dispose();
-            return null;
-        }
-
-        return Task.Run(() =>
-        {
-            using (recording)
-            {
-                using var surface = SKSurface.Create(Pixels(area));
-                surface.Canvas.DrawPicture(recording);
-                return RasterCache.Snapshot(surface);
-            }
-        });
     }
 
     private static SKImageInfo Pixels(Rect area) => new((int)area.Size.X, (int)area.Size.Y);

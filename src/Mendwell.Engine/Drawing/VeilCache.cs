@@ -25,6 +25,10 @@ internal sealed class VeilCache : IDisposable
     private (SKImage? Picture, Color Color) _whole;
     private List<(Node Node, string? Text)> _pieces = [];
 
+    /// <summary>With workers, the picture on its way, of all beneath that veil, and the pieces it shows.</summary>
+    private (Node Node, Rasterising Work, List<(Node Node, string? Text)> Pieces)? _coming;
+    private Task? _dropped;
+
     /// <summary>The veils over the view when <see cref="Of"/> last looked, from the top down, each with its colour.</summary>
     public IReadOnlyList<(Node Node, Color Color)> Veils => _veils;
 
@@ -38,11 +42,17 @@ internal sealed class VeilCache : IDisposable
         {
             (_viewport, _lastVeils, _lastBest) = (viewport, [], null);
             Forget();
+            DropComing();
         }
 
         if (_pieces.Exists(HasGoneOrChangedWords))
         {
             Forget();
+        }
+
+        if (_coming?.Pieces.Exists(HasGoneOrChangedWords) == true)
+        {
+            DropComing();
         }
 
         // The topmost veil that may stand for all beneath it. Shades over one another count together, so that the picture
@@ -69,18 +79,54 @@ internal sealed class VeilCache : IDisposable
         Forget();
         if (now is null || now != lastBest)
         {
+            DropComing();
             return default;
         }
 
-        _picture = Flatten(stage, now, painter, viewport, still, out _pieces);
+        if (!painter.UsesWorkers)
+        {
+            _picture = Flatten(stage, now, painter, viewport, still, out _pieces);
+        }
+        else if (_coming is { } coming && coming.Node == now)
+        {
+            // Until the worker is done, all beneath is drawn as it is, which looks the same.
+            if (!coming.Work.IsDone)
+            {
+                return default;
+            }
+
+            (_picture, _pieces, _coming) = (coming.Work.Picture, coming.Pieces, null);
+        }
+        else
+        {
+            DropComing();
+            _coming = Record(stage, now, painter, viewport, still);
+            return default;
+        }
+
         _seen = _picture is null ? null : now;
         return _picture is null ? default : Held(painter, viewport, _veils[best]);
     }
 
     public void Dispose()
     {
+        DisposePictures();
+        DropComing();
+
+        // A worker that is still inside native code when the process ends can bring it down.
+        _dropped?.Wait();
+    }
+
+    private void DisposePictures()
+    {
         _picture?.Dispose();
         _whole.Picture?.Dispose();
+    }
+
+    private void DropComing()
+    {
+        _dropped = _coming?.Work.Drop(_dropped) ?? _dropped;
+        _coming = null;
     }
 
     private static bool HasGoneOrChangedWords((Node Node, string? Text) piece) =>
@@ -88,7 +134,7 @@ internal sealed class VeilCache : IDisposable
 
     private void Forget()
     {
-        Dispose();
+        DisposePictures();
         (_picture, _whole, _seen, _pieces) = (null, default, null, []);
     }
 
@@ -121,13 +167,31 @@ internal sealed class VeilCache : IDisposable
         Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still, out List<(Node, string?)> pieces)
     {
         var (area, misses) = (viewport.Canvas, painter.Misses);
-        painter.Drawn = [];
         using var surface = SKSurface.Create(new SKImageInfo((int)area.Size.X, (int)area.Size.Y));
-        surface.Canvas.Clear(Renderer.Night);
-        var toPixels = viewport.WorldToPixels * Matrix3x2.CreateTranslation(-area.Min);
-        painter.Paint(surface.Canvas, stage.Root, toPixels, area with { Min = Vector2.Zero }, still, end: veil);
-        pieces = [.. painter.Drawn.Select(static piece => (piece, (piece as Label)?.Text))];
-        painter.Drawn = null;
+        pieces = Paint(surface.Canvas, stage, veil, painter, viewport, still);
         return painter.Misses == misses ? RasterCache.Snapshot(surface) : null;
+    }
+
+    private static (Node, Rasterising, List<(Node, string?)>)? Record(
+        Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still)
+    {
+        List<(Node, string?)> pieces = [];
+        var work = Rasterising.Start(
+            painter, viewport.Canvas.Size, canvas => pieces = Paint(canvas, stage, veil, painter, viewport, still));
+        return work is null ? null : (veil, work, pieces);
+    }
+
+    /// <summary>Paints all beneath the veil and returns the pieces painted, with the words of those that are labels.</summary>
+    private static List<(Node, string?)> Paint(
+        SKCanvas canvas, Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still)
+    {
+        var area = viewport.Canvas;
+        painter.Drawn = [];
+        canvas.Clear(Renderer.Night);
+        var toPixels = viewport.WorldToPixels * Matrix3x2.CreateTranslation(-area.Min);
+        painter.Paint(canvas, stage.Root, toPixels, area with { Min = Vector2.Zero }, still, end: veil);
+        List<(Node, string?)> pieces = [.. painter.Drawn.Select(static piece => (piece, (piece as Label)?.Text))];
+        painter.Drawn = null;
+        return pieces;
     }
 }

@@ -129,6 +129,35 @@ public sealed class DrawingTests : BareRun
     }
 
     [Fact]
+    public void With_workers_what_lies_beneath_a_resting_shade_looks_the_same_while_its_picture_is_made_and_new_words_renew_it()
+    {
+        using var renderer = new Renderer(usesWorkers: true);
+        var beneath = Root.Add(new CountedBox().Sized(200));
+        var figure = Root.Add(new Label("1", Style).Sized(100, 50));
+        Root.Add(new Box(Color.Black) { Alpha = 0.85f, Veils = true, Size = Stage.Size });
+        var colours = new List<SKColor>();
+        bool DrawsFromPicture()
+        {
+            var drawings = beneath.Drawings;
+            using var picture = renderer.Snapshot(Run.Stage, new Viewport(400, 128));
+            using var pixels = picture.PeekPixels();
+            colours.Add(pixels.GetPixelColor(200, 64));
+            return beneath.Drawings == drawings;
+        }
+
+        Assert.True(SpinWait.SpinUntil(DrawsFromPicture, TimeSpan.FromSeconds(10)));
+        Assert.True(DrawsFromPicture());
+        Assert.All(colours, colour => Assert.Equal(colours[0], colour));
+
+        var before = beneath.Drawings;
+        figure.Text = "2";
+        Assert.False(DrawsFromPicture());
+        Assert.True(SpinWait.SpinUntil(DrawsFromPicture, TimeSpan.FromSeconds(10)));
+        Assert.True(beneath.Drawings > before);
+        Assert.All(colours, colour => Assert.Equal(colours[0], colour));
+    }
+
+    [Fact]
     public void A_pop_up_that_fades_out_under_the_shade_of_the_next_fades_over_the_picture_of_what_lies_beneath_both()
     {
         using var renderer = new Renderer(usesWorkers: false);
