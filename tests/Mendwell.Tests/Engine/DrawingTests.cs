@@ -32,12 +32,7 @@ public sealed class DrawingTests : BareRun
         using var renderer = new Renderer(usesWorkers: false);
         var piece = new CountedBox().Sized(200);
         Run.Stage.Still = Root.Add(new Node().With(piece));
-        SKColor Middle()
-        {
-            using var picture = renderer.Snapshot(Run.Stage, new Viewport(400, 128));
-            using var pixels = picture.PeekPixels();
-            return pixels.GetPixelColor(200, 64);
-        }
+        SKColor Middle() => MiddleOf(renderer);
 
         Assert.Equal(Enumerable.Repeat(SKColors.White, 4), [Middle(), Middle(), Middle(), Middle()]);
         Assert.Equal(2, piece.Drawings);
@@ -52,12 +47,7 @@ public sealed class DrawingTests : BareRun
         using var renderer = new Renderer(usesWorkers: true);
         var piece = new CountedBox().Sized(200);
         Run.Stage.Still = Root.Add(new Node().With(piece));
-        SKColor Middle()
-        {
-            using var picture = renderer.Snapshot(Run.Stage, new Viewport(400, 128));
-            using var pixels = picture.PeekPixels();
-            return pixels.GetPixelColor(200, 64);
-        }
+        SKColor Middle() => MiddleOf(renderer);
 
         var colours = new List<SKColor>();
         bool DrawsFromPicture()
@@ -86,12 +76,7 @@ public sealed class DrawingTests : BareRun
         var gone = Root.Add(new Box(Color.White).Sized(10));
         var shade = Root.Add(new Box(Color.Black) { Alpha = 0.85f, Veils = true, Size = Stage.Size });
         var above = Root.Add(new CountedBox().Sized(20).At(300, 0));
-        SKColor Middle()
-        {
-            using var picture = renderer.Snapshot(Run.Stage, new Viewport(400, 128));
-            using var pixels = picture.PeekPixels();
-            return pixels.GetPixelColor(200, 64);
-        }
+        SKColor Middle() => MiddleOf(renderer);
 
         var first = Middle();
         beneath.X = 30;
@@ -139,9 +124,7 @@ public sealed class DrawingTests : BareRun
         bool DrawsFromPicture()
         {
             var drawings = beneath.Drawings;
-            using var picture = renderer.Snapshot(Run.Stage, new Viewport(400, 128));
-            using var pixels = picture.PeekPixels();
-            colours.Add(pixels.GetPixelColor(200, 64));
+            colours.Add(MiddleOf(renderer));
             return beneath.Drawings == drawings;
         }
 
@@ -353,6 +336,14 @@ public sealed class DrawingTests : BareRun
         public int Draws { get; private set; }
 
         protected internal override void Draw(Painter painter) => Draws++;
+    }
+
+    /// <summary>The colour in the middle of a 400 x 128 view of the stage, drawn anew.</summary>
+    private SKColor MiddleOf(Renderer renderer)
+    {
+        using var picture = renderer.Snapshot(Run.Stage, new Viewport(400, 128));
+        using var pixels = picture.PeekPixels();
+        return pixels.GetPixelColor(200, 64);
     }
 
     private sealed class CountedBox() : Box(Color.White)
