@@ -16,8 +16,15 @@ internal sealed class VeilCache : IDisposable
 
     private List<(Node Node, Color Color)> _veils = [];
     private List<(Node Node, Color Color)> _lastVeils = [];
+
+    /// <summary>How the pop-up of each veil lay, now and when <see cref="Of"/> last looked.</summary>
+    private List<(Node Node, int Pose)> _poses = [];
+    private List<(Node Node, int Pose)> _lastPoses = [];
     private Viewport _viewport;
     private Node? _seen;
+
+    /// <summary>The node beneath the veils that hides all before it, and where it lay, as <see cref="Of"/> last saw.</summary>
+    private (Node? Node, Matrix3x2 Matrix) _cover;
     private Node? _lastBest;
     private SKImage? _picture;
 
@@ -36,11 +43,19 @@ internal sealed class VeilCache : IDisposable
     public (Node? Node, SKImage? Picture, bool HasVeil) Of(
         Stage stage, Painter painter, Viewport viewport, (Node?, SKImage?) still)
     {
-        (_veils, _lastVeils) = (_lastVeils, _veils);
-        painter.FindVeils(stage.Root, viewport.WorldToPixels, viewport.Canvas, _veils);
+        (_veils, _lastVeils, _poses, _lastPoses) = (_lastVeils, _veils, _lastPoses, _poses);
+        var cover = painter.FindVeils(stage.Root, viewport.WorldToPixels, viewport.Canvas, _veils);
+        var (lastCover, coverNow) = (_cover, (cover, cover?.WorldMatrix ?? default));
+        _cover = coverNow;
+        _poses.Clear();
+        foreach (var (node, _) in _veils)
+        {
+            _poses.Add((node, PoseOfPopUp(node)));
+        }
+
         if (viewport != _viewport)
         {
-            (_viewport, _lastVeils, _lastBest) = (viewport, [], null);
+            (_viewport, _lastVeils, _lastPoses, _lastBest) = (viewport, [], [], null);
             Forget();
             DropComing();
         }
@@ -50,6 +65,14 @@ internal sealed class VeilCache : IDisposable
             Forget();
         }
 
+        // A page beneath that moves, as one does that closes beneath its own pop-up, shows too much to be held: all is
+        // drawn as it is until the page has stayed for a second frame.
+        if (coverNow != lastCover)
+        {
+            Forget();
+            _lastBest = null;
+        }
+
         if (_coming?.Pieces.Exists(HasGoneOrChangedWords) == true)
         {
             DropComing();
@@ -57,15 +80,16 @@ internal sealed class VeilCache : IDisposable
 
         // The topmost veil that may stand for all beneath it. Shades over one another count together, so that the picture
         // beneath a pop-up that fades out may hold while the shade of the next fades in over it. A shade in motion is
-        // never in the picture: its pop-up fades with it, and would stop half faded.
-        var (topmost, clear) = (-1, 1f);
-        for (var i = 0; i < _veils.Count && topmost < 0; i++)
+        // never in the picture, nor one whose pop-up moves, as one does that closes beneath another: it would stop midway.
+        var (topmost, clear, moving) = (-1, 1f, -1);
+        for (var i = 0; i < _veils.Count; i++)
         {
             clear *= 1 - _veils[i].Color.A;
-            topmost = 1 - clear >= Painter.ThickVeil - Slack ? i : -1;
+            topmost = topmost < 0 && 1 - clear >= Painter.ThickVeil - Slack ? i : topmost;
+            moving = _lastVeils.Contains(_veils[i]) && _lastPoses.Contains(_poses[i]) ? moving : i;
         }
 
-        var best = topmost < 0 ? -1 : Math.Max(topmost, _veils.FindLastIndex(veil => !_lastVeils.Contains(veil)));
+        var best = topmost < 0 ? -1 : Math.Max(topmost, moving);
         var (lastBest, now) = (_lastBest, best < 0 ? null : _veils[best].Node);
         _lastBest = now;
         var held = _picture is null || _seen is null ? -1 : _veils.FindIndex(veil => veil.Node == _seen);
@@ -127,6 +151,27 @@ internal sealed class VeilCache : IDisposable
     {
         _dropped = _coming?.Work.Drop(_dropped) ?? _dropped;
         _coming = null;
+    }
+
+    /// <summary>
+    /// Where the pieces drawn after a veil beside it lie and how they show: the pop-up that it dims the view for. Veils among
+    /// them count by their own colours.
+    /// </summary>
+    private static int PoseOfPopUp(Node veil)
+    {
+        var (pose, siblings, isPast) = (default(HashCode), veil.Parent?.Children ?? [], false);
+        for (var i = 0; i < siblings.Count; i++)
+        {
+            if (isPast && !siblings[i].Veils)
+            {
+                var sibling = siblings[i];
+                pose.Add((sibling.Active, sibling.Hidden, sibling.LocalMatrix, sibling.Alpha, sibling.Tint));
+            }
+
+            isPast |= siblings[i] == veil;
+        }
+
+        return pose.ToHashCode();
     }
 
     private static bool HasGoneOrChangedWords((Node Node, string? Text) piece) =>

@@ -189,6 +189,45 @@ public sealed class DrawingTests : BareRun
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_screen_that_closes_beneath_a_resting_pop_up_is_seen_to_move_and_is_held_again_at_rest(bool isPage)
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var lower = Root.Add(new Node().Sized(Stage.Width, Stage.Height));
+        lower.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        var content = lower.Add(new Node().Sized(Stage.Width, Stage.Height));
+        content.Add(isPage ? new Box(Color.Hex(0x2080FF)) { Size = Stage.Size } : new Node());
+        var piece = content.Add(new CountedBox().Sized(200));
+
+        // A pop-up of the screen itself, such as a chooser over its page, or one beside it, as when two close together.
+        var upper = (isPage ? lower : Root).Add(new Node().Sized(Stage.Width, Stage.Height));
+        upper.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        upper.Add(new Box(Color.White).Sized(100).At(Anchor.Top, 0, 0));
+        byte[] View(Renderer drawer)
+        {
+            using var picture = drawer.Snapshot(Run.Stage, new Viewport(400, 128));
+            return picture.PeekPixels().GetPixelSpan().ToArray();
+        }
+
+        View(renderer);
+        View(renderer);
+        foreach (var scale in (float[])[1.05f, 1.1f, 1.13f, 1.13f])
+        {
+            content.Scale = new Vector2(scale);
+            using var plain = new Renderer(usesWorkers: false);
+            Assert.Equal(View(plain), View(renderer));
+        }
+
+        // At rest again, what lies beneath the upper pop-up is drawn once more, and then held.
+        View(renderer);
+        var drawings = piece.Drawings;
+        View(renderer);
+        View(renderer);
+        Assert.Equal(drawings, piece.Drawings);
+    }
+
+    [Theory]
     [InlineData("page", 1, 0, false, 0)]
     [InlineData("page", 0.9f, 0, false, 1)]
     [InlineData("page", 1, 30, false, 1)]
