@@ -189,6 +189,34 @@ public sealed class DrawingTests : BareRun
     }
 
     [Theory]
+    [InlineData(0x120A08u)]
+    [InlineData(0x804020u)]
+    [InlineData(0xFFFFFFu)]
+    public void A_shade_that_fades_over_a_held_picture_looks_as_it_does_drawn_plainly(uint shade)
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        Root.Add(new Box(Color.Hex(0x33AB70)) { Size = Stage.Size });
+        Root.Add(new Box(Color.Hex(0xFFD055)).Sized(300));
+        var resting = Root.Add(new Box(Color.Hex(shade)) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        var fading = Root.Add(new Box(Color.Hex(shade)) { Alpha = 0, Veils = true, Size = Stage.Size });
+        byte[] View(Renderer drawer)
+        {
+            using var picture = drawer.Snapshot(Run.Stage, new Viewport(400, 128));
+            return picture.PeekPixels().GetPixelSpan().ToArray();
+        }
+
+        View(renderer);
+        View(renderer);
+        foreach (var (down, up) in (ReadOnlySpan<(float, float)>)[(0.7f, 0.2f), (0.5f, 0.5f), (0.3f, 0.7f), (0.1f, 0.8f), (0, 0.8f)])
+        {
+            (resting.Alpha, fading.Alpha) = (down, up);
+            using var plain = new Renderer(usesWorkers: false);
+            var (expected, shown) = (View(plain), View(renderer));
+            Assert.All(expected.Zip(shown), pair => Assert.InRange(pair.First - pair.Second, -1, 1));
+        }
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_screen_that_closes_beneath_a_resting_pop_up_is_seen_to_move_and_is_held_again_at_rest(bool isPage)
