@@ -6,13 +6,18 @@ namespace Mendwell.Engine.Drawing;
 /// <summary>
 /// All that lies beneath a veil, as one picture, while the veils from it up together are so dark that what moves beneath
 /// barely shows; the veils themselves and all above them are drawn as they are, so a shade may fade while the picture
-/// holds. What moves beneath does not renew the picture, since the screen over it is what the player looks at; but new
-/// words do, so that a figure or a countdown beneath stays true, and so does a piece that goes, such as a pop-up that closes.
+/// holds. What keeps moving beneath does not renew the picture, since the screen over it is what the player looks at; but
+/// new words do at once, so that a figure or a countdown beneath stays true, and so does a piece that goes, such as a pop-up
+/// that closes. A change that has come to rest, such as a piece moved into place or one that appeared, does at the next look.
 /// </summary>
 internal sealed class VeilCache : IDisposable
 {
     /// <summary>What rounding may take off the alpha of the usual shade.</summary>
     private const float Slack = 1e-4f;
+
+    /// <summary>How many frames pass between looks at what lies beneath a held picture, and soon after a change.</summary>
+    private const int LookEvery = 15;
+    private const int LookSoon = 4;
 
     private List<(Node Node, Color Color)> _veils = [];
     private List<(Node Node, Color Color)> _lastVeils = [];
@@ -32,8 +37,11 @@ internal sealed class VeilCache : IDisposable
     private (SKImage? Picture, Color Color) _whole;
     private List<(Node Node, string? Text)> _pieces = [];
 
-    /// <summary>With workers, the picture on its way, of all beneath that veil, and the pieces it shows.</summary>
-    private (Node Node, Rasterising Work, List<(Node Node, string? Text)> Pieces)? _coming;
+    /// <summary>How all beneath the held veil lay when its picture was made, and at the last look; frames since then.</summary>
+    private (int Made, int Looked, int Frames) _beneath;
+
+    /// <summary>With workers, the picture on its way, of all beneath that veil, the pieces it shows and how all lay.</summary>
+    private (Node Node, Rasterising Work, List<(Node Node, string? Text)> Pieces, int Beneath)? _coming;
     private Task? _dropped;
 
     /// <summary>The veils over the view when <see cref="Of"/> last looked, from the top down, each with its colour.</summary>
@@ -95,7 +103,7 @@ internal sealed class VeilCache : IDisposable
         var held = _picture is null || _seen is null ? -1 : _veils.FindIndex(veil => veil.Node == _seen);
 
         // A held picture beneath a lower veil than the best gives way only once the best has stayed for a second frame.
-        if (best >= 0 && (held == best || (held > best && now != lastBest)))
+        if (best >= 0 && (held == best || (held > best && now != lastBest)) && !HasChangedAndRested(stage))
         {
             return Held(painter, viewport, _veils[held]);
         }
@@ -110,6 +118,7 @@ internal sealed class VeilCache : IDisposable
         if (!painter.UsesWorkers)
         {
             _picture = Flatten(stage, now, painter, viewport, still, out _pieces);
+            _beneath = (Survey(stage.Root, now), 0, 0);
         }
         else if (_coming is { } coming && coming.Node == now)
         {
@@ -119,7 +128,7 @@ internal sealed class VeilCache : IDisposable
                 return default;
             }
 
-            (_picture, _pieces, _coming) = (coming.Work.Picture, coming.Pieces, null);
+            (_picture, _pieces, _beneath, _coming) = (coming.Work.Picture, coming.Pieces, (coming.Beneath, 0, 0), null);
         }
         else
         {
@@ -217,13 +226,57 @@ internal sealed class VeilCache : IDisposable
         return painter.Misses == misses ? RasterCache.Snapshot(surface) : null;
     }
 
-    private static (Node, Rasterising, List<(Node, string?)>)? Record(
+    private static (Node, Rasterising, List<(Node, string?)>, int)? Record(
         Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still)
     {
         List<(Node, string?)> pieces = [];
         var work = Rasterising.Start(
             painter, viewport.Canvas.Size, canvas => pieces = Paint(canvas, stage, veil, painter, viewport, still));
-        return work is null ? null : (veil, work, pieces);
+        return work is null ? null : (veil, work, pieces, Survey(stage.Root, veil));
+    }
+
+    /// <summary>
+    /// Whether what lies beneath the held picture has changed since it was made and then stayed so between two looks, as a
+    /// piece that has moved into place or a pop-up that has opened beneath; what keeps moving does not renew the picture.
+    /// </summary>
+    private bool HasChangedAndRested(Stage stage)
+    {
+        if (++_beneath.Frames < LookEvery)
+        {
+            return false;
+        }
+
+        var (made, looked, now) = (_beneath.Made, _beneath.Looked, Survey(stage.Root, _seen!));
+        _beneath = (made, now, now == made ? 0 : LookEvery - LookSoon);
+        return now != made && now == looked;
+    }
+
+    /// <summary>Where each node that is shown before a veil lies, how it shows, and the words of labels, as one number.</summary>
+    private static int Survey(Node root, Node veil)
+    {
+        var (sum, isReached) = (default(HashCode), false);
+        Visit(root, Matrix3x2.Identity);
+        return sum.ToHashCode();
+
+        void Visit(Node node, Matrix3x2 parent)
+        {
+            if (node == veil)
+            {
+                isReached = true;
+            }
+
+            if (isReached || !node.Active || node.Hidden || node.Alpha <= 0)
+            {
+                return;
+            }
+
+            var matrix = node.LocalMatrix * parent;
+            sum.Add((node, matrix, node.Alpha, node.Tint, node.Grey, (node as Label)?.Text));
+            for (var i = 0; i < node.Children.Count; i++)
+            {
+                Visit(node.Children[i], matrix);
+            }
+        }
     }
 
     /// <summary>Paints all beneath the veil and returns the pieces painted, with the words of those that are labels.</summary>

@@ -114,6 +114,36 @@ public sealed class DrawingTests : BareRun
     }
 
     [Fact]
+    public void What_comes_to_rest_beneath_a_resting_shade_shows_soon_but_what_keeps_moving_does_not_renew_the_picture()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var beneath = Root.Add(new CountedBox().Sized(200));
+        var revealed = Root.Add(new Box(Color.Hex(0xFF0000)) { Active = false }.Sized(100));
+        Root.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        void Frames(int count, Action<int>? each = null)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                each?.Invoke(frame);
+                MiddleOf(renderer);
+            }
+        }
+
+        Frames(2);
+        Frames(60, frame => beneath.X = frame);
+        Assert.Equal(2, beneath.Drawings);
+
+        Frames(30);
+        Assert.Equal(3, beneath.Drawings);
+
+        revealed.Active = true;
+        Frames(30);
+        Assert.Equal(4, beneath.Drawings);
+        using var plain = new Renderer(usesWorkers: false);
+        Assert.Equal(MiddleOf(plain), MiddleOf(renderer));
+    }
+
+    [Fact]
     public void With_workers_what_lies_beneath_a_resting_shade_looks_the_same_while_its_picture_is_made_and_new_words_renew_it()
     {
         using var renderer = new Renderer(usesWorkers: true);
@@ -207,7 +237,8 @@ public sealed class DrawingTests : BareRun
 
         View(renderer);
         View(renderer);
-        foreach (var (down, up) in (ReadOnlySpan<(float, float)>)[(0.7f, 0.2f), (0.5f, 0.5f), (0.3f, 0.7f), (0.1f, 0.8f), (0, 0.8f)])
+        (float Down, float Up)[] handover = [(0.7f, 0.2f), (0.5f, 0.5f), (0.3f, 0.7f), (0.1f, 0.8f), (0, 0.8f)];
+        foreach (var (down, up) in handover)
         {
             (resting.Alpha, fading.Alpha) = (down, up);
             using var plain = new Renderer(usesWorkers: false);
