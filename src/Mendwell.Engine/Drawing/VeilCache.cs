@@ -251,7 +251,10 @@ internal sealed class VeilCache : IDisposable
         return now != made && now == looked;
     }
 
-    /// <summary>Where each node that is shown before a veil lies, how it shows, and the words of labels, as one number.</summary>
+    /// <summary>
+    /// Where each node that is shown before a veil lies and how it shows, with the words, pictures, fill and colour of the
+    /// usual kinds, as one number.
+    /// </summary>
     private static int Survey(Node root, Node veil)
     {
         var (sum, isReached) = (default(HashCode), false);
@@ -271,7 +274,8 @@ internal sealed class VeilCache : IDisposable
             }
 
             var matrix = node.LocalMatrix * parent;
-            sum.Add((node, matrix, node.Alpha, node.Tint, node.Grey, (node as Label)?.Text));
+            sum.Add((node, matrix, node.Alpha, node.Tint, node.Grey));
+            sum.Add(((node as Label)?.Text, (node as Image)?.Sprite, (node as Image)?.FillAmount, (node as Box)?.Color));
             for (var i = 0; i < node.Children.Count; i++)
             {
                 Visit(node.Children[i], matrix);

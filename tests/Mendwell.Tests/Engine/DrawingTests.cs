@@ -141,6 +141,12 @@ public sealed class DrawingTests : BareRun
         Assert.Equal(4, beneath.Drawings);
         using var plain = new Renderer(usesWorkers: false);
         Assert.Equal(MiddleOf(plain), MiddleOf(renderer));
+
+        // A piece that changes its look, as a bar that fills or a button that greys, counts as one that moved. The plain
+        // view above drew what lies beneath once too.
+        revealed.Color = Color.Hex(0x0000FF);
+        Frames(30);
+        Assert.Equal(4 + 1 + 1, beneath.Drawings);
     }
 
     [Fact]
