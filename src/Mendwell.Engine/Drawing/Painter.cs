@@ -178,14 +178,15 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// The veils that fill the view with nothing opaque over them, from the top down, each with its colour with all that
-    /// it inherits, however faint.
+    /// it inherits, however faint; and the topmost node beneath them that hides all before it, if any.
     /// </summary>
-    internal void FindVeils(Node node, Matrix3x2 parentToPixels, Rect visiblePixels, List<(Node Node, Color Color)> veils)
+    internal Node? FindVeils(Node node, Matrix3x2 parentToPixels, Rect visiblePixels, List<(Node Node, Color Color)> veils)
     {
         (_visible, _veil, _veils) = (visiblePixels, default, veils);
         veils.Clear();
-        FindCover(node, parentToPixels, Color.White);
+        var cover = FindCover(node, parentToPixels, Color.White);
         _veils = null;
+        return cover;
     }
 
     /// <summary>How much of what lies beneath the first veils, counted from the top, shows through them.</summary>

@@ -17,7 +17,7 @@ internal sealed class Rasterising
     /// <summary>The picture, once <see cref="IsDone"/>; it then belongs to the caller.</summary>
     public SKImage Picture => _work.Result;
 
-    /// <summary>Records what <paramref name="paint"/> draws over <paramref name="size"/>; null if some art was not ready.</summary>
+    /// <summary>Records what <paramref name="paint"/> draws over <paramref name="size"/>; null if art was not ready.</summary>
     public static Rasterising? Start(Painter painter, Vector2 size, Action<SKCanvas> paint)
     {
         var misses = painter.Misses;

@@ -6,18 +6,30 @@ namespace Mendwell.Engine.Drawing;
 /// <summary>
 /// All that lies beneath a veil, as one picture, while the veils from it up together are so dark that what moves beneath
 /// barely shows; the veils themselves and all above them are drawn as they are, so a shade may fade while the picture
-/// holds. What moves beneath does not renew the picture, since the screen over it is what the player looks at; but new
-/// words do, so that a figure or a countdown beneath stays true, and so does a piece that goes, such as a pop-up that closes.
+/// holds. What keeps moving beneath does not renew the picture, since the screen over it is what the player looks at; but
+/// new words do at once, so that a figure or a countdown beneath stays true, and so does a piece that goes, such as a pop-up
+/// that closes. A change that has come to rest, such as a piece moved into place or one that appeared, does at the next look.
 /// </summary>
 internal sealed class VeilCache : IDisposable
 {
     /// <summary>What rounding may take off the alpha of the usual shade.</summary>
     private const float Slack = 1e-4f;
 
+    /// <summary>How many frames pass between looks at what lies beneath a held picture, and soon after a change.</summary>
+    private const int LookEvery = 15;
+    private const int LookSoon = 4;
+
     private List<(Node Node, Color Color)> _veils = [];
     private List<(Node Node, Color Color)> _lastVeils = [];
+
+    /// <summary>How the pop-up of each veil lay, now and when <see cref="Of"/> last looked.</summary>
+    private List<(Node Node, int Pose)> _poses = [];
+    private List<(Node Node, int Pose)> _lastPoses = [];
     private Viewport _viewport;
     private Node? _seen;
+
+    /// <summary>The node beneath the veils that hides all before it, and where it lay, as <see cref="Of"/> last saw.</summary>
+    private (Node? Node, Matrix3x2 Matrix) _cover;
     private Node? _lastBest;
     private SKImage? _picture;
 
@@ -25,8 +37,11 @@ internal sealed class VeilCache : IDisposable
     private (SKImage? Picture, Color Color) _whole;
     private List<(Node Node, string? Text)> _pieces = [];
 
-    /// <summary>With workers, the picture on its way, of all beneath that veil, and the pieces it shows.</summary>
-    private (Node Node, Rasterising Work, List<(Node Node, string? Text)> Pieces)? _coming;
+    /// <summary>How all beneath the held veil lay when its picture was made, and at the last look; frames since then.</summary>
+    private (int Made, int Looked, int Frames) _beneath;
+
+    /// <summary>With workers, the picture on its way, of all beneath that veil, the pieces it shows and how all lay.</summary>
+    private (Node Node, Rasterising Work, List<(Node Node, string? Text)> Pieces, int Beneath)? _coming;
     private Task? _dropped;
 
     /// <summary>The veils over the view when <see cref="Of"/> last looked, from the top down, each with its colour.</summary>
@@ -36,11 +51,19 @@ internal sealed class VeilCache : IDisposable
     public (Node? Node, SKImage? Picture, bool HasVeil) Of(
         Stage stage, Painter painter, Viewport viewport, (Node?, SKImage?) still)
     {
-        (_veils, _lastVeils) = (_lastVeils, _veils);
-        painter.FindVeils(stage.Root, viewport.WorldToPixels, viewport.Canvas, _veils);
+        (_veils, _lastVeils, _poses, _lastPoses) = (_lastVeils, _veils, _lastPoses, _poses);
+        var cover = painter.FindVeils(stage.Root, viewport.WorldToPixels, viewport.Canvas, _veils);
+        var (lastCover, coverNow) = (_cover, (cover, cover?.WorldMatrix ?? default));
+        _cover = coverNow;
+        _poses.Clear();
+        foreach (var (node, _) in _veils)
+        {
+            _poses.Add((node, PoseOfPopUp(node)));
+        }
+
         if (viewport != _viewport)
         {
-            (_viewport, _lastVeils, _lastBest) = (viewport, [], null);
+            (_viewport, _lastVeils, _lastPoses, _lastBest) = (viewport, [], [], null);
             Forget();
             DropComing();
         }
@@ -50,6 +73,14 @@ internal sealed class VeilCache : IDisposable
             Forget();
         }
 
+        // A page beneath that moves, as one does that closes beneath its own pop-up, shows too much to be held: all is
+        // drawn as it is until the page has stayed for a second frame.
+        if (coverNow != lastCover)
+        {
+            Forget();
+            _lastBest = null;
+        }
+
         if (_coming?.Pieces.Exists(HasGoneOrChangedWords) == true)
         {
             DropComing();
@@ -57,21 +88,22 @@ internal sealed class VeilCache : IDisposable
 
         // The topmost veil that may stand for all beneath it. Shades over one another count together, so that the picture
         // beneath a pop-up that fades out may hold while the shade of the next fades in over it. A shade in motion is
-        // never in the picture: its pop-up fades with it, and would stop half faded.
-        var (topmost, clear) = (-1, 1f);
-        for (var i = 0; i < _veils.Count && topmost < 0; i++)
+        // never in the picture, nor one whose pop-up moves, as one does that closes beneath another: it would stop midway.
+        var (topmost, clear, moving) = (-1, 1f, -1);
+        for (var i = 0; i < _veils.Count; i++)
         {
             clear *= 1 - _veils[i].Color.A;
-            topmost = 1 - clear >= Painter.ThickVeil - Slack ? i : -1;
+            topmost = topmost < 0 && 1 - clear >= Painter.ThickVeil - Slack ? i : topmost;
+            moving = _lastVeils.Contains(_veils[i]) && _lastPoses.Contains(_poses[i]) ? moving : i;
         }
 
-        var best = topmost < 0 ? -1 : Math.Max(topmost, _veils.FindLastIndex(veil => !_lastVeils.Contains(veil)));
+        var best = topmost < 0 ? -1 : Math.Max(topmost, moving);
         var (lastBest, now) = (_lastBest, best < 0 ? null : _veils[best].Node);
         _lastBest = now;
         var held = _picture is null || _seen is null ? -1 : _veils.FindIndex(veil => veil.Node == _seen);
 
         // A held picture beneath a lower veil than the best gives way only once the best has stayed for a second frame.
-        if (best >= 0 && (held == best || (held > best && now != lastBest)))
+        if (best >= 0 && (held == best || (held > best && now != lastBest)) && !HasChangedAndRested(stage))
         {
             return Held(painter, viewport, _veils[held]);
         }
@@ -86,6 +118,7 @@ internal sealed class VeilCache : IDisposable
         if (!painter.UsesWorkers)
         {
             _picture = Flatten(stage, now, painter, viewport, still, out _pieces);
+            _beneath = (Survey(stage.Root, now), 0, 0);
         }
         else if (_coming is { } coming && coming.Node == now)
         {
@@ -95,7 +128,7 @@ internal sealed class VeilCache : IDisposable
                 return default;
             }
 
-            (_picture, _pieces, _coming) = (coming.Work.Picture, coming.Pieces, null);
+            (_picture, _pieces, _beneath, _coming) = (coming.Work.Picture, coming.Pieces, (coming.Beneath, 0, 0), null);
         }
         else
         {
@@ -127,6 +160,27 @@ internal sealed class VeilCache : IDisposable
     {
         _dropped = _coming?.Work.Drop(_dropped) ?? _dropped;
         _coming = null;
+    }
+
+    /// <summary>
+    /// Where the pieces drawn after a veil beside it lie and how they show: the pop-up that it dims the view for. Veils among
+    /// them count by their own colours.
+    /// </summary>
+    private static int PoseOfPopUp(Node veil)
+    {
+        var (pose, siblings, isPast) = (default(HashCode), veil.Parent?.Children ?? [], false);
+        for (var i = 0; i < siblings.Count; i++)
+        {
+            if (isPast && !siblings[i].Veils)
+            {
+                var sibling = siblings[i];
+                pose.Add((sibling.Active, sibling.Hidden, sibling.LocalMatrix, sibling.Alpha, sibling.Tint));
+            }
+
+            isPast |= siblings[i] == veil;
+        }
+
+        return pose.ToHashCode();
     }
 
     private static bool HasGoneOrChangedWords((Node Node, string? Text) piece) =>
@@ -172,13 +226,61 @@ internal sealed class VeilCache : IDisposable
         return painter.Misses == misses ? RasterCache.Snapshot(surface) : null;
     }
 
-    private static (Node, Rasterising, List<(Node, string?)>)? Record(
+    private static (Node, Rasterising, List<(Node, string?)>, int)? Record(
         Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still)
     {
         List<(Node, string?)> pieces = [];
         var work = Rasterising.Start(
             painter, viewport.Canvas.Size, canvas => pieces = Paint(canvas, stage, veil, painter, viewport, still));
-        return work is null ? null : (veil, work, pieces);
+        return work is null ? null : (veil, work, pieces, Survey(stage.Root, veil));
+    }
+
+    /// <summary>
+    /// Whether what lies beneath the held picture has changed since it was made and then stayed so between two looks, as a
+    /// piece that has moved into place or a pop-up that has opened beneath; what keeps moving does not renew the picture.
+    /// </summary>
+    private bool HasChangedAndRested(Stage stage)
+    {
+        if (++_beneath.Frames < LookEvery)
+        {
+            return false;
+        }
+
+        var (made, looked, now) = (_beneath.Made, _beneath.Looked, Survey(stage.Root, _seen!));
+        _beneath = (made, now, now == made ? 0 : LookEvery - LookSoon);
+        return now != made && now == looked;
+    }
+
+    /// <summary>
+    /// Where each node that is shown before a veil lies and how it shows, with the words, pictures, fill and colour of the
+    /// usual kinds, as one number.
+    /// </summary>
+    private static int Survey(Node root, Node veil)
+    {
+        var (sum, isReached) = (default(HashCode), false);
+        Visit(root, Matrix3x2.Identity);
+        return sum.ToHashCode();
+
+        void Visit(Node node, Matrix3x2 parent)
+        {
+            if (node == veil)
+            {
+                isReached = true;
+            }
+
+            if (isReached || !node.Active || node.Hidden || node.Alpha <= 0)
+            {
+                return;
+            }
+
+            var matrix = node.LocalMatrix * parent;
+            sum.Add((node, matrix, node.Alpha, node.Tint, node.Grey));
+            sum.Add(((node as Label)?.Text, (node as Image)?.Sprite, (node as Image)?.FillAmount, (node as Box)?.Color));
+            for (var i = 0; i < node.Children.Count; i++)
+            {
+                Visit(node.Children[i], matrix);
+            }
+        }
     }
 
     /// <summary>Paints all beneath the veil and returns the pieces painted, with the words of those that are labels.</summary>

@@ -114,6 +114,42 @@ public sealed class DrawingTests : BareRun
     }
 
     [Fact]
+    public void What_comes_to_rest_beneath_a_resting_shade_shows_soon_but_what_keeps_moving_does_not_renew_the_picture()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var beneath = Root.Add(new CountedBox().Sized(200));
+        var revealed = Root.Add(new Box(Color.Hex(0xFF0000)) { Active = false }.Sized(100));
+        Root.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        void Frames(int count, Action<int>? each = null)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                each?.Invoke(frame);
+                MiddleOf(renderer);
+            }
+        }
+
+        Frames(2);
+        Frames(60, frame => beneath.X = frame);
+        Assert.Equal(2, beneath.Drawings);
+
+        Frames(30);
+        Assert.Equal(3, beneath.Drawings);
+
+        revealed.Active = true;
+        Frames(30);
+        Assert.Equal(4, beneath.Drawings);
+        using var plain = new Renderer(usesWorkers: false);
+        Assert.Equal(MiddleOf(plain), MiddleOf(renderer));
+
+        // A piece that changes its look, as a bar that fills or a button that greys, counts as one that moved. The plain
+        // view above drew what lies beneath once too.
+        revealed.Color = Color.Hex(0x0000FF);
+        Frames(30);
+        Assert.Equal(4 + 1 + 1, beneath.Drawings);
+    }
+
+    [Fact]
     public void With_workers_what_lies_beneath_a_resting_shade_looks_the_same_while_its_picture_is_made_and_new_words_renew_it()
     {
         using var renderer = new Renderer(usesWorkers: true);
@@ -186,6 +222,74 @@ public sealed class DrawingTests : BareRun
         // Beneath the next shade alone, once it has stayed a second frame; what would barely show through it is left out.
         Assert.Equal(2 + 2 + 2, beneath.Drawings);
         Assert.Equal(1, art.Paintings);
+    }
+
+    [Theory]
+    [InlineData(0x120A08u)]
+    [InlineData(0x804020u)]
+    [InlineData(0xFFFFFFu)]
+    public void A_shade_that_fades_over_a_held_picture_looks_as_it_does_drawn_plainly(uint shade)
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        Root.Add(new Box(Color.Hex(0x33AB70)) { Size = Stage.Size });
+        Root.Add(new Box(Color.Hex(0xFFD055)).Sized(300));
+        var resting = Root.Add(new Box(Color.Hex(shade)) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        var fading = Root.Add(new Box(Color.Hex(shade)) { Alpha = 0, Veils = true, Size = Stage.Size });
+        byte[] View(Renderer drawer)
+        {
+            using var picture = drawer.Snapshot(Run.Stage, new Viewport(400, 128));
+            return picture.PeekPixels().GetPixelSpan().ToArray();
+        }
+
+        View(renderer);
+        View(renderer);
+        (float Down, float Up)[] handover = [(0.7f, 0.2f), (0.5f, 0.5f), (0.3f, 0.7f), (0.1f, 0.8f), (0, 0.8f)];
+        foreach (var (down, up) in handover)
+        {
+            (resting.Alpha, fading.Alpha) = (down, up);
+            using var plain = new Renderer(usesWorkers: false);
+            var (expected, shown) = (View(plain), View(renderer));
+            Assert.All(expected.Zip(shown), pair => Assert.InRange(pair.First - pair.Second, -1, 1));
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_screen_that_closes_beneath_a_resting_pop_up_is_seen_to_move_and_is_held_again_at_rest(bool isPage)
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var lower = Root.Add(new Node().Sized(Stage.Width, Stage.Height));
+        lower.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        var content = lower.Add(new Node().Sized(Stage.Width, Stage.Height));
+        content.Add(isPage ? new Box(Color.Hex(0x2080FF)) { Size = Stage.Size } : new Node());
+        var piece = content.Add(new CountedBox().Sized(200));
+
+        // A pop-up of the screen itself, such as a chooser over its page, or one beside it, as when two close together.
+        var upper = (isPage ? lower : Root).Add(new Node().Sized(Stage.Width, Stage.Height));
+        upper.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        upper.Add(new Box(Color.White).Sized(100).At(Anchor.Top, 0, 0));
+        byte[] View(Renderer drawer)
+        {
+            using var picture = drawer.Snapshot(Run.Stage, new Viewport(400, 128));
+            return picture.PeekPixels().GetPixelSpan().ToArray();
+        }
+
+        View(renderer);
+        View(renderer);
+        foreach (var scale in (float[])[1.05f, 1.1f, 1.13f, 1.13f])
+        {
+            content.Scale = new Vector2(scale);
+            using var plain = new Renderer(usesWorkers: false);
+            Assert.Equal(View(plain), View(renderer));
+        }
+
+        // At rest again, what lies beneath the upper pop-up is drawn once more, and then held.
+        View(renderer);
+        var drawings = piece.Drawings;
+        View(renderer);
+        View(renderer);
+        Assert.Equal(drawings, piece.Drawings);
     }
 
     [Theory]
