@@ -4,6 +4,7 @@ using Mendwell.Game.Events;
 using Mendwell.Game.Framework;
 using Mendwell.Game.Home;
 using Mendwell.StandIns;
+using static Mendwell.Game.Framework.DataConstant;
 
 namespace Mendwell.Desktop;
 
@@ -11,7 +12,8 @@ namespace Mendwell.Desktop;
 /// Throw-away runs on other cores rehearse what the player's run is about to do, so that it finds the code compiled and the
 /// sheets read, which would otherwise stall a screen's first frames for a tenth of a second or more. One starts the game
 /// while the save opens. Another, while the start-up screen shows, goes on to the next screen, into a deal, onto the boards
-/// of the two slot events that bring most code of their own, into the story and into the theme shop, drawing each once.
+/// of the two slot events that bring most code of their own, into the story and into the theme shop, drawing each once;
+/// then, less urgently, onto the other events' boards and into the list of languages, whose names need fonts of the system.
 /// </summary>
 public static class WarmUp
 {
@@ -25,10 +27,23 @@ public static class WarmUp
 
     private static readonly TimeSpan Hold = TimeSpan.FromSeconds(10);
 
-    private static readonly (DataConstant.ActivityType, DataConstant.LayerType)[] Boards =
+    private static readonly (ActivityType, LayerType)[] Boards =
     [
-        (DataConstant.ActivityType.KActivityType_FruitFusion, DataConstant.LayerType.KFruitFusionLayer),
-        (DataConstant.ActivityType.KActivityType_Bingo, DataConstant.LayerType.KBingoLayer),
+        (ActivityType.KActivityType_FruitFusion, LayerType.KFruitFusionLayer),
+        (ActivityType.KActivityType_Bingo, LayerType.KBingoLayer),
+    ];
+
+    /// <summary>The screens met after the theme shop, each with the slot and event that it belongs to, if any.</summary>
+    private static readonly (Func<EventSlot>? Slot, ActivityType Event, LayerType Screen)[] Later =
+    [
+        (null, ActivityType.KActivityType_None, LayerType.KLanguageLayer),
+        (() => ActivityData.Instance, ActivityType.KActivityType_DigTreasure, LayerType.KDigTreasureLayer),
+        (() => Activity2Data.Instance, ActivityType.KActivityType_Monoply, LayerType.KMonopolyLayer),
+        (() => Activity3Data.Instance, ActivityType.KActivityType_StoryPass, LayerType.KStoryPassLayer),
+        (() => Activity4Data.Instance, ActivityType.kActivityType_Rank, LayerType.kRankLayer),
+        (() => ActivityData.Instance, ActivityType.KActivityType_Merge, LayerType.KMergeActivityLayer),
+        (() => ActivityData.Instance, ActivityType.kActivityType_Garden, LayerType.kGardenGameLayer),
+        (() => ActivityData.Instance, ActivityType.KActivityType_Turntable, LayerType.KCumulativeTurntableLayer),
     ];
 
     /// <summary>Starts the game on an empty store and draws the start-up screen once, small.</summary>
@@ -78,7 +93,7 @@ public static class WarmUp
     private static void Rehearse(Run run, Renderer sketch)
     {
         Play(run, sketch, StepsOfAScreen);
-        LayerManagement.Instance.ShowLayer(DataConstant.LayerType.KPlayGame);
+        LayerManagement.Instance.ShowLayer(LayerType.KPlayGame);
         Play(run, sketch, StepsOfAScreen);
         foreach (var (type, board) in Boards)
         {
@@ -89,8 +104,14 @@ public static class WarmUp
 
         HomeLayer.m_pShowHelpLayerDelegate.Handlers?.Invoke(false);
         Play(run, sketch, StepsOfAScreen);
-        LayerManagement.Instance.ShowLayer(DataConstant.LayerType.KThemeLayer);
+        LayerManagement.Instance.ShowLayer(LayerType.KThemeLayer);
         Play(run, sketch, StepsOfAScreen);
+        foreach (var (slot, type, screen) in Later)
+        {
+            slot?.Invoke().Start(type);
+            LayerManagement.Instance.ShowLayer(screen);
+            Play(run, sketch, StepsOfAScreen);
+        }
     }
 
     /// <summary>Steps through a screen and draws it once, small, so that the code that draws it is compiled too.</summary>
