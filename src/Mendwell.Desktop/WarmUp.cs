@@ -3,6 +3,7 @@ using Mendwell.Engine.Storage;
 using Mendwell.Game.Events;
 using Mendwell.Game.Framework;
 using Mendwell.Game.Home;
+using Mendwell.Game.Player;
 using Mendwell.StandIns;
 using static Mendwell.Game.Framework.DataConstant;
 
@@ -33,10 +34,9 @@ public static class WarmUp
         (ActivityType.KActivityType_Bingo, LayerType.KBingoLayer),
     ];
 
-    /// <summary>The screens met after the theme shop, each with the slot and event that it belongs to, if any.</summary>
-    private static readonly (Func<EventSlot>? Slot, ActivityType Event, LayerType Screen)[] Later =
+    /// <summary>The boards met after the list of languages, each with the slot and event that it belongs to.</summary>
+    private static readonly (Func<EventSlot> Slot, ActivityType Event, LayerType Board)[] Later =
     [
-        (null, ActivityType.KActivityType_None, LayerType.KLanguageLayer),
         (() => ActivityData.Instance, ActivityType.KActivityType_DigTreasure, LayerType.KDigTreasureLayer),
         (() => Activity2Data.Instance, ActivityType.KActivityType_Monoply, LayerType.KMonopolyLayer),
         (() => Activity3Data.Instance, ActivityType.KActivityType_StoryPass, LayerType.KStoryPassLayer),
@@ -106,10 +106,12 @@ public static class WarmUp
         Play(run, sketch, StepsOfAScreen);
         LayerManagement.Instance.ShowLayer(LayerType.KThemeLayer);
         Play(run, sketch, StepsOfAScreen);
-        foreach (var (slot, type, screen) in Later)
+        Router.Open<LanguageLayer>(LayerType.KLanguageLayer, layer => layer.Init());
+        Play(run, sketch, StepsOfAScreen);
+        foreach (var (slot, type, board) in Later)
         {
-            slot?.Invoke().Start(type);
-            LayerManagement.Instance.ShowLayer(screen);
+            slot().Start(type);
+            LayerManagement.Instance.ShowLayer(board);
             Play(run, sketch, StepsOfAScreen);
         }
     }
