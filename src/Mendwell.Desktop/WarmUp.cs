@@ -56,14 +56,15 @@ public static class WarmUp
         TaskCreationOptions.LongRunning);
 
     /// <param name="save">The player's values. The rehearsal plays offline on a copy, in a folder of its own.</param>
-    public static Task Begin(IReadOnlyDictionary<string, string> save)
+    /// <param name="closing">Leaves out the screens that are less urgent, so that a game closed at once is not kept open.</param>
+    public static Task Begin(IReadOnlyDictionary<string, string> save, CancellationToken closing = default)
     {
         var copy = new MemoryStore(save);
         var rehearsal = Task.Factory.StartNew(
             () =>
             {
                 Thread.Sleep(FirstFrame);
-                return InScratchRun(copy, Rehearse);
+                return InScratchRun(copy, (run, sketch) => Rehearse(run, sketch, closing));
             },
             TaskCreationOptions.LongRunning);
 
@@ -90,7 +91,7 @@ public static class WarmUp
         }
     }
 
-    private static void Rehearse(Run run, Renderer sketch)
+    private static void Rehearse(Run run, Renderer sketch, CancellationToken closing)
     {
         Play(run, sketch, StepsOfAScreen);
         LayerManagement.Instance.ShowLayer(LayerType.KPlayGame);
@@ -106,9 +107,14 @@ public static class WarmUp
         Play(run, sketch, StepsOfAScreen);
         LayerManagement.Instance.ShowLayer(LayerType.KThemeLayer);
         Play(run, sketch, StepsOfAScreen);
+        if (closing.IsCancellationRequested)
+        {
+            return;
+        }
+
         Router.Open<LanguageLayer>(LayerType.KLanguageLayer, layer => layer.Init());
         Play(run, sketch, StepsOfAScreen);
-        foreach (var (slot, type, board) in Later)
+        foreach (var (slot, type, board) in Later.TakeWhile(_ => !closing.IsCancellationRequested))
         {
             slot().Start(type);
             LayerManagement.Instance.ShowLayer(board);
