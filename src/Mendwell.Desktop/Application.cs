@@ -19,6 +19,7 @@ public sealed class Application
     private readonly LogFile _log;
     private readonly ConcurrentQueue<SaveTrouble> _troubles = new();
     private readonly DesktopDevice _device = new();
+    private readonly CancellationTokenSource _closing = new();
     private Task _warmUp = Task.CompletedTask;
 
     private Application(HostOptions options, LogFile log) => (_options, _log) = (options, log);
@@ -60,6 +61,7 @@ public sealed class Application
         finally
         {
             // A worker that is still inside native code when the process ends can bring it down.
+            _closing.Cancel();
             Task.WhenAll(icon, splash, rehearsedStart, launching, _warmUp).ContinueWith(static _ => { }).Wait();
             if (opening.IsCompletedSuccessfully)
             {
@@ -85,7 +87,7 @@ public sealed class Application
             var store = opening.GetAwaiter().GetResult();
             _log.Begin($"{GameWindow.Title} {GameWindow.Version}, {_device.GraphicsInterface}");
             var run = launching.GetAwaiter().GetResult().Enter();
-            _warmUp = WarmUp.Begin(store.Values);
+            _warmUp = WarmUp.Begin(store.Values, _closing.Token);
             while (PlayToEnd(host, run, store) == RunEnding.Restart && !host.IsClosing)
             {
                 run = Launch(store);

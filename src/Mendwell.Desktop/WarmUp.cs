@@ -3,7 +3,9 @@ using Mendwell.Engine.Storage;
 using Mendwell.Game.Events;
 using Mendwell.Game.Framework;
 using Mendwell.Game.Home;
+using Mendwell.Game.Player;
 using Mendwell.StandIns;
+using static Mendwell.Game.Framework.DataConstant;
 
 namespace Mendwell.Desktop;
 
@@ -11,7 +13,8 @@ namespace Mendwell.Desktop;
 /// Throw-away runs on other cores rehearse what the player's run is about to do, so that it finds the code compiled and the
 /// sheets read, which would otherwise stall a screen's first frames for a tenth of a second or more. One starts the game
 /// while the save opens. Another, while the start-up screen shows, goes on to the next screen, into a deal, onto the boards
-/// of the two slot events that bring most code of their own, into the story and into the theme shop, drawing each once.
+/// of the two slot events that bring most code of their own, into the story and into the theme shop, drawing each once;
+/// then, less urgently, onto the other events' boards and into the list of languages, whose names need fonts of the system.
 /// </summary>
 public static class WarmUp
 {
@@ -25,10 +28,22 @@ public static class WarmUp
 
     private static readonly TimeSpan Hold = TimeSpan.FromSeconds(10);
 
-    private static readonly (DataConstant.ActivityType, DataConstant.LayerType)[] Boards =
+    private static readonly (ActivityType, LayerType)[] Boards =
     [
-        (DataConstant.ActivityType.KActivityType_FruitFusion, DataConstant.LayerType.KFruitFusionLayer),
-        (DataConstant.ActivityType.KActivityType_Bingo, DataConstant.LayerType.KBingoLayer),
+        (ActivityType.KActivityType_FruitFusion, LayerType.KFruitFusionLayer),
+        (ActivityType.KActivityType_Bingo, LayerType.KBingoLayer),
+    ];
+
+    /// <summary>The boards met after the list of languages, each with the slot and event that it belongs to.</summary>
+    private static readonly (Func<EventSlot> Slot, ActivityType Event, LayerType Board)[] Later =
+    [
+        (() => ActivityData.Instance, ActivityType.KActivityType_DigTreasure, LayerType.KDigTreasureLayer),
+        (() => Activity2Data.Instance, ActivityType.KActivityType_Monoply, LayerType.KMonopolyLayer),
+        (() => Activity3Data.Instance, ActivityType.KActivityType_StoryPass, LayerType.KStoryPassLayer),
+        (() => Activity4Data.Instance, ActivityType.kActivityType_Rank, LayerType.kRankLayer),
+        (() => ActivityData.Instance, ActivityType.KActivityType_Merge, LayerType.KMergeActivityLayer),
+        (() => ActivityData.Instance, ActivityType.kActivityType_Garden, LayerType.kGardenGameLayer),
+        (() => ActivityData.Instance, ActivityType.KActivityType_Turntable, LayerType.KCumulativeTurntableLayer),
     ];
 
     /// <summary>Starts the game on an empty store and draws the start-up screen once, small.</summary>
@@ -41,14 +56,15 @@ public static class WarmUp
         TaskCreationOptions.LongRunning);
 
     /// <param name="save">The player's values. The rehearsal plays offline on a copy, in a folder of its own.</param>
-    public static Task Begin(IReadOnlyDictionary<string, string> save)
+    /// <param name="closing">Leaves out the screens that are less urgent, so that a game closed at once is not kept open.</param>
+    public static Task Begin(IReadOnlyDictionary<string, string> save, CancellationToken closing = default)
     {
         var copy = new MemoryStore(save);
         var rehearsal = Task.Factory.StartNew(
             () =>
             {
                 Thread.Sleep(FirstFrame);
-                return InScratchRun(copy, Rehearse);
+                return InScratchRun(copy, (run, sketch) => Rehearse(run, sketch, closing));
             },
             TaskCreationOptions.LongRunning);
 
@@ -75,10 +91,10 @@ public static class WarmUp
         }
     }
 
-    private static void Rehearse(Run run, Renderer sketch)
+    private static void Rehearse(Run run, Renderer sketch, CancellationToken closing)
     {
         Play(run, sketch, StepsOfAScreen);
-        LayerManagement.Instance.ShowLayer(DataConstant.LayerType.KPlayGame);
+        LayerManagement.Instance.ShowLayer(LayerType.KPlayGame);
         Play(run, sketch, StepsOfAScreen);
         foreach (var (type, board) in Boards)
         {
@@ -89,8 +105,21 @@ public static class WarmUp
 
         HomeLayer.m_pShowHelpLayerDelegate.Handlers?.Invoke(false);
         Play(run, sketch, StepsOfAScreen);
-        LayerManagement.Instance.ShowLayer(DataConstant.LayerType.KThemeLayer);
+        LayerManagement.Instance.ShowLayer(LayerType.KThemeLayer);
         Play(run, sketch, StepsOfAScreen);
+        if (closing.IsCancellationRequested)
+        {
+            return;
+        }
+
+        Router.Open<LanguageLayer>(LayerType.KLanguageLayer, layer => layer.Init());
+        Play(run, sketch, StepsOfAScreen);
+        foreach (var (slot, type, board) in Later.TakeWhile(_ => !closing.IsCancellationRequested))
+        {
+            slot().Start(type);
+            LayerManagement.Instance.ShowLayer(board);
+            Play(run, sketch, StepsOfAScreen);
+        }
     }
 
     /// <summary>Steps through a screen and draws it once, small, so that the code that draws it is compiled too.</summary>
