@@ -23,7 +23,7 @@ public abstract class Overlay(bool pausesGame) : Node, IScreen, IModal
         run.Input.PointerCancel();
         run.SetPaused(run.IsPaused || pausesGame);
 
-        var shade = new Box(Palette.Shade) { Size = Stage.Size, Alpha = 0 };
+        var shade = new Box(Palette.Shade) { Size = Stage.Size, Alpha = 0, Veils = true };
         var content = Build();
         (Size, CatchesPointer) = (Stage.Size, true);
         run.Stage.Root.Add(this.With(shade, content));

@@ -209,14 +209,19 @@ public sealed class Painter : IDisposable
     private static float Stretch(Matrix3x2 m) =>
         MathF.Sqrt(Math.Max((m.M11 * m.M11) + (m.M12 * m.M12), (m.M21 * m.M21) + (m.M22 * m.M22)));
 
+    /// <summary>
+    /// A plain tint multiplies the premultiplied pixels, as a colour matrix would; but a matrix takes the alpha out of every
+    /// pixel and puts it back, which without a graphics card costs as much again as drawing the picture.
+    /// </summary>
     private static SKColorFilter MakeFilter(Color tint, bool isGrey)
     {
-        float[] Row(int channel, float gain) =>
-            isGrey
-                ? [0.3f * gain, 0.59f * gain, 0.11f * gain, 0, 0]
-                : [.. Enumerable.Range(0, 5).Select(i => i == channel ? gain : 0)];
+        if (!isGrey)
+        {
+            return SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
+        }
 
-        return SKColorFilter.CreateColorMatrix([.. Row(0, tint.R), .. Row(1, tint.G), .. Row(2, tint.B), 0, 0, 0, 1, 0]);
+        float[] Row(float gain) => [0.3f * gain, 0.59f * gain, 0.11f * gain, 0, 0];
+        return SKColorFilter.CreateColorMatrix([.. Row(tint.R), .. Row(tint.G), .. Row(tint.B), 0, 0, 0, 1, 0]);
     }
 
     /// <summary>

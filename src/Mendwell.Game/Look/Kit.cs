@@ -8,6 +8,9 @@ public static partial class Kit
     /// <summary>The width that a dialog has for its rows.</summary>
     public const float BodyWidth = 540;
 
+    /// <summary>How long rays take to turn once.</summary>
+    private const float RaySeconds = 14;
+
     /// <summary>A sprite of content/look/kit.svg at its natural size.</summary>
     public static Image Piece(string name) => new($"look/kit#{name}");
 
@@ -68,11 +71,11 @@ public static partial class Kit
         Piece("counter", width, 56).With(value.Sized(width - 72, 44).At(20, 0), icon.At(Anchor.Left, 16, 0));
 
     /// <summary>Slowly turning rays behind a prize.</summary>
-    public static Node Rays(float size = 520) => Turning(Effect("rays", size).Tinted(Palette.GoldLight), seconds: 14);
+    public static Node Rays(float size = 520) => Turning(Effect("rays", size).Tinted(Palette.GoldLight), RaySeconds);
 
     /// <summary>Rays in a pool of warm light, for a prize on a dimmed screen.</summary>
     public static Node Limelight(float size = 860) =>
-        new Node("Limelight").With(Effect("limelight", size * 1.6f), Rays(size).Faded(0.7f));
+        new Node("Limelight").With(Turning(Effect("limelight-rays", size * 1.6f), RaySeconds));
 
     public static Node Spinner(float size = 72) => Turning(Piece("spinner").Sized(size), seconds: 1.1f);
 

@@ -323,6 +323,28 @@ public sealed class DrawingTests : BareRun
         Assert.Equal((draws, 1), (beneath.Draws, above.Draws));
     }
 
+    [Theory]
+    [InlineData(0xFF8040, false, 0xC86432, 0xC8320D)]
+    [InlineData(0xFFFFFF, true, 0xC86432, 0x7C7C7C)]
+    [InlineData(0x80FF80, true, 0x204080, 0x1F3D1F)]
+    public void A_tinted_picture_looks_as_if_painted_in_the_tinted_colour(uint tint, bool grey, uint painted, uint looks)
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var half = (byte)128;
+        var picture = Root.Add(new Showing(new Swatch(ToSkia(painted).WithAlpha(half))).Sized(200));
+        (picture.Tint, picture.Grey) = (Color.Hex(tint), grey);
+        var tinted = MiddleOf(renderer);
+
+        picture.Destroy();
+        Step();
+        Root.Add(new Showing(new Swatch(ToSkia(looks).WithAlpha(half))).Sized(200));
+
+        var expected = MiddleOf(renderer);
+        Assert.All(
+            [(tinted.Red, expected.Red), (tinted.Green, expected.Green), (tinted.Blue, expected.Blue)],
+            channel => Assert.InRange(channel.Item1 - channel.Item2, -2, 2));
+    }
+
     [Fact]
     public void A_wide_window_shows_the_canvas_upright_in_the_middle_and_the_darkened_backdrop_beside_it()
     {
@@ -433,6 +455,15 @@ public sealed class DrawingTests : BareRun
     private sealed class Showing(IRasterSource picture) : Node
     {
         protected internal override void Draw(Painter painter) => painter.Draw(picture, Rect);
+    }
+
+    private static SKColor ToSkia(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+
+    private sealed class Swatch(SKColor colour) : IRasterSource
+    {
+        public Vector2 Size => new(200);
+
+        public void Paint(SKCanvas canvas) => canvas.Clear(colour);
     }
 
     private sealed class Watched : Node

@@ -11,12 +11,9 @@ public sealed class BombAnimTpl : Node
         var random = Run.Current.Random;
         (WorldPosition, Scale) = (worldPosition, new Vector2(random.Range(0.9f, 1.1f)));
         Rotation += random.Range(-30f, 30f);
-        foreach (var effect in (string[])["glow", "ring"])
-        {
-            var flash = Add(Kit.Effect(effect, 180).Tinted(Palette.GoldLight).Scaled(0.3f));
-            flash.ScaleTo(1, FlashSeconds).SetEase(Ease.OutCubic);
-            flash.FadeTo(0, FlashSeconds).SetEase(Ease.InQuad);
-        }
+        var flash = Add(Kit.Effect("flash", 180).Tinted(Palette.GoldLight).Scaled(0.3f));
+        flash.ScaleTo(1, FlashSeconds).SetEase(Ease.OutCubic);
+        flash.FadeTo(0, FlashSeconds).SetEase(Ease.InQuad);
 
         Add(Bursts.Sparkles());
         this.Delay(Seconds, Destroy);

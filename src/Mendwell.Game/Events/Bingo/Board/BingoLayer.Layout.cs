@@ -17,7 +17,7 @@ public sealed partial class BingoLayer
     private readonly Node m_pGuideNode = Kit.Group();
     private readonly Node _trackPlace = new("Track");
     private readonly Node _callerPlace = new("Stage");
-    private readonly Box _dim = new(Palette.Shade) { Size = Stage.Size, Alpha = 0 };
+    private readonly Box _dim = new(Palette.Shade) { Size = Stage.Size, Alpha = 0, Veils = true };
     private readonly Node _balls;
     private readonly BingoCaller m_pBtn_People;
     private readonly TextButton m_pBtn_NotEnough;
