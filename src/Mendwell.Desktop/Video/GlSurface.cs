@@ -8,8 +8,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
 
-    /// <summary>Textures are copies of cached art, so only those of the last few frames are worth their memory.</summary>
+    /// <summary>Textures are copies of cached pictures, so only those of the last few frames are worth their memory.</summary>
     private const long TextureBudgetInCanvases = 12;
+
+    /// <summary>
+    /// Milliseconds after which a texture that no frame has used is let go. Skia keeps the texture of art that the engine
+    /// has let go of, for reuse at the same size, which seldom comes.
+    /// </summary>
+    private const long UnusedTextureLife = 1000;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
@@ -74,6 +80,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         _skia.Flush();
         SDL_GL_SwapWindow(_window);
+        _skia.PurgeUnusedResources(UnusedTextureLife);
     }
 
     public void Dispose()

@@ -20,8 +20,12 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly SKPaint _paint = new();
+    private readonly Func<SKImage, SKImage?> _upload;
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
     private SKCanvas _canvas = null!;
+
+    /// <summary>The graphics card that the canvas draws on, if any.</summary>
+    private GRContext? _card;
     private Rect _visible;
     private Matrix3x2 _matrix;
     private Color _color;
@@ -43,7 +47,13 @@ public sealed class Painter : IDisposable
     /// <summary>The veils over the view, from the top down, and how much of what is drawn now shows through them.</summary>
     private (IReadOnlyList<(Node Node, Color Color)> Veils, float Share) _through = ([], 1);
 
-    internal Painter(bool usesWorkers) => (UsesWorkers, Art) = (usesWorkers, new RasterCache(usesWorkers));
+    internal Painter(bool usesWorkers)
+    {
+        (UsesWorkers, Art) = (usesWorkers, new RasterCache(usesWorkers));
+
+        // Art has a budget of its own, which the card's cache of textures would only cut into.
+        _upload = image => image.ToTextureImage(_card!, mipmapped: false, budgeted: false);
+    }
 
     internal bool UsesWorkers { get; }
 
@@ -115,7 +125,7 @@ public sealed class Painter : IDisposable
 
     /// <summary>Asks for a drawing's pixels without drawing it, and tells whether there are some already.</summary>
     internal bool IsReady(IRasterSource source, Matrix3x2 transform) =>
-        Art.Get(source, PixelsFor(source.Size, ArtDensity * Magnification(transform * _matrix))) is not null;
+        ArtFor(source, PixelsFor(source.Size, ArtDensity * Magnification(transform * _matrix))) is not null;
 
     /// <summary>Says that a node has drawn nothing because it still waits for a worker.</summary>
     internal void Omit() => _omissions++;
@@ -132,7 +142,7 @@ public sealed class Painter : IDisposable
         {
             Draw(slices, place);
         }
-        else if (Art.Get(slices.Sprite, PixelsFor(slices.Sprite.Size, ArtDensity * Magnification(_matrix))) is { } image)
+        else if (ArtFor(slices.Sprite, PixelsFor(slices.Sprite.Size, ArtDensity * Magnification(_matrix))) is { } image)
         {
             Use(ImageSpace(place, Vector2.One) * _matrix);
             slices.Paint(_canvas, image, ImagePaint(Color.White, additive: false));
@@ -159,12 +169,13 @@ public sealed class Painter : IDisposable
         IReadOnlyList<(Node Node, Color Color)>? veils = null)
     {
         (_canvas, _visible, _still, _veil, _end) = (canvas, visiblePixels, still, veil, (end, false));
+        _card = canvas.Context as GRContext;
         _through = (veils ?? [], ShareThrough(veils ?? [], veils?.Count ?? 0));
 
         // A graphics card makes the mipmaps of a texture that it already holds itself, and a software one compiles shaders
         // to do so, which has held up a frame for a third of a second. What is shown that much smaller than its pixels is
         // a particle or a label in the middle of a tween, which plain smoothing serves as well.
-        _shrunk = canvas.Context is null ? Shrunk : Smooth;
+        _shrunk = _card is null ? Shrunk : Smooth;
         _cover = FindCover(node, parentToPixels, Color.White);
         Paint(node, parentToPixels, Color.White, isGrey: false);
     }
@@ -173,6 +184,7 @@ public sealed class Painter : IDisposable
     internal void DrawOwn(SKCanvas canvas, Node node, Matrix3x2 toPixels, Color color, Rect visiblePixels)
     {
         (_canvas, _visible, _matrix, _color, _isGrey, _through) = (canvas, visiblePixels, toPixels, color, false, ([], 1));
+        _card = canvas.Context as GRContext;
         node.Draw(this);
     }
 
@@ -263,7 +275,8 @@ public sealed class Painter : IDisposable
 
     private bool IsOpaque(Node node, Matrix3x2 matrix) =>
         node.IsOpaque || (node.WholePicture is { } picture
-            && Art.Get(picture, PixelsFor(node.Size, ArtDensity * Magnification(matrix)))?.AlphaType == SKAlphaType.Opaque);
+            && Art.GetForCard(picture, PixelsFor(node.Size, ArtDensity * Magnification(matrix)), upload: null)?.AlphaType
+                == SKAlphaType.Opaque);
 
     private void Paint(Node node, Matrix3x2 parentMatrix, Color parentColor, bool isGrey)
     {
@@ -378,7 +391,7 @@ public sealed class Painter : IDisposable
 
         var pixels = PixelsFor(
             place.Size, cache == Art ? ArtDensity * Magnification(matrix) : Density * Magnification(matrix, false));
-        if (cache.Get(source, pixels) is not { } image)
+        if ((cache == Art ? ArtFor(source, pixels) : cache.Get(source, pixels)) is not { } image)
         {
             return;
         }
@@ -407,6 +420,10 @@ public sealed class Painter : IDisposable
         <= 2.6f => 2,
         _ => 4,
     };
+
+    /// <summary>A drawing's pixels for the canvas at hand, a texture if it is on a graphics card.</summary>
+    private SKImage? ArtFor(IRasterSource source, SKSizeI size) =>
+        _card is null ? Art.Get(source, size) : Art.GetForCard(source, size, _upload);
 
     private bool IsVisible(Rect place, Matrix3x2 matrix) =>
         place.Size is { X: > 0, Y: > 0 } && place.Transformed(matrix).Overlaps(_visible);

@@ -6,8 +6,16 @@ namespace Mendwell.Engine.Drawing;
 /// The pixels of vector drawings, by drawing and size, within a budget of bytes. With workers, a drawing is rasterised off
 /// the frame thread; until it is ready, the same drawing at another size stands in.
 /// </summary>
+/// <remarks>
+/// A drawing shown on a graphics card is kept there as a texture of its own. A software driver keeps textures in ordinary
+/// memory, so a drawing that only the card has drawn for a while lets go of its pixels, and one that only canvases in memory
+/// have drawn for a while lets go of its texture; pixels that are asked for again are rasterised again.
+/// </remarks>
 internal sealed class RasterCache(bool usesWorkers) : IDisposable
 {
+    /// <summary>Frames after which a copy that only the other kind of canvas has used is let go.</summary>
+    private const long SecondCopyLife = 30;
+
     private readonly Dictionary<IRasterSource, List<Entry>> _entries = [];
     private readonly List<Entry> _pending = [];
     private long _bytes;
@@ -19,41 +27,77 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     public long Misses { get; private set; }
 
     /// <summary>Whether a worker has finished something that a frame had to do without.</summary>
-    public bool HasNews => _pending.Exists(static entry => entry.WasMissed && entry.Image.IsCompleted);
+    public bool HasNews => _pending.Exists(static entry => entry.WasMissed && entry.HasPixels);
 
     public bool IsBusy => _pending.Count > 0;
 
+    /// <summary>Pixels in memory, for a canvas in memory.</summary>
     public SKImage? Get(IRasterSource source, SKSizeI size)
     {
-        var entry = Outstanding(source, size) ?? Request(source, size);
-        if (entry.Size != size || !entry.Image.IsCompleted)
+        var entry = Outstanding(source, size) ?? Request(source, size, needsPixels: true);
+        if (entry.Size != size || !entry.HasPixels)
         {
             Misses++;
             entry.WasMissed = true;
-            entry = _entries[source].FindLast(static each => each.Image.IsCompleted);
+            entry = _entries[source].FindLast(static each => each.HasPixels);
         }
 
-        entry?.LastUse = _frame;
-        return entry?.Image.GetAwaiter().GetResult();
+        if (entry is null)
+        {
+            return null;
+        }
+
+        entry.LastUse = entry.LastPixelsUse = _frame;
+        return entry.Pixels!.GetAwaiter().GetResult();
     }
 
-    public void Prepare(IRasterSource source, SKSizeI size) => Request(source, size);
+    /// <summary>
+    /// The drawing for a canvas on a graphics card: its texture, which <paramref name="upload"/> makes from the pixels the
+    /// first time. Without <paramref name="upload"/>, whichever copy there is.
+    /// </summary>
+    public SKImage? GetForCard(IRasterSource source, SKSizeI size, Func<SKImage, SKImage?>? upload)
+    {
+        var entry = Outstanding(source, size) ?? Request(source, size, needsPixels: false);
+        if (entry.Size != size || !entry.IsReady)
+        {
+            Misses++;
+            entry.WasMissed = true;
+            entry = _entries[source].FindLast(static each => each.IsReady);
+        }
+
+        if (entry is null)
+        {
+            return null;
+        }
+
+        entry.LastUse = entry.LastTextureUse = _frame;
+        if (entry.Texture is null)
+        {
+            entry.Texture = upload?.Invoke(entry.Pixels!.GetAwaiter().GetResult());
+        }
+
+        return entry.Texture ?? entry.Pixels!.GetAwaiter().GetResult();
+    }
+
+    public void Prepare(IRasterSource source, SKSizeI size) => Request(source, size, needsPixels: false);
 
     /// <summary>Waits for the workers for at most a while, and tells whether they are done.</summary>
     public bool WaitForPending(TimeSpan patience) =>
-        ((IAsyncResult)Task.WhenAll(_pending.ConvertAll(static entry => entry.Image))).AsyncWaitHandle.WaitOne(patience);
+        ((IAsyncResult)Task.WhenAll(_pending.ConvertAll(static entry => entry.Pixels ?? Task.CompletedTask)))
+            .AsyncWaitHandle.WaitOne(patience);
 
     /// <summary>
     /// Begins a frame: takes in what the workers finished, and drops the longest unused pixels over the budget.
     /// </summary>
     public void NextFrame()
     {
-        _pending.RemoveAll(static entry => entry.Image.IsCompleted);
+        _pending.RemoveAll(static entry => !entry.IsPending);
+        LetGoOfSecondCopies();
         if (_bytes > Budget)
         {
             var unused = _entries.Values
                 .SelectMany(sizes => sizes)
-                .Where(entry => entry.LastUse < _frame && entry.Image.IsCompleted);
+                .Where(entry => entry.LastUse < _frame && !entry.IsPending);
             foreach (var entry in unused.OrderBy(entry => entry.LastUse).TakeWhile(_ => _bytes > Budget * 3 / 4))
             {
                 Remove(entry);
@@ -66,7 +110,7 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     public void Dispose()
     {
         // A worker that is still inside native code when the process ends can bring it down.
-        _pending.ForEach(static entry => Task.WaitAny(entry.Image));
+        _pending.ForEach(static entry => Task.WaitAny(entry.Pixels ?? Task.CompletedTask));
         _entries.Values.SelectMany(sizes => sizes).ToList().ForEach(Remove);
     }
 
@@ -104,10 +148,10 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
             }
         }
 
-        return sizes.Exists(static each => each.Image.IsCompleted) ? sizes.Find(static each => !each.Image.IsCompleted) : null;
+        return sizes.Exists(static each => each.IsReady) ? sizes.Find(static each => each.IsPending) : null;
     }
 
-    private Entry Request(IRasterSource source, SKSizeI size)
+    private Entry Request(IRasterSource source, SKSizeI size, bool needsPixels)
     {
         if (!_entries.TryGetValue(source, out var sizes))
         {
@@ -118,21 +162,54 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         {
             if (known.Size == size)
             {
+                if (needsPixels && known.Pixels is null)
+                {
+                    Rasterise(known);
+                }
+
                 return known;
             }
         }
 
-        sizes.Add(Begin(source, size));
-        return sizes[^1];
+        var entry = new Entry(source, size);
+        sizes.Add(entry);
+        _bytes += entry.Bytes;
+        Rasterise(entry);
+        return entry;
     }
 
-    private Entry Begin(IRasterSource source, SKSizeI size)
+    private void Rasterise(Entry entry)
     {
-        var image = usesWorkers ? Task.Run(() => Rasterise(source, size)) : Task.FromResult(Rasterise(source, size));
-        var entry = new Entry(source, size, image) { LastUse = _frame };
+        var (source, size) = (entry.Source, entry.Size);
+        entry.Pixels = usesWorkers ? Task.Run(() => Rasterise(source, size)) : Task.FromResult(Rasterise(source, size));
+        entry.LastUse = entry.LastPixelsUse = _frame;
         _pending.Add(entry);
-        _bytes += entry.Bytes;
-        return entry;
+    }
+
+    /// <summary>Lets go of the pixels or the texture of a drawing that only the other kind of canvas has lately used.</summary>
+    private void LetGoOfSecondCopies()
+    {
+        foreach (var sizes in _entries.Values)
+        {
+            foreach (var entry in sizes)
+            {
+                if (entry.Texture is not { } texture || entry.Pixels is not { IsCompletedSuccessfully: true } pixels)
+                {
+                    continue;
+                }
+
+                if (_frame - entry.LastTextureUse > SecondCopyLife)
+                {
+                    texture.Dispose();
+                    entry.Texture = null;
+                }
+                else if (_frame - entry.LastPixelsUse > SecondCopyLife)
+                {
+                    pixels.Result.Dispose();
+                    entry.Pixels = null;
+                }
+            }
+        }
     }
 
     private void Remove(Entry entry)
@@ -145,23 +222,38 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         }
 
         _bytes -= entry.Bytes;
-        if (entry.Image.IsCompletedSuccessfully)
+        if (entry.Pixels is { IsCompletedSuccessfully: true } pixels)
         {
-            entry.Image.Result.Dispose();
+            pixels.Result.Dispose();
         }
+
+        entry.Texture?.Dispose();
     }
 
-    private sealed class Entry(IRasterSource source, SKSizeI size, Task<SKImage> image)
+    private sealed class Entry(IRasterSource source, SKSizeI size)
     {
         public IRasterSource Source => source;
 
         public SKSizeI Size => size;
 
-        public Task<SKImage> Image => image;
+        /// <summary>The pixels in memory, on their way or done; null while the texture alone is kept.</summary>
+        public Task<SKImage>? Pixels { get; set; }
+
+        public SKImage? Texture { get; set; }
+
+        public bool HasPixels => Pixels?.IsCompleted == true;
+
+        public bool IsPending => Pixels?.IsCompleted == false;
+
+        public bool IsReady => Texture is not null || HasPixels;
 
         public long Bytes => 4L * size.Width * size.Height;
 
         public long LastUse { get; set; }
+
+        public long LastPixelsUse { get; set; }
+
+        public long LastTextureUse { get; set; }
 
         public bool WasMissed { get; set; }
     }

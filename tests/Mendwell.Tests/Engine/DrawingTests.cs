@@ -403,6 +403,35 @@ public sealed class DrawingTests : BareRun
         Assert.Equal((1, 2), (favourite.Paintings, other.Paintings));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Art_keeps_one_copy_of_its_pixels_for_the_kind_of_canvas_that_draws_it(bool isOnCard)
+    {
+        using var cache = new RasterCache(usesWorkers: false) { Budget = 1 << 20 };
+        var (drawing, size, uploads) = (new Counted(), new SKSizeI(10, 10), 0);
+        SKImage Upload(SKImage pixels)
+        {
+            uploads++;
+            return SKImage.FromPixelCopy(pixels.PeekPixels());
+        }
+
+        var first = cache.GetForCard(drawing, size, Upload)!;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            cache.NextFrame();
+            _ = isOnCard ? cache.GetForCard(drawing, size, Upload) : cache.Get(drawing, size);
+        }
+
+        // The copy that the other kind of canvas asks for again is made again, once.
+        var again = isOnCard ? cache.Get(drawing, size) : cache.GetForCard(drawing, size, Upload);
+        cache.NextFrame();
+
+        Assert.NotNull(again);
+        Assert.Equal(isOnCard ? (2, 1) : (1, 2), (drawing.Paintings, uploads));
+        Assert.Equal(isOnCard, first.Handle != IntPtr.Zero);
+    }
+
     [Fact]
     public void A_paragraph_does_not_end_in_a_stub()
     {
