@@ -34,20 +34,12 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     /// <summary>Pixels in memory, for a canvas in memory.</summary>
     public SKImage? Get(IRasterSource source, SKSizeI size)
     {
-        var entry = Outstanding(source, size) ?? Request(source, size, needsPixels: true);
-        if (entry.Size != size || !entry.HasPixels)
-        {
-            Misses++;
-            entry.WasMissed = true;
-            entry = _entries[source].FindLast(static each => each.HasPixels);
-        }
-
-        if (entry is null)
+        if (Find(source, size, needsPixels: true) is not { } entry)
         {
             return null;
         }
 
-        entry.LastUse = entry.LastPixelsUse = _frame;
+        entry.LastPixelsUse = _frame;
         return entry.Pixels!.GetAwaiter().GetResult();
     }
 
@@ -57,20 +49,12 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     /// </summary>
     public SKImage? GetForCard(IRasterSource source, SKSizeI size, Func<SKImage, SKImage?>? upload)
     {
-        var entry = Outstanding(source, size) ?? Request(source, size, needsPixels: false);
-        if (entry.Size != size || !entry.IsReady)
-        {
-            Misses++;
-            entry.WasMissed = true;
-            entry = _entries[source].FindLast(static each => each.IsReady);
-        }
-
-        if (entry is null)
+        if (Find(source, size, needsPixels: false) is not { } entry)
         {
             return null;
         }
 
-        entry.LastUse = entry.LastTextureUse = _frame;
+        entry.LastTextureUse = _frame;
         if (entry.Texture is null)
         {
             entry.Texture = upload?.Invoke(entry.Pixels!.GetAwaiter().GetResult());
@@ -127,6 +111,24 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     {
         using var pixels = surface.PeekPixels();
         return pixels.ComputeIsOpaque() ? SKImage.FromPixelCopy(pixels.WithAlphaType(SKAlphaType.Opaque)) : surface.Snapshot();
+    }
+
+    /// <summary>
+    /// The drawing at that size, asked for if it is new; if it is not ready, the last one at another size that is, as a miss.
+    /// With <paramref name="needsPixels"/>, only pixels in memory count as ready.
+    /// </summary>
+    private Entry? Find(IRasterSource source, SKSizeI size, bool needsPixels)
+    {
+        var entry = Outstanding(source, size) ?? Request(source, size, needsPixels);
+        if (entry.Size != size || !(needsPixels ? entry.HasPixels : entry.IsReady))
+        {
+            Misses++;
+            entry.WasMissed = true;
+            entry = _entries[source].FindLast(each => needsPixels ? each.HasPixels : each.IsReady);
+        }
+
+        entry?.LastUse = _frame;
+        return entry;
     }
 
     /// <summary>
