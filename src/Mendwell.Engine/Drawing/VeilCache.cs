@@ -128,7 +128,8 @@ internal sealed class VeilCache : IDisposable
                 return default;
             }
 
-            (_picture, _pieces, _beneath, _coming) = (coming.Work.Picture, coming.Pieces, (coming.Beneath, 0, 0), null);
+            // All may have moved since the worker began, so the next rest looks again.
+            (_picture, _pieces, _beneath, _coming) = (coming.Work.Picture, coming.Pieces, (coming.Beneath, 0, 1), null);
         }
         else
         {
@@ -139,6 +140,22 @@ internal sealed class VeilCache : IDisposable
 
         _seen = _picture is null ? null : now;
         return _picture is null ? default : Held(painter, viewport, _veils[best]);
+    }
+
+    /// <summary>
+    /// Whether what lies beneath the held picture, now that nothing is moving, differs from it. Frames are drawn only on
+    /// change, so a piece that comes to rest between two looks would otherwise stay where the picture shows it.
+    /// </summary>
+    public bool HasChangedBeneath(Stage stage)
+    {
+        if (_seen is null || _beneath.Frames == 0)
+        {
+            return false;
+        }
+
+        var now = Survey(stage.Root, _seen);
+        _beneath = (_beneath.Made, now, now == _beneath.Made ? 0 : LookEvery - 1);
+        return now != _beneath.Made;
     }
 
     public void Dispose()

@@ -149,6 +149,32 @@ public sealed class DrawingTests : BareRun
         Assert.Equal(4 + 1 + 1, beneath.Drawings);
     }
 
+    /// <summary>The window draws only when the renderer asks, so a change that comes to rest soon must ask for its look.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(8, false)]
+    [InlineData(17, false)]
+    [InlineData(8, true)]
+    [InlineData(17, true)]
+    public void What_comes_to_rest_beneath_a_resting_shade_shows_when_frames_are_drawn_only_on_need(
+        int movingFrames, bool usesWorkers)
+    {
+        using var renderer = new Renderer(usesWorkers);
+        var piece = Root.Add(new Box(Color.Hex(0xFF0000)).Sized(100).At(Anchor.Center, -300, 0));
+        Root.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        MiddleOf(renderer);
+        var shown = MiddleOf(renderer);
+        for (var frame = 1; frame <= movingFrames + 60; frame++)
+        {
+            piece.X = -300 + (300f * Math.Min(frame, movingFrames) / movingFrames);
+            Step();
+            shown = renderer.NeedsDraw(Run.Stage) ? MiddleOf(renderer) : shown;
+        }
+
+        using var plain = new Renderer(usesWorkers: false);
+        Assert.Equal(MiddleOf(plain), shown);
+    }
+
     [Fact]
     public void With_workers_what_lies_beneath_a_resting_shade_looks_the_same_while_its_picture_is_made_and_new_words_renew_it()
     {
