@@ -269,8 +269,8 @@ internal sealed class VeilCache : IDisposable
     }
 
     /// <summary>
-    /// Where each node that is shown before a veil lies and how it shows, with the words, pictures, fill and colour of the
-    /// usual kinds, as one number.
+    /// Where each node that is shown before a veil lies, how big it is and how it shows, with the words, pictures, fill and
+    /// colour of the usual kinds, as one number.
     /// </summary>
     private static int Survey(Node root, Node veil)
     {
@@ -291,7 +291,7 @@ internal sealed class VeilCache : IDisposable
             }
 
             var matrix = node.LocalMatrix * parent;
-            sum.Add((node, matrix, node.Alpha, node.Tint, node.Grey));
+            sum.Add((node, matrix, node.Size, node.Alpha, node.Tint, node.Grey));
             sum.Add(((node as Label)?.Text, (node as Image)?.Sprite, (node as Image)?.FillAmount, (node as Box)?.Color));
             for (var i = 0; i < node.Children.Count; i++)
             {

@@ -147,6 +147,11 @@ public sealed class DrawingTests : BareRun
         revealed.Color = Color.Hex(0x0000FF);
         Frames(30);
         Assert.Equal(4 + 1 + 1, beneath.Drawings);
+
+        // The kit's bars fill by growing a piece.
+        revealed.Width = 150;
+        Frames(30);
+        Assert.Equal(4 + 1 + 1 + 1, beneath.Drawings);
     }
 
     /// <summary>The window draws only when the renderer asks, so a change that comes to rest soon must ask for its look.</summary>
