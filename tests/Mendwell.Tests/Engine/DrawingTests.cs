@@ -154,7 +154,7 @@ public sealed class DrawingTests : BareRun
         Assert.Equal(4 + 1 + 1 + 1, beneath.Drawings);
     }
 
-    /// <summary>The window draws only when the renderer asks, so a change that comes to rest soon must ask for its look.</summary>
+    /// <summary>The window draws only when the renderer asks, so a change that soon comes to rest must ask for a look.</summary>
     [Theory]
     [InlineData(1, false)]
     [InlineData(8, false)]
@@ -174,6 +174,34 @@ public sealed class DrawingTests : BareRun
             piece.X = -300 + (300f * Math.Min(frame, movingFrames) / movingFrames);
             Step();
             shown = renderer.NeedsDraw(Run.Stage) ? MiddleOf(renderer) : shown;
+        }
+
+        using var plain = new Renderer(usesWorkers: false);
+        Assert.Equal(MiddleOf(plain), shown);
+    }
+
+    /// <summary>A screen often has a piece that never rests, such as a button that breathes.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bar_that_fills_beneath_a_resting_shade_shows_though_another_piece_beneath_keeps_moving(bool usesWorkers)
+    {
+        using var renderer = new Renderer(usesWorkers);
+        var breathing = Root.Add(new Box(Color.Hex(0x00FF00)).Sized(100).At(0, 400));
+        var bar = Root.Add(new Box(Color.Hex(0xFF0000)).Sized(0, 100));
+        Root.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        var shown = MiddleOf(renderer);
+        for (var frame = 1; frame <= 240; frame++)
+        {
+            breathing.Scale = new Vector2(1 + (0.1f * MathF.Sin(frame * 0.2f)));
+            bar.Width = 10f * Math.Clamp(frame - 60, 0, 20);
+            Step();
+            shown = renderer.NeedsDraw(Run.Stage) ? MiddleOf(renderer) : shown;
+            if (usesWorkers && frame % 20 == 0)
+            {
+                renderer.WaitForArt(TimeSpan.FromSeconds(5));
+                Thread.Sleep(50);
+            }
         }
 
         using var plain = new Renderer(usesWorkers: false);
