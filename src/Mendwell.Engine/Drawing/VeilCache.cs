@@ -1,3 +1,4 @@
+using Mendwell.Engine.Rigs;
 using Mendwell.Engine.Ui;
 using SkiaSharp;
 
@@ -324,7 +325,7 @@ internal sealed class VeilCache : IDisposable
 
     /// <summary>
     /// Where each node that is shown before a veil lies, how big it is, where it comes among its siblings and how it shows,
-    /// with the words, pictures, fill and colour of the usual kinds, as one number a node.
+    /// with the words, pictures, fill and colour of the usual kinds and the clips of a rig, as one number a node.
     /// </summary>
     private static Dictionary<Node, int> Survey(Node root, Node veil, Dictionary<Node, int> looks)
     {
@@ -349,7 +350,8 @@ internal sealed class VeilCache : IDisposable
             looks[node] = HashCode.Combine(
                 (matrix, node.Size, order),
                 (node.Alpha, node.Tint, node.Grey),
-                ((node as Label)?.Text, (node as Image)?.Sprite, (node as Image)?.FillAmount, (node as Box)?.Color));
+                ((node as Label)?.Text, (node as Image)?.Sprite, (node as Image)?.FillAmount, (node as Box)?.Color),
+                (node as Rig)?.ClipsLook);
             for (var i = 0; i < node.Children.Count; i++)
             {
                 Visit(node.Children[i], matrix, i);
