@@ -32,7 +32,8 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     public bool WaitForArt(TimeSpan patience) => _painter.Art.WaitForPending(patience);
 
     /// <summary>Whether a new frame would differ from the last one.</summary>
-    public bool NeedsDraw(Stage stage) => stage.IsDirty || _painter.Art.HasNews || _isBackdropPartial;
+    public bool NeedsDraw(Stage stage) =>
+        stage.IsDirty || _painter.Art.HasNews || _isBackdropPartial || _veil.HasChangedBeneath(stage);
 
     /// <summary>
     /// Begins to rasterise a drawing that will be shown over the whole canvas, even before there is a stage, so that the

@@ -1,3 +1,4 @@
+using Mendwell.Engine.Rigs;
 using Mendwell.Engine.Ui;
 using SkiaSharp;
 
@@ -37,11 +38,14 @@ internal sealed class VeilCache : IDisposable
     private (SKImage? Picture, Color Color) _whole;
     private List<(Node Node, string? Text)> _pieces = [];
 
-    /// <summary>How all beneath the held veil lay when its picture was made, and at the last look; frames since then.</summary>
-    private (int Made, int Looked, int Frames) _beneath;
+    /// <summary>How each piece beneath the held veil lay when its picture was made, at the last look, and now.</summary>
+    private Dictionary<Node, int> _made = [], _looked = [], _now = [];
 
-    /// <summary>With workers, the picture on its way, of all beneath that veil, the pieces it shows and how all lay.</summary>
-    private (Node Node, Rasterising Work, List<(Node Node, string? Text)> Pieces, int Beneath)? _coming;
+    /// <summary>Frames drawn since the last look beneath the held veil.</summary>
+    private int _framesSinceLook;
+
+    /// <summary>With workers, the picture on its way, of all beneath that veil, the pieces it shows and how each lay.</summary>
+    private (Node Node, Rasterising Work, List<(Node Node, string? Text)> Pieces, Dictionary<Node, int> Beneath)? _coming;
     private Task? _dropped;
 
     /// <summary>The veils over the view when <see cref="Of"/> last looked, from the top down, each with its colour.</summary>
@@ -118,7 +122,8 @@ internal sealed class VeilCache : IDisposable
         if (!painter.UsesWorkers)
         {
             _picture = Flatten(stage, now, painter, viewport, still, out _pieces);
-            _beneath = (Survey(stage.Root, now), 0, 0);
+            Survey(stage.Root, now, _made);
+            Made(framesSinceLook: 0);
         }
         else if (_coming is { } coming && coming.Node == now)
         {
@@ -128,7 +133,9 @@ internal sealed class VeilCache : IDisposable
                 return default;
             }
 
-            (_picture, _pieces, _beneath, _coming) = (coming.Work.Picture, coming.Pieces, (coming.Beneath, 0, 0), null);
+            // All may have moved since the worker began, so the next rest looks again.
+            (_picture, _pieces, _made, _coming) = (coming.Work.Picture, coming.Pieces, coming.Beneath, null);
+            Made(framesSinceLook: 1);
         }
         else
         {
@@ -139,6 +146,23 @@ internal sealed class VeilCache : IDisposable
 
         _seen = _picture is null ? null : now;
         return _picture is null ? default : Held(painter, viewport, _veils[best]);
+    }
+
+    /// <summary>
+    /// Whether what lies beneath the held picture, now that nothing is moving, differs from it. Frames are drawn only on
+    /// change, so a piece that comes to rest between two looks would otherwise stay where the picture shows it.
+    /// </summary>
+    public bool HasChangedBeneath(Stage stage)
+    {
+        if (_seen is null || _framesSinceLook == 0)
+        {
+            return false;
+        }
+
+        // With nothing in motion, what differs has come to rest: the next frame looks again, finds it so and renews.
+        var (hasChanged, _) = Look(stage);
+        _framesSinceLook = hasChanged ? LookEvery - 1 : 0;
+        return hasChanged;
     }
 
     public void Dispose()
@@ -190,6 +214,11 @@ internal sealed class VeilCache : IDisposable
     {
         DisposePictures();
         (_picture, _whole, _seen, _pieces) = (null, default, null, []);
+
+        // They hold the pieces beneath, which may belong to a screen that has closed.
+        _made.Clear();
+        _looked.Clear();
+        _now.Clear();
     }
 
     /// <summary>
@@ -226,42 +255,86 @@ internal sealed class VeilCache : IDisposable
         return painter.Misses == misses ? RasterCache.Snapshot(surface) : null;
     }
 
-    private static (Node, Rasterising, List<(Node, string?)>, int)? Record(
+    private static (Node, Rasterising, List<(Node, string?)>, Dictionary<Node, int>)? Record(
         Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still)
     {
         List<(Node, string?)> pieces = [];
         var work = Rasterising.Start(
             painter, viewport.Canvas.Size, canvas => pieces = Paint(canvas, stage, veil, painter, viewport, still));
-        return work is null ? null : (veil, work, pieces, Survey(stage.Root, veil));
+        return work is null ? null : (veil, work, pieces, Survey(stage.Root, veil, []));
     }
 
     /// <summary>
-    /// Whether what lies beneath the held picture has changed since it was made and then stayed so between two looks, as a
-    /// piece that has moved into place or a pop-up that has opened beneath; what keeps moving does not renew the picture.
+    /// Whether a piece beneath the held picture has changed since it was made and then stayed so between two looks, as one
+    /// that has moved into place or a pop-up that has opened beneath; what keeps moving, such as a button that breathes,
+    /// renews the picture neither for itself nor for the others.
     /// </summary>
     private bool HasChangedAndRested(Stage stage)
     {
-        if (++_beneath.Frames < LookEvery)
+        if (++_framesSinceLook < LookEvery)
         {
             return false;
         }
 
-        var (made, looked, now) = (_beneath.Made, _beneath.Looked, Survey(stage.Root, _seen!));
-        _beneath = (made, now, now == made ? 0 : LookEvery - LookSoon);
-        return now != made && now == looked;
+        var (hasChanged, hasRested) = Look(stage);
+        _framesSinceLook = hasChanged ? LookEvery - LookSoon : 0;
+        return hasRested;
     }
 
     /// <summary>
-    /// Where each node that is shown before a veil lies and how it shows, with the words, pictures, fill and colour of the
-    /// usual kinds, as one number.
+    /// Surveys all beneath the held veil: whether some piece differs from the picture, and whether one of those was so at
+    /// the last look too.
     /// </summary>
-    private static int Survey(Node root, Node veil)
+    private (bool HasChanged, bool HasRested) Look(Stage stage)
     {
-        var (sum, isReached) = (default(HashCode), false);
-        Visit(root, Matrix3x2.Identity);
-        return sum.ToHashCode();
+        Survey(stage.Root, _seen!, _now);
+        var (hasChanged, hasRested) = (false, false);
+        foreach (var (node, now) in _now)
+        {
+            if (!_made.TryGetValue(node, out var made) || made != now)
+            {
+                hasChanged = true;
+                hasRested |= _looked.TryGetValue(node, out var looked) && looked == now;
+            }
+        }
 
-        void Visit(Node node, Matrix3x2 parent)
+        foreach (var node in _made.Keys)
+        {
+            if (!_now.ContainsKey(node))
+            {
+                hasChanged = true;
+                hasRested |= !_looked.ContainsKey(node);
+            }
+        }
+
+        (_looked, _now) = (_now, _looked);
+        return (hasChanged, hasRested);
+    }
+
+    /// <summary>Takes the survey in <see cref="_made"/> as that of a new picture.</summary>
+    private void Made(int framesSinceLook)
+    {
+        _looked.Clear();
+        foreach (var (node, look) in _made)
+        {
+            _looked[node] = look;
+        }
+
+        _framesSinceLook = framesSinceLook;
+    }
+
+    /// <summary>
+    /// Where each node that is shown before a veil lies, how big it is, where it comes among its siblings and how it shows,
+    /// with the words, pictures, fill and colour of the usual kinds and the clips of a rig, as one number a node.
+    /// </summary>
+    private static Dictionary<Node, int> Survey(Node root, Node veil, Dictionary<Node, int> looks)
+    {
+        var isReached = false;
+        looks.Clear();
+        Visit(root, Matrix3x2.Identity, 0);
+        return looks;
+
+        void Visit(Node node, Matrix3x2 parent, int order)
         {
             if (node == veil)
             {
@@ -274,11 +347,14 @@ internal sealed class VeilCache : IDisposable
             }
 
             var matrix = node.LocalMatrix * parent;
-            sum.Add((node, matrix, node.Alpha, node.Tint, node.Grey));
-            sum.Add(((node as Label)?.Text, (node as Image)?.Sprite, (node as Image)?.FillAmount, (node as Box)?.Color));
+            looks[node] = HashCode.Combine(
+                (matrix, node.Size, order),
+                (node.Alpha, node.Tint, node.Grey),
+                ((node as Label)?.Text, (node as Image)?.Sprite, (node as Image)?.FillAmount, (node as Box)?.Color),
+                (node as Rig)?.ClipsLook);
             for (var i = 0; i < node.Children.Count; i++)
             {
-                Visit(node.Children[i], matrix);
+                Visit(node.Children[i], matrix, i);
             }
         }
     }

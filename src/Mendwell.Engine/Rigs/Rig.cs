@@ -95,6 +95,25 @@ public partial class Rig : Node
     /// <summary>A clip's length in seconds; 0 when there is no such clip.</summary>
     public float DurationOf(string clip) => Data?.DurationOf(clip) ?? 0;
 
+    /// <summary>
+    /// The drawing, the skin and each track's clip, as one number: it changes when the rig is given another clip, as a clip
+    /// that does not loop goes on, and when it ends and holds its last pose; a clip that loops keeps it as it is.
+    /// </summary>
+    internal int ClipsLook
+    {
+        get
+        {
+            var look = new HashCode();
+            look.Add((Data, Skin));
+            foreach (var track in _tracks)
+            {
+                look.Add((track?.ClipName, track?.IsPlaying, track is { IsPlaying: true, Loops: false } ? track.Time : -1));
+            }
+
+            return look.ToHashCode();
+        }
+    }
+
     internal void RaiseCompleted(string clip) => Completed?.Invoke(clip);
 
     internal void RaiseCued(string cue) => Cued?.Invoke(cue);

@@ -1,5 +1,7 @@
 using Mendwell.Desktop;
+using Mendwell.Engine.Hosting;
 using Mendwell.Engine.Storage;
+using Mendwell.Game.Framework;
 using Mendwell.Piloting;
 
 namespace Mendwell.Tests.Desktop;
@@ -17,8 +19,17 @@ public sealed class WarmUpTests
         var save = ((MemoryStore)game.Store).Values;
         var before = save.ToDictionary();
 
-        await WarmUp.Begin(save, TestContext.Current.CancellationToken);
+        var rehearsal = (Task<Run>)WarmUp.Begin(save, TestContext.Current.CancellationToken);
+        var run = (await rehearsal).Enter();
 
         Assert.Equal(before, save.ToDictionary());
+        var open = run.Stage.Root.Descendants().Where(node => node.IsActiveInTree).OfType<IScreen>().Select(each => each.Name);
+        string[] rehearsed =
+        [
+            "FruitFusionLayer", "BingoLayer", "HelpLayer", "ThemeLayer", "LanguageLayer", "DigTreasureLayer", "MonopolyLayer",
+            "StoryPassLayer", "RankLayer", "GardenGameWnd", "CumulativeTurntableLayer",
+        ];
+        Assert.Empty(rehearsed.Except(open));
+        Assert.Contains(open, name => name.StartsWith("Merge", StringComparison.Ordinal));
     }
 }

@@ -147,6 +147,65 @@ public sealed class DrawingTests : BareRun
         revealed.Color = Color.Hex(0x0000FF);
         Frames(30);
         Assert.Equal(4 + 1 + 1, beneath.Drawings);
+
+        // The kit's bars fill by growing a piece.
+        revealed.Width = 150;
+        Frames(30);
+        Assert.Equal(4 + 1 + 1 + 1, beneath.Drawings);
+    }
+
+    /// <summary>The window draws only when the renderer asks, so a change that soon comes to rest must ask for a look.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(8, false)]
+    [InlineData(17, false)]
+    [InlineData(8, true)]
+    [InlineData(17, true)]
+    public void What_comes_to_rest_beneath_a_resting_shade_shows_when_frames_are_drawn_only_on_need(
+        int movingFrames, bool usesWorkers)
+    {
+        using var renderer = new Renderer(usesWorkers);
+        var piece = Root.Add(new Box(Color.Hex(0xFF0000)).Sized(100).At(Anchor.Center, -300, 0));
+        Root.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        MiddleOf(renderer);
+        var shown = MiddleOf(renderer);
+        for (var frame = 1; frame <= movingFrames + 60; frame++)
+        {
+            piece.X = -300 + (300f * Math.Min(frame, movingFrames) / movingFrames);
+            Step();
+            shown = renderer.NeedsDraw(Run.Stage) ? MiddleOf(renderer) : shown;
+        }
+
+        using var plain = new Renderer(usesWorkers: false);
+        Assert.Equal(MiddleOf(plain), shown);
+    }
+
+    /// <summary>A screen often has a piece that never rests, such as a button that breathes.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bar_that_fills_beneath_a_resting_shade_shows_though_another_piece_beneath_keeps_moving(bool usesWorkers)
+    {
+        using var renderer = new Renderer(usesWorkers);
+        var breathing = Root.Add(new Box(Color.Hex(0x00FF00)).Sized(100).At(0, 400));
+        var bar = Root.Add(new Box(Color.Hex(0xFF0000)).Sized(0, 100));
+        Root.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        var shown = MiddleOf(renderer);
+        for (var frame = 1; frame <= 240; frame++)
+        {
+            breathing.Scale = new Vector2(1 + (0.1f * MathF.Sin(frame * 0.2f)));
+            bar.Width = 10f * Math.Clamp(frame - 60, 0, 20);
+            Step();
+            shown = renderer.NeedsDraw(Run.Stage) ? MiddleOf(renderer) : shown;
+            if (usesWorkers && frame % 20 == 0)
+            {
+                renderer.WaitForArt(TimeSpan.FromSeconds(5));
+                Thread.Sleep(50);
+            }
+        }
+
+        using var plain = new Renderer(usesWorkers: false);
+        Assert.Equal(MiddleOf(plain), shown);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Mendwell.Engine.Drawing;
 using Mendwell.Engine.Rigs;
 using Mendwell.Engine.Scene;
+using Mendwell.Engine.Ui;
 using SkiaSharp;
 
 namespace Mendwell.Tests.Engine;
@@ -196,6 +197,39 @@ public sealed class RigTests : RigFixture
         var sprite = Draw(Square, clips: $$"""{ "art": { "clips": { "play": { "moves": [{{move}}] } } } }""");
 
         Assert.Contains(word, Assert.Throws<InvalidDataException>(() => RigData.Of(sprite)).Message);
+    }
+
+    [Fact]
+    public void A_clip_that_ends_beneath_a_resting_shade_shows_its_last_pose_though_another_piece_keeps_moving()
+    {
+        var rig = Show(Square, new Clip("go", new Motion((Channel.X, "0 0, 0.5 180 linear")).On("box")));
+        var breathing = Game.Stage.Root.Add(new Box(Color.White).Sized(100).At(0, 500));
+        Game.Stage.Root.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        using var renderer = new Renderer(usesWorkers: false);
+        SKColor Shown(Renderer drawer)
+        {
+            // Where the box ends, at the right of the drawing.
+            using var image = drawer.Snapshot(Game.Stage, new Viewport(768, 1280));
+            using var pixels = SKBitmap.FromImage(image);
+            return pixels.GetPixel(474, 550);
+        }
+
+        var shown = Shown(renderer);
+        for (var frame = 1; frame <= 180; frame++)
+        {
+            breathing.Scale = new Vector2(1 + (0.1f * MathF.Sin(frame * 0.2f)));
+            if (frame == 30)
+            {
+                rig.Play("go");
+            }
+
+            Step(1);
+            shown = renderer.NeedsDraw(Game.Stage) ? Shown(renderer) : shown;
+        }
+
+        using var plain = new Renderer(usesWorkers: false);
+        Assert.Equal(Shown(plain), shown);
+        Assert.NotEqual(SKColors.Black, shown);
     }
 
     private Rig Show(string shapes, params Clip[] clips)
