@@ -4,6 +4,7 @@ using Mendwell.Game.Events;
 using Mendwell.Game.Framework;
 using Mendwell.Game.Home;
 using Mendwell.Game.Player;
+using Mendwell.Game.Services;
 using Mendwell.StandIns;
 using static Mendwell.Game.Framework.DataConstant;
 
@@ -27,6 +28,8 @@ public static class WarmUp
     private static readonly Viewport Sketch = new(54, 90);
 
     private static readonly TimeSpan Hold = TimeSpan.FromSeconds(10);
+
+    private static readonly CheckoutOffer Offer = new(nameof(WarmUp), "$0.99", [new("look/icons#coins-4", "4,500")]);
 
     private static readonly (ActivityType, LayerType)[] Boards =
     [
@@ -118,6 +121,27 @@ public static class WarmUp
         {
             slot().Start(type);
             LayerManagement.Instance.ShowLayer(board);
+            Play(run, sketch, StepsOfAScreen);
+        }
+
+        RehearseDialogs(run, sketch, closing);
+    }
+
+    /// <summary>
+    /// The calendar of the daily challenge, a checkout and a tip, which bring code and words of their own. The tip comes
+    /// last, since it pauses the game.
+    /// </summary>
+    private static void RehearseDialogs(Run run, Renderer sketch, CancellationToken closing)
+    {
+        Action[] dialogs =
+        [
+            () => LayerManagement.Instance.ShowLayer(LayerType.KChallengeLayer),
+            () => Run.Service<ICheckout>().Buy(Offer, static _ => { }),
+            () => new TipScreen(nameof(WarmUp), onEarned: null, onClosed: static () => { }).Open(),
+        ];
+        foreach (var open in dialogs.TakeWhile(_ => !closing.IsCancellationRequested))
+        {
+            open();
             Play(run, sketch, StepsOfAScreen);
         }
     }

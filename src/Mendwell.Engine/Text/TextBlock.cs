@@ -55,21 +55,62 @@ internal sealed class TextBlock(string text, TextStyle style, Vector2 box) : IRa
             var baseline = top + ((line.Height + (line.Size * CapHeight)) / 2);
             var x = ((Layout.Extent.X / Layout.Shrink) - line.Width) * Alignment;
             using var gradient = isFace ? Gradient(baseline, line.Size) : null;
-            foreach (var letter in line.Letters)
+            var letters = line.Letters;
+            for (var start = 0; start < letters.Count;)
             {
+                var (first, end) = (letters[start], RunEnd(letters, start, isFace));
                 if (isFace)
                 {
-                    paint.Color = (letter.Color ?? Style.Color).ToSkia();
-                    paint.Shader = letter.Color is null ? gradient : null;
+                    paint.Color = (first.Color ?? Style.Color).ToSkia();
+                    paint.Shader = first.Color is null ? gradient : null;
                 }
 
-                using var font = Font.Sized(letter.Glyph.Typeface, letter.Size);
-                canvas.DrawText(char.ConvertFromUtf32(letter.CodePoint), x, baseline, SKTextAlign.Left, font, paint);
-                x += letter.Width;
+                x = PaintRun(canvas, paint, letters, start, end, x, baseline);
+                start = end;
             }
 
             top += line.Height;
         }
+    }
+
+    /// <summary>
+    /// Where the run of letters that begins at a letter ends. Letters in one typeface, size and colour are drawn in one go,
+    /// each where it would be drawn alone, which spares a call into the library for every letter.
+    /// </summary>
+    private static int RunEnd(List<TextLayout.Letter> letters, int start, bool isFace)
+    {
+        var (first, end) = (letters[start], start + 1);
+        while (end < letters.Count && letters[end] is var next && next.Glyph.Typeface == first.Glyph.Typeface
+            && next.Size == first.Size && (!isFace || next.Color == first.Color))
+        {
+            end++;
+        }
+
+        return end;
+    }
+
+    private static float PaintRun(
+        SKCanvas canvas, SKPaint paint, List<TextLayout.Letter> letters, int start, int end, float x, float baseline)
+    {
+        using var font = Font.Sized(letters[start].Glyph.Typeface, letters[start].Size);
+        using var builder = new SKTextBlobBuilder();
+        var run = builder.AllocateHorizontalRun(font, end - start, baseline);
+        var glyphs = run.Glyphs;
+        var places = run.Positions;
+        for (var i = start; i < end; i++)
+        {
+            glyphs[i - start] = font.GetGlyph(letters[i].CodePoint);
+            places[i - start] = x;
+            x += letters[i].Width;
+        }
+
+        using var blob = builder.Build();
+        if (blob is not null)
+        {
+            canvas.DrawText(blob, 0, 0, paint);
+        }
+
+        return x;
     }
 
     private SKShader? Gradient(float baseline, float size) => Style.GradientBottom is { } bottom
