@@ -27,6 +27,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>The graphics card that the canvas draws on, if any.</summary>
     private GRContext? _card;
+
+    /// <summary>The card that has drawn pieces in one go, once.</summary>
+    private GRContext? _rehearsed;
     private Rect _visible;
     private Matrix3x2 _matrix;
     private Color _color;
@@ -128,22 +131,26 @@ public sealed class Painter : IDisposable
     /// Draws pieces of an atlas's sprites in their order, as <see cref="DrawPiece"/> would one by one in motion, but from one
     /// picture and in as few draws as the canvas allows.
     /// </summary>
-    /// <param name="largestScale">The largest scale that a piece's transformation may have, which chooses the atlas.</param>
-    internal void DrawPieces(SpriteAtlas atlas, ReadOnlySpan<SpritePiece> pieces, float largestScale, bool additive)
+    /// <param name="scales">
+    /// The least and the most that a piece's transformation may scale its sprite, which choose the scales of art in the atlas.
+    /// </param>
+    internal void DrawPieces(SpriteAtlas atlas, ReadOnlySpan<SpritePiece> pieces, (float Least, float Most) scales, bool additive)
     {
         if (pieces.IsEmpty || _color.A * _through.Share < Faint)
         {
             return;
         }
 
-        var largest = SpriteAtlas.RowOf(Magnification(Matrix3x2.CreateScale(largestScale) * _matrix));
+        var smallest = SpriteAtlas.RowOf(Magnification(Matrix3x2.CreateScale(scales.Least) * _matrix));
+        var largest = SpriteAtlas.RowOf(Magnification(Matrix3x2.CreateScale(scales.Most) * _matrix));
         foreach (ref readonly var piece in pieces)
         {
-            largest = Math.Max(largest, SpriteAtlas.RowOf(Magnification(piece.Transform * _matrix)));
+            var row = SpriteAtlas.RowOf(Magnification(piece.Transform * _matrix));
+            (smallest, largest) = (Math.Min(smallest, row), Math.Max(largest, row));
         }
 
         // A grey filter over the tinted pixels would not be the grey of a tint, which the painter gives one piece at a time.
-        atlas = atlas.UpTo(largest);
+        atlas = atlas.Between(smallest, largest);
         if (_isGrey || ArtFor(atlas, PixelsFor(atlas.Size, ArtDensity)) is not { } image)
         {
             foreach (ref readonly var piece in pieces)
@@ -230,6 +237,10 @@ public sealed class Painter : IDisposable
     {
         (_canvas, _visible, _still, _veil, _end) = (canvas, visiblePixels, still, veil, (end, false));
         _card = canvas.Context as GRContext;
+        if (_card is not null && _card != _rehearsed)
+        {
+            RehearsePieces();
+        }
         _through = (veils ?? [], ShareThrough(veils ?? [], veils?.Count ?? 0));
 
         // A graphics card makes the mipmaps of a texture that it already holds itself, and a software one compiles shaders
@@ -486,7 +497,27 @@ public sealed class Painter : IDisposable
     private void DrawPieceOf(SpriteAtlas atlas, in SpritePiece piece, bool additive)
     {
         var sprite = atlas.Sprites[piece.Sprite];
-        Draw(Art, sprite, Rect.Around(Vector2.Zero, sprite.Size), piece.Transform * _matrix, piece.Color, additive, maySnap: false);
+        var place = Rect.Around(Vector2.Zero, sprite.Size);
+        Draw(Art, sprite, place, piece.Transform * _matrix, piece.Color, additive, maySnap: false);
+    }
+
+    /// <summary>
+    /// A software driver compiles the program that draws pieces in one go when it is first used, which held up the frame of
+    /// the first celebration by some 40 ms. Drawing a clear piece on the first frame of a card has it compiled behind the
+    /// start-up screen instead.
+    /// </summary>
+    private void RehearsePieces()
+    {
+        _rehearsed = _card;
+        using var clear = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul));
+        clear.Erase(SKColors.Transparent);
+        using var pixels = SKImage.FromBitmap(clear);
+        using var texture = _upload(pixels);
+        foreach (var additive in (ReadOnlySpan<bool>)[false, true])
+        {
+            _quads.Add(SKRectI.Create(1, 1), Matrix3x2.CreateTranslation(_visible.Min), SKColors.Transparent);
+            DrawQuads(texture ?? pixels, additive);
+        }
     }
 
     private void DrawQuads(SKImage image, bool additive)

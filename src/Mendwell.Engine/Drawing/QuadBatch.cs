@@ -42,7 +42,7 @@ internal sealed class QuadBatch
         }
     }
 
-    /// <summary>Draws what was added, in its order, with the canvas's matrix and the paint's shader, and empties the batch.</summary>
+    /// <summary>Draws what was added, in its order, with the canvas's matrix and the paint's shader; then it is empty.</summary>
     public void Draw(SKCanvas canvas, SKPaint paint)
     {
         if (Count == 0)

@@ -14,8 +14,8 @@ public sealed class ParticleEmitter : Node
     private readonly Particle[] _pool;
     private readonly SpritePiece[] _pieces;
 
-    /// <summary>The largest that a particle grows, times its sprite's size.</summary>
-    private readonly float _largestScale;
+    /// <summary>The least and the most that a particle is scaled, as they would be on an emitter of its natural size.</summary>
+    private readonly (float Least, float Most) _scales;
     private readonly Random _random = Chance.Value ??= new Random(1);
     private float _elapsed;
     private float _owed;
@@ -24,14 +24,14 @@ public sealed class ParticleEmitter : Node
     {
         _style = style;
         _atlas = new SpriteAtlas([.. style.Sprites.Select(Run.Current.Assets.Load<Sprite>).OfType<Sprite>()]);
-        _largestScale = style.Scale.Max * style.ScaleOverLife.Max();
+        _scales = (style.Scale.Min * style.ScaleOverLife.Min(), style.Scale.Max * style.ScaleOverLife.Max());
 
         // Room for a second burst while the first is still in the air.
         _pool = new Particle[(2 * style.Burst) + (int)MathF.Ceiling(style.Rate * style.Life.Max) + 1];
         _pieces = new SpritePiece[_pool.Length];
 
-        // As they would be shown on an emitter of its natural size.
-        Run.Current.Stage.Prepare(_atlas.UpTo(SpriteAtlas.RowOf(Painter.ScaleOfArt(_largestScale))));
+        var (smallest, largest) = (Painter.ScaleOfArt(_scales.Least), Painter.ScaleOfArt(_scales.Most));
+        Run.Current.Stage.Prepare(_atlas.Between(SpriteAtlas.RowOf(smallest), SpriteAtlas.RowOf(largest)));
     }
 
     public bool PlaysOnEnable { get; init; } = true;
@@ -71,7 +71,7 @@ public sealed class ParticleEmitter : Node
             _pieces[i] = new SpritePiece(particle.Sprite, transform, color);
         }
 
-        painter.DrawPieces(_atlas, _pieces.AsSpan(0, Count), _largestScale, _style.IsAdditive);
+        painter.DrawPieces(_atlas, _pieces.AsSpan(0, Count), _scales, _style.IsAdditive);
     }
 
     protected override void OnEnable()

@@ -67,11 +67,12 @@ public sealed class ParticleEmitterTests : RigFixture
 
         // Every scale of art, small ones that need smoother sampling, flutter that squeezes one axis, tints, overlaps.
         var random = new Random(5);
+        float Any(float least, float most) => float.Lerp(least, most, random.NextSingle());
         var pieces = Enumerable.Range(0, 160).Select(_ => new SpritePiece(
             random.Next(3),
-            Matrix3x2.CreateScale(1, MathF.Cos(random.NextSingle() * 6)) * Matrix3x2.CreateScale(0.08f + (2.6f * random.NextSingle()))
-                * Matrix3x2.CreateRotation(random.NextSingle() * 6) * Matrix3x2.CreateTranslation(random.Next(-240, 240), random.Next(-400, 400)),
-            new Color(random.NextSingle(), random.NextSingle(), 1, 0.2f + (0.8f * random.NextSingle())))).ToArray();
+            Matrix3x2.CreateScale(1, MathF.Cos(Any(0, 6))) * Matrix3x2.CreateScale(Any(0.08f, 2.68f))
+                * Matrix3x2.CreateRotation(Any(0, 6)) * Matrix3x2.CreateTranslation(Any(-240, 240), Any(-400, 400)),
+            new Color(Any(0, 1), Any(0, 1), 1, Any(0.2f, 1)))).ToArray();
 
         Game.Stage.Root.Add(new Box(Color.Hex(0x203040)).Sized(768, 1280));
         var holder = Game.Stage.Root.Add(new Node { Tint = new Color(1, 0.9f, 0.8f), Alpha = alpha });
@@ -112,14 +113,15 @@ public sealed class ParticleEmitterTests : RigFixture
         {
             if (inOneGo)
             {
-                painter.DrawPieces(atlas, pieces, largestScale: 2.7f, additive);
+                painter.DrawPieces(atlas, pieces, scales: (0.08f, 2.7f), additive);
                 return;
             }
 
             foreach (var piece in pieces)
             {
                 var sprite = atlas.Sprites[piece.Sprite];
-                painter.DrawPiece(sprite, Rect.Around(Vector2.Zero, sprite.Size), piece.Transform, piece.Color, additive, isAtRest: false);
+                var place = Rect.Around(Vector2.Zero, sprite.Size);
+                painter.DrawPiece(sprite, place, piece.Transform, piece.Color, additive, isAtRest: false);
             }
         }
     }
