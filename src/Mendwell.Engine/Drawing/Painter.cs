@@ -502,9 +502,9 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// A software driver compiles the program that draws pieces in one go when it is first used, which held up the frame of
-    /// the first celebration by some 40 ms. Drawing a clear piece on the first frame of a card has it compiled behind the
-    /// start-up screen instead.
+    /// A software driver compiles the program that draws pieces in one go when it is first used, which held up the opening
+    /// of the first screen with particles by 40 to 60 ms. Drawing a clear piece on the first frame of a card has it compiled
+    /// behind the start-up screen instead.
     /// </summary>
     private void RehearsePieces()
     {
