@@ -43,6 +43,26 @@ public sealed class ParticleEmitterTests : RigFixture
         Assert.False(Game.Stage.IsDirty);
     }
 
+    [Fact]
+    public void With_workers_particles_wait_for_their_picture_and_then_look_as_without()
+    {
+        Game.Stage.Root.Add(new ParticleEmitter(Dots with { Burst = 5, Speed = (120, 120), Spread = 0 }));
+        Step(31);
+        using var workers = new Renderer(usesWorkers: true);
+        SKColor Drawn()
+        {
+            using var image = workers.Snapshot(Game.Stage, new Viewport(768, 1280));
+            using var pixels = SKBitmap.FromImage(image);
+            return pixels.GetPixel(284 + 100, 540 + 40);
+        }
+
+        Drawn();
+        Assert.False(workers.IsComplete);
+        Assert.True(workers.WaitForArt(TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => Drawn() == SKColors.Red && workers.IsComplete, TimeSpan.FromSeconds(10)));
+        Assert.Equal(SKColors.Red, ColorAt(100, 40));
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 1)]
