@@ -22,10 +22,14 @@ public sealed class Painter : IDisposable
     private readonly SKPaint _paint = new();
     private readonly Func<SKImage, SKImage?> _upload;
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
+    private readonly QuadBatch _quads = new();
     private SKCanvas _canvas = null!;
 
     /// <summary>The graphics card that the canvas draws on, if any.</summary>
     private GRContext? _card;
+
+    /// <summary>The card that has drawn pieces in one go, once.</summary>
+    private GRContext? _rehearsed;
     private Rect _visible;
     private Matrix3x2 _matrix;
     private Color _color;
@@ -123,6 +127,69 @@ public sealed class Painter : IDisposable
     internal void DrawPiece(IRasterSource source, Rect place, Matrix3x2 transform, Color color, bool additive, bool isAtRest) =>
         Draw(Art, source, place, transform * _matrix, color, additive, maySnap: isAtRest);
 
+    /// <summary>
+    /// Draws pieces of an atlas's sprites in their order, as <see cref="DrawPiece"/> would one by one in motion, but from one
+    /// picture and in as few draws as the canvas allows.
+    /// </summary>
+    /// <param name="scales">
+    /// The least and the most that a piece's transformation may scale its sprite, which choose the scales of art in the atlas.
+    /// </param>
+    internal void DrawPieces(SpriteAtlas atlas, ReadOnlySpan<SpritePiece> pieces, (float Least, float Most) scales, bool additive)
+    {
+        if (pieces.IsEmpty || _color.A * _through.Share < Faint)
+        {
+            return;
+        }
+
+        var smallest = SpriteAtlas.RowOf(Magnification(Matrix3x2.CreateScale(scales.Least) * _matrix));
+        var largest = SpriteAtlas.RowOf(Magnification(Matrix3x2.CreateScale(scales.Most) * _matrix));
+        foreach (ref readonly var piece in pieces)
+        {
+            var row = SpriteAtlas.RowOf(Magnification(piece.Transform * _matrix));
+            (smallest, largest) = (Math.Min(smallest, row), Math.Max(largest, row));
+        }
+
+        // A grey filter over the tinted pixels would not be the grey of a tint, which the painter gives one piece at a time.
+        atlas = atlas.Between(smallest, largest);
+        if (_isGrey || ArtFor(atlas, PixelsFor(atlas.Size, ArtDensity)) is not { } image)
+        {
+            foreach (ref readonly var piece in pieces)
+            {
+                DrawPieceOf(atlas, piece, additive);
+            }
+
+            return;
+        }
+
+        var pixels = new SKSizeI(image.Width, image.Height);
+        foreach (ref readonly var piece in pieces)
+        {
+            var size = atlas.Sprites[piece.Sprite].Size;
+            var (matrix, color) = (piece.Transform * _matrix, piece.Color * _color);
+            var place = Rect.Around(Vector2.Zero, size);
+            if (color.A * _through.Share < Faint || !IsVisible(place, matrix))
+            {
+                continue;
+            }
+
+            var slot = atlas.Slot(piece.Sprite, SpriteAtlas.RowOf(Magnification(matrix)), pixels);
+            var space = slot.IsEmpty ? default : ImageSpace(place, size / new Vector2(slot.Width, slot.Height)) * matrix;
+
+            // Without a graphics card, what is shown much smaller than its pixels is sampled from smaller copies of them,
+            // which an atlas cannot have without its slots running into each other.
+            if (slot.IsEmpty || (_card is null && Stretch(space) < 0.6f) || _quads.Count == QuadBatch.MaxQuads)
+            {
+                DrawQuads(image, additive);
+                DrawPieceOf(atlas, piece, additive);
+                continue;
+            }
+
+            _quads.Add(slot, space, color.ToSkia());
+        }
+
+        DrawQuads(image, additive);
+    }
+
     /// <summary>Asks for a drawing's pixels without drawing it, and tells whether there are some already.</summary>
     internal bool IsReady(IRasterSource source, Matrix3x2 transform) =>
         ArtFor(source, PixelsFor(source.Size, ArtDensity * Magnification(transform * _matrix))) is not null;
@@ -170,6 +237,10 @@ public sealed class Painter : IDisposable
     {
         (_canvas, _visible, _still, _veil, _end) = (canvas, visiblePixels, still, veil, (end, false));
         _card = canvas.Context as GRContext;
+        if (_card is not null && _card != _rehearsed)
+        {
+            RehearsePieces();
+        }
         _through = (veils ?? [], ShareThrough(veils ?? [], veils?.Count ?? 0));
 
         // A graphics card makes the mipmaps of a texture that it already holds itself, and a software one compiles shaders
@@ -412,7 +483,7 @@ public sealed class Painter : IDisposable
     // Scales come in a few coarse steps, so that a node that pops or pulses is not rasterised anew on every frame. Art that
     // is shown far smaller than it is drawn, such as a small fruit, is rasterised smaller too, rather than sampled down from
     // pixels that nobody sees; text is not, since it is rasterised on the frame thread.
-    private float Magnification(Matrix3x2 matrix, bool mayShrink = true) => (Stretch(matrix) / Density) switch
+    internal static float ScaleOfArt(float magnification, bool mayShrink = true) => magnification switch
     {
         <= 0.325f when mayShrink => 0.25f,
         <= 0.65f when mayShrink => 0.5f,
@@ -420,6 +491,49 @@ public sealed class Painter : IDisposable
         <= 2.6f => 2,
         _ => 4,
     };
+
+    private float Magnification(Matrix3x2 matrix, bool mayShrink = true) => ScaleOfArt(Stretch(matrix) / Density, mayShrink);
+
+    private void DrawPieceOf(SpriteAtlas atlas, in SpritePiece piece, bool additive)
+    {
+        var sprite = atlas.Sprites[piece.Sprite];
+        var place = Rect.Around(Vector2.Zero, sprite.Size);
+        Draw(Art, sprite, place, piece.Transform * _matrix, piece.Color, additive, maySnap: false);
+    }
+
+    /// <summary>
+    /// A software driver compiles the program that draws pieces in one go when it is first used, which held up the opening
+    /// of the first screen with particles by 40 to 60 ms. Drawing a clear piece on the first frame of a card has it compiled
+    /// behind the start-up screen instead.
+    /// </summary>
+    private void RehearsePieces()
+    {
+        _rehearsed = _card;
+        using var clear = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul));
+        clear.Erase(SKColors.Transparent);
+        using var pixels = SKImage.FromBitmap(clear);
+        using var texture = _upload(pixels);
+        foreach (var additive in (ReadOnlySpan<bool>)[false, true])
+        {
+            _quads.Add(SKRectI.Create(1, 1), Matrix3x2.CreateTranslation(_visible.Min), SKColors.Transparent);
+            DrawQuads(texture ?? pixels, additive);
+        }
+    }
+
+    private void DrawQuads(SKImage image, bool additive)
+    {
+        if (_quads.Count == 0)
+        {
+            return;
+        }
+
+        Use(Matrix3x2.Identity);
+        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth);
+        (_paint.Shader, _paint.ColorFilter, _paint.IsAntialias, _paint.Color) = (shader, null, false, SKColors.White);
+        _paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        _quads.Draw(_canvas, _paint);
+        _paint.Shader = null;
+    }
 
     /// <summary>A drawing's pixels for the canvas at hand, a texture if it is on a graphics card.</summary>
     private SKImage? ArtFor(IRasterSource source, SKSizeI size) =>

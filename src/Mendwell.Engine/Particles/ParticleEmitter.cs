@@ -10,8 +10,12 @@ public sealed class ParticleEmitter : Node
     private static readonly RunLocal<Random?> Chance = new();
 
     private readonly ParticleStyle _style;
-    private readonly Sprite[] _sprites;
+    private readonly SpriteAtlas _atlas;
     private readonly Particle[] _pool;
+    private readonly SpritePiece[] _pieces;
+
+    /// <summary>The least and the most that a particle is scaled, as they would be on an emitter of its natural size.</summary>
+    private readonly (float Least, float Most) _scales;
     private readonly Random _random = Chance.Value ??= new Random(1);
     private float _elapsed;
     private float _owed;
@@ -19,11 +23,15 @@ public sealed class ParticleEmitter : Node
     public ParticleEmitter(ParticleStyle style)
     {
         _style = style;
-        _sprites = [.. style.Sprites.Select(Run.Current.Assets.Load<Sprite>).OfType<Sprite>()];
+        _atlas = new SpriteAtlas([.. style.Sprites.Select(Run.Current.Assets.Load<Sprite>).OfType<Sprite>()]);
+        _scales = (style.Scale.Min * style.ScaleOverLife.Min(), style.Scale.Max * style.ScaleOverLife.Max());
 
         // Room for a second burst while the first is still in the air.
         _pool = new Particle[(2 * style.Burst) + (int)MathF.Ceiling(style.Rate * style.Life.Max) + 1];
-        Array.ForEach(_sprites, Run.Current.Stage.Prepare);
+        _pieces = new SpritePiece[_pool.Length];
+
+        var (smallest, largest) = (Painter.ScaleOfArt(_scales.Least), Painter.ScaleOfArt(_scales.Most));
+        Run.Current.Stage.Prepare(_atlas.Between(SpriteAtlas.RowOf(smallest), SpriteAtlas.RowOf(largest)));
     }
 
     public bool PlaysOnEnable { get; init; } = true;
@@ -49,8 +57,9 @@ public sealed class ParticleEmitter : Node
             return;
         }
 
-        foreach (ref readonly var particle in _pool.AsSpan(0, Count))
+        for (var i = 0; i < Count; i++)
         {
+            ref readonly var particle = ref _pool[i];
             var share = particle.Age / particle.Life;
             var scale = particle.Scale * Along(_style.ScaleOverLife, share, float.Lerp);
             var flutter = _style.Flutter == 0 ? 1 : MathF.Cos(particle.Degrees + (particle.Age * _style.Flutter * MathF.Tau));
@@ -59,9 +68,10 @@ public sealed class ParticleEmitter : Node
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Degrees + (particle.Spin * particle.Age)))
                 * Matrix3x2.CreateTranslation(Vector2.Transform(particle.Origin, toNode) + particle.Travel);
             color = color.WithAlpha(color.A * Along(_style.AlphaOverLife, share, float.Lerp));
-            var place = Rect.Around(Vector2.Zero, particle.Sprite.Size);
-            painter.DrawPiece(particle.Sprite, place, transform, color, _style.IsAdditive, isAtRest: false);
+            _pieces[i] = new SpritePiece(particle.Sprite, transform, color);
         }
+
+        painter.DrawPieces(_atlas, _pieces.AsSpan(0, Count), _scales, _style.IsAdditive);
     }
 
     protected override void OnEnable()
@@ -128,7 +138,7 @@ public sealed class ParticleEmitter : Node
 
         for (_owed += _style.Rate * seconds; _owed >= 1; _owed--)
         {
-            if (Count < _pool.Length && _sprites.Length > 0)
+            if (Count < _pool.Length && _atlas.Sprites.Count > 0)
             {
                 _pool[Count++] = NewParticle();
             }
@@ -144,7 +154,7 @@ public sealed class ParticleEmitter : Node
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(_style.Direction + (_style.Spread * Within((-0.5f, 0.5f)))));
         return new Particle
         {
-            Sprite = _sprites[_random.Next(_sprites.Length)],
+            Sprite = _random.Next(_atlas.Sprites.Count),
             Color = _style.Colors[_random.Next(_style.Colors.Count)],
             Origin = _style.LeavesTrail ? ToWorld(origin) : origin,
             Velocity = new Vector2(cos, sin) * Within(_style.Speed),
@@ -159,7 +169,8 @@ public sealed class ParticleEmitter : Node
 
     private struct Particle
     {
-        public Sprite Sprite;
+        /// <summary>Its sprite's index in the atlas.</summary>
+        public int Sprite;
         public Color Color;
         public Vector2 Origin;
         public Vector2 Travel;
