@@ -31,6 +31,9 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
 
     public bool IsBusy => _pending.Count > 0;
 
+    /// <summary>How many drawings the workers have on hand, as of the start of the frame.</summary>
+    public int Pending => _pending.Count;
+
     /// <summary>
     /// While set, drawings are only asked for ahead of need: one that is not ready is no miss, and its coming asks for no
     /// new frame.

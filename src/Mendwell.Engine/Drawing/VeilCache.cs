@@ -19,8 +19,8 @@ internal sealed class VeilCache : IDisposable
     private const int LookEvery = 15;
     private const int LookSoon = 4;
 
-    /// <summary>How many drawings that the picture beneath a darkening shade will need may be begun in a frame.</summary>
-    private const int AheadPerFrame = 6;
+    /// <summary>How many drawings the workers may have on hand when one that a darkening shade will need is begun.</summary>
+    private const int AheadAtOnce = 4;
 
     private List<(Node Node, Color Color)> _veils = [];
     private List<(Node Node, Color Color)> _lastVeils = [];
@@ -174,9 +174,9 @@ internal sealed class VeilCache : IDisposable
     /// <summary>
     /// While the topmost shade darkens and cannot stand for all beneath it yet, asks ahead for the pixels in memory that its
     /// picture will need. Art that only a graphics card has drawn for a while has none, and were it rasterised again only once
-    /// the shade rests, the view would be drawn piece by piece for many frames. A few drawings are begun a frame, since a
-    /// crowd of workers slows the frames of the opening pop-up; and all are asked for again now and then, since pixels that
-    /// go unused are let go of.
+    /// the shade rests, the view would be drawn piece by piece for many frames. A few drawings are on hand at a time, after
+    /// what the opening pop-up itself needs, since a crowd of workers slows its frames; and all are asked for again now and
+    /// then, since pixels that go unused are let go of.
     /// </summary>
     private void Foresee(Stage stage, Painter painter, Viewport viewport, (Node?, SKImage?) still, Node? best)
     {
@@ -200,7 +200,7 @@ internal sealed class VeilCache : IDisposable
     }
 
     private static bool AskAhead(Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still) =>
-        painter.Foresee(viewport.Canvas.Size, AheadPerFrame, canvas => Paint(canvas, stage, veil, painter, viewport, still));
+        painter.Foresee(viewport.Canvas.Size, AheadAtOnce, canvas => Paint(canvas, stage, veil, painter, viewport, still));
 
     /// <summary>
     /// Where the pieces drawn after a veil beside it lie and how they show: the pop-up that it dims the view for. Veils among

@@ -208,7 +208,7 @@ public sealed class DrawingTests : BareRun
             Assert.False(IsHeld());
         }
 
-        // Its pixels were let go of; a few drawings are begun again on each frame of the fade.
+        // Its pixels were let go of; a few drawings at a time are begun again while the shade darkens.
         var (misses, paintings) = (painter.Misses, Paintings());
         List<int> begun = [];
         foreach (var alpha in (float[])[0.1f, 0.3f, 0.5f, 0.7f, 0.8f])
@@ -219,7 +219,7 @@ public sealed class DrawingTests : BareRun
         }
 
         Assert.True(SpinWait.SpinUntil(IsHeld, TimeSpan.FromSeconds(10)));
-        Assert.Equal([6, 8, 8, 8, 8], begun);
+        Assert.Equal([4, 8, 8, 8, 8], begun);
         Assert.Equal((misses, paintings + art.Count), (painter.Misses, Paintings()));
     }
 
