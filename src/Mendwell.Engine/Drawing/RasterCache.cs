@@ -31,6 +31,21 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
 
     public bool IsBusy => _pending.Count > 0;
 
+    /// <summary>How many drawings the workers have on hand, as of the start of the frame.</summary>
+    public int Pending => _pending.Count;
+
+    /// <summary>
+    /// While set, drawings are only asked for ahead of need: one that is not ready is no miss, and its coming asks for no
+    /// new frame.
+    /// </summary>
+    public bool IsForeseeing { get; set; }
+
+    /// <summary>While foreseeing, how many more drawings may be begun; one asked for beyond them is put off.</summary>
+    public int MayBegin { get; set; }
+
+    /// <summary>Whether a drawing asked for ahead of need was put off since this was last cleared.</summary>
+    public bool HasPutOff { get; set; }
+
     /// <summary>Pixels in memory, for a canvas in memory.</summary>
     public SKImage? Get(IRasterSource source, SKSizeI size)
     {
@@ -119,16 +134,47 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     /// </summary>
     private Entry? Find(IRasterSource source, SKSizeI size, bool needsPixels)
     {
+        if (IsForeseeing && !HasBegun(source, size))
+        {
+            if (MayBegin == 0)
+            {
+                HasPutOff = true;
+                return null;
+            }
+
+            MayBegin--;
+        }
+
         var entry = Outstanding(source, size) ?? Request(source, size, needsPixels);
         if (entry.Size != size || !(needsPixels ? entry.HasPixels : entry.IsReady))
         {
-            Misses++;
-            entry.WasMissed = true;
+            if (!IsForeseeing)
+            {
+                Misses++;
+                entry.WasMissed = true;
+            }
+
             entry = _entries[source].FindLast(each => needsPixels ? each.HasPixels : each.IsReady);
         }
 
         entry?.LastUse = _frame;
         return entry;
+    }
+
+    private bool HasBegun(IRasterSource source, SKSizeI size)
+    {
+        if (_entries.TryGetValue(source, out var sizes))
+        {
+            foreach (var known in sizes)
+            {
+                if (known.Size == size)
+                {
+                    return known.Pixels is not null;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
