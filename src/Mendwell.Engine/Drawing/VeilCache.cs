@@ -211,7 +211,9 @@ internal sealed class VeilCache : IDisposable
             was = node == top.Node ? color.A : was;
         }
 
-        if (!painter.UsesWorkers || top.Node is null || top.Node == best || top.Color.A <= was)
+        // Only a shade halfway dark already is likely to come to stand for all beneath it.
+        var isThickening = top.Color.A > was && top.Color.A >= Painter.ThickVeil / 2;
+        if (!painter.UsesWorkers || top.Node is null || top.Node == best || !isThickening)
         {
             _foreseen = default;
             return;

@@ -278,7 +278,7 @@ public sealed class DrawingTests : BareRun
         }
 
         Assert.True(SpinWait.SpinUntil(IsHeld, TimeSpan.FromSeconds(10)));
-        Assert.Equal([4, 8, 8, 8, 8], begun);
+        Assert.Equal([0, 0, 4, 8, 8], begun);
         Assert.Equal((misses, paintings + art.Count), (painter.Misses, Paintings()));
     }
 
