@@ -27,7 +27,8 @@ public sealed class WarmUpTests
         string[] rehearsed =
         [
             "FruitFusionLayer", "BingoLayer", "HelpLayer", "ThemeLayer", "LanguageLayer", "DigTreasureLayer", "MonopolyLayer",
-            "StoryPassLayer", "RankLayer", "GardenGameWnd", "CumulativeTurntableLayer",
+            "StoryPassLayer", "RankLayer", "GardenGameWnd", "CumulativeTurntableLayer", "ChallengeLayer", "Checkout",
+            "InterstitialAd",
         ];
         Assert.Empty(rehearsed.Except(open));
         Assert.Contains(open, name => name.StartsWith("Merge", StringComparison.Ordinal));
