@@ -87,7 +87,9 @@ public sealed class Application
             var store = opening.GetAwaiter().GetResult();
             _log.Begin($"{GameWindow.Title} {GameWindow.Version}, {_device.GraphicsInterface}");
             var run = launching.GetAwaiter().GetResult().Enter();
-            _warmUp = WarmUp.Begin(store.Values, _closing.Token);
+            // What is kept is only its end, which the exit waits for: the rehearsal's run, with every screen that it opened,
+            // would otherwise stay in memory for as long as the game is played.
+            _warmUp = WarmUp.Begin(store.Values, _closing.Token).ContinueWith(static _ => { }, TaskScheduler.Default);
             while (PlayToEnd(host, run, store) == RunEnding.Restart && !host.IsClosing)
             {
                 run = Launch(store);
