@@ -99,7 +99,7 @@ internal sealed class TextBlock(string text, TextStyle style, Vector2 box) : IRa
         var places = run.Positions;
         for (var i = start; i < end; i++)
         {
-            glyphs[i - start] = font.GetGlyph(letters[i].CodePoint);
+            glyphs[i - start] = letters[i].Glyph.Id;
             places[i - start] = x;
             x += letters[i].Width;
         }
