@@ -10,8 +10,11 @@ public static unsafe class NativeHeap
     private const int ArenaMax = -8;
     private const int SkiaCacheBytes = 6 << 20;
 
-    /// <summary>How often freed memory in the middle of the allocator's arenas is given back.</summary>
-    private static readonly TimeSpan TrimInterval = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// How often freed memory in the middle of the allocator's arenas is given back. Screens that come and go free many
+    /// megabytes within seconds, which stayed resident until the next trim; a trim that comes often has less to walk.
+    /// </summary>
+    private static readonly TimeSpan TrimInterval = TimeSpan.FromSeconds(1);
 
     private static Timer? _trimming;
 

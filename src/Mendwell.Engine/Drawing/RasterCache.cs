@@ -18,6 +18,9 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
 
     private readonly Dictionary<IRasterSource, List<Entry>> _entries = [];
     private readonly List<Entry> _pending = [];
+
+    /// <summary>Drawings whose pixels were asked for ahead of need while a texture of them was already held.</summary>
+    private readonly HashSet<Entry> _foreseen = [];
     private long _bytes;
     private long _frame;
 
@@ -79,6 +82,24 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     }
 
     public void Prepare(IRasterSource source, SKSizeI size) => Request(source, size, needsPixels: false);
+
+    /// <summary>
+    /// Lets go of the pixels that were asked for ahead of need beside a texture, once what they were asked for is made: the
+    /// texture serves the card, and at rest no frames come to let the pixels age.
+    /// </summary>
+    public void LetGoOfForeseen()
+    {
+        foreach (var entry in _foreseen)
+        {
+            if (entry.Texture is not null && entry.Pixels is { IsCompletedSuccessfully: true } pixels)
+            {
+                pixels.Result.Dispose();
+                entry.Pixels = null;
+            }
+        }
+
+        _foreseen.Clear();
+    }
 
     /// <summary>Waits for the workers for at most a while, and tells whether they are done.</summary>
     public bool WaitForPending(TimeSpan patience) =>
@@ -232,6 +253,10 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         entry.Pixels = usesWorkers ? Task.Run(() => Rasterise(source, size)) : Task.FromResult(Rasterise(source, size));
         entry.LastUse = entry.LastPixelsUse = _frame;
         _pending.Add(entry);
+        if (IsForeseeing && entry.Texture is not null)
+        {
+            _foreseen.Add(entry);
+        }
     }
 
     /// <summary>Lets go of the pixels or the texture of a drawing that only the other kind of canvas has lately used.</summary>
@@ -255,6 +280,7 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
                 {
                     pixels.Result.Dispose();
                     entry.Pixels = null;
+                    _foreseen.Remove(entry);
                 }
             }
         }
@@ -270,6 +296,7 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         }
 
         _bytes -= entry.Bytes;
+        _foreseen.Remove(entry);
         if (entry.Pixels is { IsCompletedSuccessfully: true } pixels)
         {
             pixels.Result.Dispose();

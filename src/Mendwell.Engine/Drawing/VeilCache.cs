@@ -145,6 +145,7 @@ internal sealed class VeilCache : IDisposable
             // All may have moved since the worker began, so the next rest looks again.
             (_picture, _pieces, _made, _coming) = (coming.Work.Picture, coming.Pieces, coming.Beneath, null);
             Made(framesSinceLook: 1);
+            painter.Art.LetGoOfForeseen();
         }
         else
         {

@@ -280,6 +280,13 @@ public sealed class DrawingTests : BareRun
         Assert.True(SpinWait.SpinUntil(IsHeld, TimeSpan.FromSeconds(10)));
         Assert.Equal([0, 0, 4, 8, 8], begun);
         Assert.Equal((misses, paintings + art.Count), (painter.Misses, Paintings()));
+
+        // The pixels asked for ahead go as soon as the picture is held; the card keeps its textures.
+        paintings = Paintings();
+        Assert.All(art, each => Assert.NotNull(painter.Art.GetForCard(each, size, upload: null)));
+        Assert.All(art, each => Assert.Null(painter.Art.Get(each, size)));
+        Assert.True(painter.Art.WaitForPending(TimeSpan.FromSeconds(10)));
+        Assert.Equal(paintings + art.Count, Paintings());
     }
 
     [Fact]
