@@ -23,14 +23,23 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     private readonly HashSet<Entry> _foreseen = [];
     private long _bytes;
     private long _frame;
+    private int _uploads;
+    private bool _hasPutOffUploads;
 
     public long Budget { get; set; }
 
     /// <summary>How many drawings were asked for and not ready, ever.</summary>
     public long Misses { get; private set; }
 
-    /// <summary>Whether a worker has finished something that a frame had to do without.</summary>
-    public bool HasNews => _pending.Exists(static entry => entry.WasMissed && entry.HasPixels);
+    /// <summary>
+    /// How many drawings may be made into textures in one frame. A graphics driver in software takes a quarter of a
+    /// millisecond for each, whatever its size, and a screen that opens can ask for forty at once; a drawing beyond these
+    /// waits for the next frame, with another size standing in if there is one.
+    /// </summary>
+    public int UploadsPerFrame { get; set; } = int.MaxValue;
+
+    /// <summary>Whether a worker has finished something that a frame had to do without, or a texture was put off.</summary>
+    public bool HasNews => _hasPutOffUploads || _pending.Exists(static entry => entry.WasMissed && entry.HasPixels);
 
     public bool IsBusy => _pending.Count > 0;
 
@@ -73,9 +82,17 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         }
 
         entry.LastTextureUse = _frame;
-        if (entry.Texture is null)
+        if (entry.Texture is null && upload is not null)
         {
-            entry.Texture = upload?.Invoke(entry.Pixels!.GetAwaiter().GetResult());
+            if (_uploads >= UploadsPerFrame)
+            {
+                Misses++;
+                _hasPutOffUploads = true;
+                return _entries[source].FindLast(static each => each.Texture is not null)?.Texture;
+            }
+
+            _uploads++;
+            entry.Texture = upload(entry.Pixels!.GetAwaiter().GetResult());
         }
 
         return entry.Texture ?? entry.Pixels!.GetAwaiter().GetResult();
@@ -112,6 +129,7 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     public void NextFrame()
     {
         _pending.RemoveAll(static entry => !entry.IsPending);
+        (_uploads, _hasPutOffUploads) = (0, false);
         LetGoOfSecondCopies();
         if (_bytes > Budget)
         {

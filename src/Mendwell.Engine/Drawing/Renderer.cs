@@ -10,12 +10,13 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
 {
     private const int ArtBudgetInCanvases = 16;
     private const int LetteringBudgetInCanvases = 2;
+    private const int UploadsPerFrame = 12;
 
     private static readonly Viewport Thumbnail = new(48, 80);
     internal static readonly SKColor Night = new(0x1B, 0x14, 0x10);
     private static readonly SKColor Dusk = Night.WithAlpha(0x90);
 
-    private readonly Painter _painter = new(usesWorkers);
+    private readonly Painter _painter = new(usesWorkers) { Art = { UploadsPerFrame = UploadsPerFrame } };
     private readonly StillCache _still = new();
     private readonly VeilCache _veil = new();
     private SKImage? _backdrop;

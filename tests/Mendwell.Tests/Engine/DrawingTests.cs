@@ -546,6 +546,32 @@ public sealed class DrawingTests : BareRun
     }
 
     [Fact]
+    public void A_frame_makes_only_so_many_textures_and_the_rest_come_in_the_next_frames_with_another_size_standing_in()
+    {
+        using var cache = new RasterCache(usesWorkers: false) { Budget = 1 << 20, UploadsPerFrame = 2 };
+        var (small, large) = (new SKSizeI(5, 5), new SKSizeI(10, 10));
+        var drawings = Enumerable.Range(0, 5).Select(_ => new Counted()).ToList();
+        cache.GetForCard(drawings[^1], small, Texture);
+        cache.NextFrame();
+        var shown = new List<int>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            var drawn = drawings.Select(drawing => cache.GetForCard(drawing, large, Texture)).ToList();
+            shown.Add(drawn.Count(image => image?.Width == large.Width));
+            Assert.Equal(frame < 2, cache.HasNews);
+            if (frame == 0)
+            {
+                Assert.Equal(small.Width, drawn[^1]?.Width);
+            }
+
+            cache.NextFrame();
+        }
+
+        Assert.Equal([2, 4, 5], shown);
+        Assert.Equal([1, 1, 1, 1, 2], drawings.Select(drawing => drawing.Paintings));
+    }
+
+    [Fact]
     public void A_paragraph_does_not_end_in_a_stub()
     {
         var width = new Label("one two three four five six", Style).Layout.Extent.X + 1;
