@@ -114,6 +114,13 @@ internal sealed class VeilCache : IDisposable
         _lastBest = now;
         Foresee(stage, painter, viewport, still, now);
         var held = _picture is null || _seen is null ? -1 : _veils.FindIndex(veil => veil.Node == _seen);
+        if (held < 0 && _seen is not null && now is not null && best >= 0 && ShowsAllBeneath(stage, now))
+        {
+            // The pop-up of the held veil has gone, as one does that fades out under the next, and nothing of it showed.
+            _whole.Picture?.Dispose();
+            (_seen, _whole, held) = (now, default, best);
+        }
+
 
         // A held picture beneath a lower veil than the best gives way only once the best has stayed for a second frame.
         if (best >= 0 && (held == best || (held > best && now != lastBest)) && !HasChangedAndRested(stage))
@@ -354,6 +361,32 @@ internal sealed class VeilCache : IDisposable
         return (hasChanged, hasRested);
     }
 
+    /// <summary>
+    /// Whether the held picture shows just what now lies beneath another veil: whether all that it shows is shown beneath
+    /// that veil too, and all else beneath it, such as the pop-up around the veil, draws nothing of its own.
+    /// </summary>
+    private bool ShowsAllBeneath(Stage stage, Node veil)
+    {
+        Survey(stage.Root, veil, _now);
+        foreach (var node in _now.Keys)
+        {
+            if (!_made.ContainsKey(node) && node.HasOwnDrawing)
+            {
+                return false;
+            }
+        }
+
+        foreach (var (node, _) in _pieces)
+        {
+            if (!_now.ContainsKey(node))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Takes the survey in <see cref="_made"/> as that of a new picture.</summary>
     private void Made(int framesSinceLook)
     {
@@ -402,7 +435,7 @@ internal sealed class VeilCache : IDisposable
         }
     }
 
-    /// <summary>Paints all beneath the veil and returns the pieces painted, with the words of those that are labels.</summary>
+    /// <summary>Paints all beneath the veil and returns the pieces that drew, with the words of those that are labels.</summary>
     private static List<(Node, string?)> Paint(
         SKCanvas canvas, Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still)
     {
@@ -411,7 +444,9 @@ internal sealed class VeilCache : IDisposable
         canvas.Clear(Renderer.Night);
         var toPixels = viewport.WorldToPixels * Matrix3x2.CreateTranslation(-area.Min);
         painter.Paint(canvas, stage.Root, toPixels, area with { Min = Vector2.Zero }, still, end: veil);
-        List<(Node, string?)> pieces = [.. painter.Drawn.Select(static piece => (piece, (piece as Label)?.Text))];
+        // A piece that only holds others changes nothing by going: what it holds goes with it.
+        List<(Node, string?)> pieces =
+            [.. painter.Drawn.Where(static piece => piece.HasOwnDrawing).Select(static piece => (piece, (piece as Label)?.Text))];
         painter.Drawn = null;
         return pieces;
     }

@@ -1,8 +1,13 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Mendwell.Engine.Scene;
 
 // Alpha, tint, grey, clipping and hiding apply to the node and to everything below it.
 public partial class Node
 {
+    private static readonly ConcurrentDictionary<Type, bool> OwnDrawings = [];
+
     public float Alpha { get; set => Change(ref field, value); } = 1;
 
     /// <summary>Multiplies the colours.</summary>
@@ -56,6 +61,11 @@ public partial class Node
     protected internal virtual void Draw(Painter painter)
     {
     }
+
+    /// <summary>Whether the node draws something itself, rather than only holding others.</summary>
+    internal bool HasOwnDrawing => OwnDrawings.GetOrAdd(GetType(), static type =>
+        type.GetMethod(nameof(Draw), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(Painter)])!.DeclaringType
+            != typeof(Node));
 
     /// <summary>Says that the node looks different now. Nothing is drawn until some node has said so.</summary>
     protected void Invalidate()

@@ -113,6 +113,37 @@ public sealed class DrawingTests : BareRun
         Assert.NotEqual(first, Middle());
     }
 
+    /// <summary>A pop-up that fades out while the next fades in over it, as a claim's box opens over the log-in ladder.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_picture_beneath_a_pop_up_that_fades_out_and_goes_stays_beneath_the_next_unless_more_shows_there(
+        bool revealsMore)
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var beneath = Root.Add(new CountedBox().Sized(200));
+        var revealed = Root.Add(new Box(Color.Hex(0xFF0000)) { Active = false }.Sized(100));
+        var lower = Root.Add(new Node()).With(
+            new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size }, new Box(Color.White).Sized(300));
+        var upperShade = new Box(Color.Black) { Alpha = 0, Veils = true, Size = Stage.Size };
+        Root.Add(new Node()).With(upperShade, new Box(Color.White).Sized(20).At(0, 300));
+        for (var frame = 0; frame <= 10; frame++)
+        {
+            (lower.Alpha, upperShade.Alpha) = (1 - (frame / 11f), 0.9f * frame / 10);
+            MiddleOf(renderer);
+        }
+
+        var drawings = beneath.Drawings;
+        lower.Destroy();
+        revealed.Active = revealsMore;
+        Step();
+        var shown = Enumerable.Range(0, 3).Select(_ => MiddleOf(renderer)).ToList();
+
+        Assert.Equal(revealsMore ? drawings + 2 : drawings, beneath.Drawings);
+        using var plain = new Renderer(usesWorkers: false);
+        Assert.All(shown, colour => Assert.Equal(MiddleOf(plain), colour));
+    }
+
     [Fact]
     public void What_comes_to_rest_beneath_a_resting_shade_shows_soon_but_what_keeps_moving_does_not_renew_the_picture()
     {
