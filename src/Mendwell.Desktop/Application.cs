@@ -87,9 +87,8 @@ public sealed class Application
             var store = opening.GetAwaiter().GetResult();
             _log.Begin($"{GameWindow.Title} {GameWindow.Version}, {_device.GraphicsInterface}");
             var run = launching.GetAwaiter().GetResult().Enter();
-            // What is kept is only its end, which the exit waits for: the rehearsal's run, with every screen that it opened,
-            // would otherwise stay in memory for as long as the game is played.
-            _warmUp = WarmUp.Begin(store.Values, _closing.Token).ContinueWith(static _ => { }, TaskScheduler.Default);
+            _warmUp = WarmUp.EndOf(
+                WarmUp.Begin(store.Values, _closing.Token), failure => _log.Write(LogLevel.Warning, failure));
             while (PlayToEnd(host, run, store) == RunEnding.Restart && !host.IsClosing)
             {
                 run = Launch(store);

@@ -76,6 +76,20 @@ public static class WarmUp
         return rehearsal;
     }
 
+    /// <summary>
+    /// The end of a rehearsal without its run, which with every screen that it opened would otherwise stay in memory for as
+    /// long as the game is played. A rehearsal that fails is told of, since the player's run may come to fail the same way.
+    /// </summary>
+    public static Task EndOf(Task rehearsal, Action<string> report) => rehearsal.ContinueWith(
+        done =>
+        {
+            if (done.Exception?.InnerException is { } failure)
+            {
+                report($"The rehearsal behind the start-up screen failed: {failure}");
+            }
+        },
+        TaskScheduler.Default);
+
     private static Run InScratchRun(IStore store, Action<Run, Renderer> play)
     {
         var scratch = Directory.CreateTempSubdirectory("mendwell-");

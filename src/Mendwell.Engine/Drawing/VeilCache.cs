@@ -119,8 +119,8 @@ internal sealed class VeilCache : IDisposable
             // The pop-up of the held veil has gone, as one does that fades out under the next, and nothing of it showed.
             _whole.Picture?.Dispose();
             (_seen, _whole, held) = (now, default, best);
+            TakeInHolders();
         }
-
 
         // A held picture beneath a lower veil than the best gives way only once the best has stayed for a second frame.
         if (best >= 0 && (held == best || (held > best && now != lastBest)) && !HasChangedAndRested(stage))
@@ -385,6 +385,28 @@ internal sealed class VeilCache : IDisposable
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Takes the pieces that only hold others, which came with the pop-up over the new veil or went with the one beneath, as
+    /// they now lie: the picture shows none of them, and a look would otherwise count them as a change that has come to rest,
+    /// and make the picture anew at once.
+    /// </summary>
+    private void TakeInHolders()
+    {
+        foreach (var node in _made.Keys.Where(node => !_now.ContainsKey(node)).ToList())
+        {
+            _made.Remove(node);
+            _looked.Remove(node);
+        }
+
+        foreach (var (node, look) in _now)
+        {
+            if (_made.TryAdd(node, look))
+            {
+                _looked[node] = look;
+            }
+        }
     }
 
     /// <summary>Takes the survey in <see cref="_made"/> as that of a new picture.</summary>

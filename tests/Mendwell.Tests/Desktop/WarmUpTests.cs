@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Mendwell.Desktop;
 using Mendwell.Engine.Hosting;
 using Mendwell.Engine.Storage;
@@ -32,5 +33,28 @@ public sealed class WarmUpTests
         ];
         Assert.Empty(rehearsed.Except(open));
         Assert.Contains(open, name => name.StartsWith("Merge", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task The_end_of_a_rehearsal_tells_of_its_failure_and_lets_go_of_its_run()
+    {
+        var reports = new List<string>();
+        await WarmUp.EndOf(Task.FromException(new InvalidOperationException("The board would not open.")), reports.Add);
+        Assert.Contains("The board would not open.", Assert.Single(reports), StringComparison.Ordinal);
+
+        var (end, run) = EndOfARehearsal();
+        await end;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(run.IsAlive);
+        GC.KeepAlive(end);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (Task End, WeakReference Run) EndOfARehearsal()
+    {
+        var run = new object();
+        return (WarmUp.EndOf(Task.FromResult(run), static _ => { }), new WeakReference(run));
     }
 }

@@ -115,10 +115,11 @@ public sealed class DrawingTests : BareRun
 
     /// <summary>A pop-up that fades out while the next fades in over it, as a claim's box opens over the log-in ladder.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
+    [InlineData("nothing", 0)]
+    [InlineData("a piece appears", 2)]
+    [InlineData("a piece changes colour", 1)]
     public void The_picture_beneath_a_pop_up_that_fades_out_and_goes_stays_beneath_the_next_unless_more_shows_there(
-        bool revealsMore)
+        string changeBeneath, int newDrawings)
     {
         using var renderer = new Renderer(usesWorkers: false);
         var beneath = Root.Add(new CountedBox().Sized(200));
@@ -135,13 +136,28 @@ public sealed class DrawingTests : BareRun
 
         var drawings = beneath.Drawings;
         lower.Destroy();
-        revealed.Active = revealsMore;
+        revealed.Active = changeBeneath == "a piece appears";
+        beneath.Color = changeBeneath == "a piece changes colour" ? Color.Hex(0x0000FF) : beneath.Color;
         Step();
-        var shown = Enumerable.Range(0, 3).Select(_ => MiddleOf(renderer)).ToList();
 
-        Assert.Equal(revealsMore ? drawings + 2 : drawings, beneath.Drawings);
+        // Frames while the next pop-up still moves, and then at rest, when only a change beneath asks for one: the looks
+        // beneath count neither the pop-up that went nor the one that came as a change.
+        var shown = Enumerable.Range(0, 2 * 15).Select(_ => MiddleOf(renderer)).ToList();
+        for (var step = 0; step < 2 * 15; step++)
+        {
+            Step();
+            if (renderer.NeedsDraw(Run.Stage))
+            {
+                shown.Add(MiddleOf(renderer));
+            }
+        }
+
+        Assert.Equal(drawings + newDrawings, beneath.Drawings);
         using var plain = new Renderer(usesWorkers: false);
-        Assert.All(shown, colour => Assert.Equal(MiddleOf(plain), colour));
+        var truth = MiddleOf(plain);
+
+        // A change of colour alone waits for a look beneath, as it does beneath any resting shade.
+        Assert.All(changeBeneath == "a piece changes colour" ? shown[^1..] : shown, colour => Assert.Equal(truth, colour));
     }
 
     [Fact]
