@@ -86,9 +86,12 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         {
             if (_uploads >= UploadsPerFrame)
             {
+                // The size that stands in is in use as much as one found ready, or the budget would let it go first.
                 Misses++;
                 _hasPutOffUploads = true;
-                return _entries[source].FindLast(static each => each.Texture is not null)?.Texture;
+                var standIn = _entries[source].FindLast(static each => each.Texture is not null);
+                standIn?.LastUse = standIn.LastTextureUse = _frame;
+                return standIn?.Texture;
             }
 
             _uploads++;

@@ -619,6 +619,27 @@ public sealed class DrawingTests : BareRun
     }
 
     [Fact]
+    public void A_size_that_stands_in_for_a_texture_put_off_counts_as_used_and_is_not_let_go_for_the_budget()
+    {
+        var (small, large) = (new SKSizeI(5, 5), new SKSizeI(10, 10));
+        var budget = 2 * 4 * large.Width * large.Height;
+        using var cache = new RasterCache(usesWorkers: false) { Budget = budget, UploadsPerFrame = 1 };
+        var (stood, others) = (new Counted(), new[] { new Counted(), new Counted() });
+        cache.GetForCard(stood, small, Texture);
+        cache.NextFrame();
+
+        // Each frame makes one of the others' textures, and the new size waits behind them with the old one in its place.
+        foreach (var other in others)
+        {
+            cache.GetForCard(other, large, Texture);
+            Assert.Equal(small.Width, cache.GetForCard(stood, large, Texture)?.Width);
+            cache.NextFrame();
+        }
+
+        Assert.Equal(large.Width, cache.GetForCard(stood, large, Texture)?.Width);
+    }
+
+    [Fact]
     public void A_paragraph_does_not_end_in_a_stub()
     {
         var width = new Label("one two three four five six", Style).Layout.Extent.X + 1;
