@@ -1,3 +1,4 @@
+using Mendwell.Engine.Hosting;
 using Mendwell.Piloting;
 
 namespace Mendwell.Tests.Release;
@@ -21,6 +22,26 @@ public sealed class MonkeyTests
         Assert.True(monkey.GameMinutes >= 4);
         Assert.True(monkey.Killed > 0, "No kill was made.");
         Assert.Equal("new-round", monkey.Played[^1]);
+        Assert.IsType<Game.Solitaire.GameLayer>(pilot.Screens.Last());
+    }
+
+    [Fact]
+    public void A_game_quit_by_the_last_move_is_launched_again_for_the_new_round_at_the_end()
+    {
+        using var pilot = new Pilot(new PilotOptions { Seed = 3 });
+        var monkey = new Monkey(pilot, 3, minutes: 1, kills: false);
+        var hasQuit = false;
+        pilot.Stepped += () =>
+        {
+            if (monkey.GameMinutes >= 1 && !hasQuit)
+            {
+                (hasQuit, pilot.Run.Ending) = (true, RunEnding.Quit);
+            }
+        };
+
+        monkey.Play();
+
+        Assert.Equal(["start", "new-round"], monkey.Played[^2..]);
         Assert.IsType<Game.Solitaire.GameLayer>(pilot.Screens.Last());
     }
 

@@ -86,6 +86,12 @@ public sealed class Monkey
             }
         }
 
+        // The last move may have quit the game, as its quit dialog does.
+        if (!_pilot.IsRunning)
+        {
+            yield return Record("start");
+        }
+
         yield return Record("new-round");
     }
 
