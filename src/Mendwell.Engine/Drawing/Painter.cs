@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Mendwell.Engine.Drawing;
@@ -15,6 +16,9 @@ public sealed class Painter : IDisposable
     /// <summary>The least alpha, after the veils over it, at which a drawing can change a pixel by more than a level.</summary>
     private const float Faint = 1 / 255f;
 
+    /// <summary>Frames after which a node that has kept its scale is at rest, and its art is rasterised at the size shown.</summary>
+    private const int SettlingFrames = 3;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -23,6 +27,9 @@ public sealed class Painter : IDisposable
     private readonly Func<SKImage, SKImage?> _upload;
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
     private readonly QuadBatch _quads = new();
+
+    /// <summary>How each node that draws was last turned and scaled, and since which frame.</summary>
+    private readonly ConditionalWeakTable<Node, Settling> _settling = [];
     private SKCanvas _canvas = null!;
 
     /// <summary>The graphics card that the canvas draws on, if any.</summary>
@@ -47,6 +54,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>The node that hides all that comes before it, until painting has reached it.</summary>
     private Node? _cover;
+
+    /// <summary>The node whose own drawing is being painted.</summary>
+    private Node? _node;
 
     /// <summary>The veils over the view, from the top down, and how much of what is drawn now shows through them.</summary>
     private (IReadOnlyList<(Node Node, Color Color)> Veils, float Share) _through = ([], 1);
@@ -79,6 +89,15 @@ public sealed class Painter : IDisposable
 
     /// <summary>Pixels to a canvas unit at which art, unlike text, is rasterised.</summary>
     internal float ArtDensity { get; set; } = 1;
+
+    /// <summary>The frame being drawn, counted by the renderer.</summary>
+    internal long Frame { get; set; }
+
+    /// <summary>
+    /// Whether painting shows nodes as they are on screen, so that their scales count towards their rest. A small picture
+    /// of them, such as a blurred backdrop, does not.
+    /// </summary>
+    internal bool Settles { get; set; } = true;
 
     public void Draw(IRasterSource source, Rect place) => Draw(source, place, Matrix3x2.Identity, Color.White);
 
@@ -192,7 +211,7 @@ public sealed class Painter : IDisposable
 
     /// <summary>Asks for a drawing's pixels without drawing it, and tells whether there are some already.</summary>
     internal bool IsReady(IRasterSource source, Matrix3x2 transform) =>
-        ArtFor(source, PixelsFor(source.Size, ArtDensity * Magnification(transform * _matrix))) is not null;
+        ArtFor(source, ArtPixels(_node, source.Size, transform * _matrix, mayBeExact: true)) is not null;
 
     /// <summary>
     /// Asks for the pixels in memory of the art that <paramref name="paint"/> would draw on a canvas in memory, and draws
@@ -278,7 +297,9 @@ public sealed class Painter : IDisposable
     {
         (_canvas, _visible, _matrix, _color, _isGrey, _through) = (canvas, visiblePixels, toPixels, color, false, ([], 1));
         _card = canvas.Context as GRContext;
+        _node = node;
         node.Draw(this);
+        _node = null;
     }
 
     /// <summary>
@@ -368,7 +389,7 @@ public sealed class Painter : IDisposable
 
     private bool IsOpaque(Node node, Matrix3x2 matrix) =>
         node.IsOpaque || (node.WholePicture is { } picture
-            && Art.GetForCard(picture, PixelsFor(node.Size, ArtDensity * Magnification(matrix)), upload: null)?.AlphaType
+            && Art.GetForCard(picture, ArtPixels(node, node.Size, matrix, mayBeExact: true), upload: null)?.AlphaType
                 == SKAlphaType.Opaque);
 
     private void Paint(Node node, Matrix3x2 parentMatrix, Color parentColor, bool isGrey)
@@ -427,7 +448,10 @@ public sealed class Painter : IDisposable
             _cover = null;
             if (!isVeil || (!_veil.HasVeil && shade is null))
             {
+                Observe(node, matrix);
+                _node = node;
                 node.Draw(this);
+                _node = null;
                 Drawn?.Add(node);
             }
         }
@@ -482,8 +506,9 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        var pixels = PixelsFor(
-            place.Size, cache == Art ? ArtDensity * Magnification(matrix) : Density * Magnification(matrix, false));
+        var pixels = cache == Art
+            ? ArtPixels(_node, place.Size, matrix, mayBeExact: maySnap)
+            : PixelsFor(place.Size, Density * Magnification(matrix, false));
         if ((cache == Art ? ArtFor(source, pixels) : cache.Get(source, pixels)) is not { } image)
         {
             return;
@@ -515,6 +540,39 @@ public sealed class Painter : IDisposable
     };
 
     private float Magnification(Matrix3x2 matrix, bool mayShrink = true) => ScaleOfArt(Stretch(matrix) / Density, mayShrink);
+
+    /// <summary>
+    /// The pixels at which art is rasterised: in steps of scale, or, for an upright node that has come to rest, exactly the
+    /// size at which it is shown, which is drawn sharper and, without a graphics card, reads a quarter of the pixels.
+    /// </summary>
+    private SKSizeI ArtPixels(Node? node, Vector2 size, Matrix3x2 matrix, bool mayBeExact)
+    {
+        if (!mayBeExact || ArtDensity != Density || matrix is not { M12: 0, M21: 0 } || node is null
+            || !_settling.TryGetValue(node, out var settling) || Frame - settling.Since < SettlingFrames)
+        {
+            return PixelsFor(size, ArtDensity * Magnification(matrix));
+        }
+
+        return new(
+            Math.Clamp((int)MathF.Round(size.X * Math.Abs(matrix.M11)), 1, MaxPixels),
+            Math.Clamp((int)MathF.Round(size.Y * Math.Abs(matrix.M22)), 1, MaxPixels));
+    }
+
+    /// <summary>Notes how a node that is about to draw itself is turned and scaled, and since when.</summary>
+    private void Observe(Node node, Matrix3x2 matrix)
+    {
+        if (!Settles)
+        {
+            return;
+        }
+
+        var settling = _settling.GetValue(node, static _ => new Settling());
+        var look = new Vector4(matrix.M11, matrix.M12, matrix.M21, matrix.M22);
+        if (settling.Look != look)
+        {
+            (settling.Look, settling.Since) = (look, Frame);
+        }
+    }
 
     private void DrawPieceOf(SpriteAtlas atlas, in SpritePiece piece, bool additive)
     {
@@ -585,5 +643,12 @@ public sealed class Painter : IDisposable
         _paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         _paint.Color = Color.White.WithAlpha(color.A).ToSkia();
         return _paint;
+    }
+
+    private sealed class Settling
+    {
+        public Vector4 Look { get; set; }
+
+        public long Since { get; set; }
     }
 }

@@ -21,6 +21,7 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
 
     /// <summary>Drawings whose pixels were asked for ahead of need while a texture of them was already held.</summary>
     private readonly HashSet<Entry> _foreseen = [];
+    private readonly List<Entry> _replaced = [];
     private long _bytes;
     private long _frame;
     private int _uploads;
@@ -134,6 +135,7 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         _pending.RemoveAll(static entry => !entry.IsPending);
         (_uploads, _hasPutOffUploads) = (0, false);
         LetGoOfSecondCopies();
+        LetGoOfReplacedSizes();
         if (_bytes > Budget)
         {
             var unused = _entries.Values
@@ -305,6 +307,37 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Lets go of the sizes of a drawing that have not been used for a while when another size of it was used in the last
+    /// frame, as when a node has come to rest at a scale of its own, or the window has changed its size.
+    /// </summary>
+    private void LetGoOfReplacedSizes()
+    {
+        foreach (var sizes in _entries.Values)
+        {
+            var isInUse = false;
+            foreach (var entry in sizes)
+            {
+                isInUse |= entry.LastUse == _frame;
+            }
+
+            foreach (var entry in sizes)
+            {
+                if (isInUse && _frame - entry.LastUse > SecondCopyLife && !entry.IsPending)
+                {
+                    _replaced.Add(entry);
+                }
+            }
+        }
+
+        foreach (var entry in _replaced)
+        {
+            Remove(entry);
+        }
+
+        _replaced.Clear();
     }
 
     private void Remove(Entry entry)

@@ -50,6 +50,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         _painter.Art.Budget = ArtBudgetInCanvases * canvasBytes;
         _painter.Lettering.Budget = LetteringBudgetInCanvases * canvasBytes;
         (_painter.Density, _painter.ArtDensity) = (viewport.Density, viewport.Density * stage.RenderScale);
+        _painter.Frame++;
         _painter.Art.NextFrame();
         _painter.Lettering.NextFrame();
         (stage.IsDirty, _isBackdropPartial) = (false, false);
@@ -133,7 +134,9 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         canvas.Clear(Night);
         canvas.SaveLayer(layer);
         var parent = backdrop.Parent?.WorldMatrix ?? Matrix3x2.Identity;
+        _painter.Settles = false;
         _painter.Paint(canvas, backdrop, parent * Thumbnail.WorldToPixels, Thumbnail.Canvas);
+        _painter.Settles = true;
         canvas.Restore();
         canvas.DrawColor(Dusk, SKBlendMode.SrcOver);
         return surface.Snapshot();

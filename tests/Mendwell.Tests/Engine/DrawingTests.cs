@@ -688,6 +688,46 @@ public sealed class DrawingTests : BareRun
         Assert.Equal(1, picture.Paintings);
     }
 
+    [Theory]
+    [InlineData(0, new[] { 100, 125 })]
+    [InlineData(-0.01f, new[] { 100 })]
+    public void Art_at_rest_at_a_scale_of_its_own_is_rasterised_at_the_size_shown_and_in_steps_while_its_scale_changes(
+        float growthPerFrame, int[] widths)
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var drawing = new Counted { Size = new Vector2(100) };
+        var shown = Root.Add(new Showing(drawing) { Size = new Vector2(100), Scale = new Vector2(1.25f) });
+        var viewport = new Viewport((int)Stage.Width, (int)Stage.Height);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            renderer.Snapshot(Run.Stage, viewport).Dispose();
+            shown.Scale += new Vector2(growthPerFrame);
+        }
+
+        Assert.Equal(widths, drawing.Widths.Distinct());
+    }
+
+    [Fact]
+    public void A_size_of_a_drawing_that_another_size_has_replaced_is_let_go_but_two_sizes_in_use_are_both_kept()
+    {
+        using var cache = new RasterCache(usesWorkers: false) { Budget = 1 << 20 };
+        var (replaced, both) = (new Counted(), new Counted());
+        var (small, large) = (new SKSizeI(10, 10), new SKSizeI(20, 20));
+        cache.Get(replaced, small);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            cache.NextFrame();
+            cache.Get(replaced, large);
+            cache.Get(both, small);
+            cache.Get(both, large);
+        }
+
+        cache.Get(replaced, small);
+        cache.Get(both, small);
+
+        Assert.Equal((3, 2), (replaced.Paintings, both.Paintings));
+    }
+
     private sealed class Showing(IRasterSource picture) : Node
     {
         protected internal override void Draw(Painter painter) => painter.Draw(picture, Rect);
@@ -740,10 +780,14 @@ public sealed class DrawingTests : BareRun
         /// <summary>Holds the painting up while it is shut.</summary>
         public ManualResetEventSlim? Gate { get; init; }
 
+        /// <summary>The widths in pixels at which it was painted, in order.</summary>
+        public List<int> Widths { get; } = [];
+
         public void Paint(SKCanvas canvas)
         {
             Gate?.Wait();
             Paintings++;
+            Widths.Add(canvas.DeviceClipBounds.Width);
         }
     }
 }
