@@ -310,22 +310,22 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     }
 
     /// <summary>
-    /// Lets go of the sizes of a drawing that have not been used for a while when another size of it was used in the last
-    /// frame, as when a node has come to rest at a scale of its own, or the window has changed its size.
+    /// Lets go of a size of a drawing that has gone unused for a while since another size of it was last used, as when a
+    /// node has come to rest at a scale of its own, or the window has changed its size, even if neither is shown now.
     /// </summary>
     private void LetGoOfReplacedSizes()
     {
         foreach (var sizes in _entries.Values)
         {
-            var isInUse = false;
+            var lastUse = long.MinValue;
             foreach (var entry in sizes)
             {
-                isInUse |= entry.LastUse == _frame;
+                lastUse = Math.Max(lastUse, entry.LastUse);
             }
 
             foreach (var entry in sizes)
             {
-                if (isInUse && _frame - entry.LastUse > SecondCopyLife && !entry.IsPending)
+                if (lastUse - entry.LastUse > SecondCopyLife && !entry.IsPending)
                 {
                     _replaced.Add(entry);
                 }

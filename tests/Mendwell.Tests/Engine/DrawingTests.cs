@@ -711,21 +711,30 @@ public sealed class DrawingTests : BareRun
     public void A_size_of_a_drawing_that_another_size_has_replaced_is_let_go_but_two_sizes_in_use_are_both_kept()
     {
         using var cache = new RasterCache(usesWorkers: false) { Budget = 1 << 20 };
-        var (replaced, both) = (new Counted(), new Counted());
+        var (replaced, gone, both) = (new Counted(), new Counted(), new Counted());
         var (small, large) = (new SKSizeI(10, 10), new SKSizeI(20, 20));
         cache.Get(replaced, small);
+        cache.Get(gone, small);
         for (var frame = 0; frame < 40; frame++)
         {
             cache.NextFrame();
             cache.Get(replaced, large);
             cache.Get(both, small);
             cache.Get(both, large);
+            if (frame < 35)
+            {
+                cache.Get(gone, large);
+            }
         }
 
+        // What is no longer shown keeps only the size it was shown at last.
+        cache.NextFrame();
         cache.Get(replaced, small);
+        cache.Get(gone, small);
+        cache.Get(gone, large);
         cache.Get(both, small);
 
-        Assert.Equal((3, 2), (replaced.Paintings, both.Paintings));
+        Assert.Equal((3, 3, 2), (replaced.Paintings, gone.Paintings, both.Paintings));
     }
 
     private sealed class Showing(IRasterSource picture) : Node
