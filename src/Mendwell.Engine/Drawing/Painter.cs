@@ -81,6 +81,15 @@ public sealed class Painter : IDisposable
     /// <summary>How often something was left out or had a stand-in because a worker was not done with it.</summary>
     internal long Misses => Art.Misses + _omissions;
 
+    /// <summary>
+    /// How often art was drawn in steps of scale only because its node had not kept its scale for long enough, ever. Frames
+    /// go on until it has, and a picture of the view taken meanwhile is not kept.
+    /// </summary>
+    internal long Unsettled { get; private set; }
+
+    /// <summary>How often a drawing was shown otherwise than it will be once all is ready and at rest, ever.</summary>
+    internal long Shortfalls => Misses + Unsettled;
+
     /// <summary>While set, collects the nodes that draw themselves.</summary>
     internal List<Node>? Drawn { get; set; }
 
@@ -547,15 +556,23 @@ public sealed class Painter : IDisposable
     /// </summary>
     private SKSizeI ArtPixels(Node? node, Vector2 size, Matrix3x2 matrix, bool mayBeExact)
     {
+        var stepped = PixelsFor(size, ArtDensity * Magnification(matrix));
         if (!mayBeExact || ArtDensity != Density || matrix is not { M12: 0, M21: 0 } || node is null
-            || !_settling.TryGetValue(node, out var settling) || Frame - settling.Since < SettlingFrames)
+            || !_settling.TryGetValue(node, out var settling))
         {
-            return PixelsFor(size, ArtDensity * Magnification(matrix));
+            return stepped;
         }
 
-        return new(
+        var exact = new SKSizeI(
             Math.Clamp((int)MathF.Round(size.X * Math.Abs(matrix.M11)), 1, MaxPixels),
             Math.Clamp((int)MathF.Round(size.Y * Math.Abs(matrix.M22)), 1, MaxPixels));
+        if (Frame - settling.Since >= SettlingFrames)
+        {
+            return exact;
+        }
+
+        Unsettled += exact == stepped ? 0 : 1;
+        return stepped;
     }
 
     /// <summary>Notes how a node that is about to draw itself is turned and scaled, and since when.</summary>

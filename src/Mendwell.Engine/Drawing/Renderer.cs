@@ -23,6 +23,9 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     private (Node? Node, int Version) _backdropOf;
     private bool _isBackdropPartial;
 
+    /// <summary>Whether the last frame drew art in steps that, at rest a few frames on, is drawn at the size shown.</summary>
+    private bool _isSettling;
+
     /// <summary>Whether art is still being rasterised, so that the last frame may have lacked some.</summary>
     public bool IsBusy => _painter.Art.IsBusy;
 
@@ -34,7 +37,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
 
     /// <summary>Whether a new frame would differ from the last one.</summary>
     public bool NeedsDraw(Stage stage) =>
-        stage.IsDirty || _painter.Art.HasNews || _isBackdropPartial || _veil.HasChangedBeneath(stage);
+        stage.IsDirty || _painter.Art.HasNews || _isBackdropPartial || _isSettling || _veil.HasChangedBeneath(stage);
 
     /// <summary>
     /// Begins to rasterise a drawing that will be shown over the whole canvas, even before there is a stage, so that the
@@ -54,7 +57,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         _painter.Art.NextFrame();
         _painter.Lettering.NextFrame();
         (stage.IsDirty, _isBackdropPartial) = (false, false);
-        var misses = _painter.Misses;
+        var (misses, unsettled) = (_painter.Misses, _painter.Unsettled);
 
         var bounds = SKRect.Create(area.Min.X, area.Min.Y, area.Size.X, area.Size.Y);
         canvas.Clear(Night);
@@ -69,7 +72,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         var veil = _veil.Of(stage, _painter, viewport, still);
         _painter.Paint(canvas, stage.Root, viewport.WorldToPixels, area, still, veil, veils: _veil.Veils);
         canvas.Restore();
-        IsComplete = _painter.Misses == misses;
+        (IsComplete, _isSettling) = (_painter.Misses == misses, _painter.Unsettled != unsettled);
 
         // Rigs that are needed later do not compete for the workers with what is needed now.
         while (IsComplete && stage.UpcomingRigs.TryDequeue(out var reference))
