@@ -110,9 +110,12 @@ public sealed class Painter : IDisposable
 
     public void Draw(IRasterSource source, Rect place) => Draw(source, place, Matrix3x2.Identity, Color.White);
 
-    /// <summary>Draws with a further transformation and colour.</summary>
+    /// <summary>
+    /// Draws with a further transformation and colour. Only the node's own turn and scale count towards its rest, so art
+    /// that is moved within it stays in steps of scale, or a die that tumbles would be rasterised anew on every frame.
+    /// </summary>
     public void Draw(IRasterSource source, Rect place, Matrix3x2 transform, Color color, bool additive = false) =>
-        Draw(Art, source, place, transform * _matrix, color, additive);
+        Draw(Art, source, place, transform * _matrix, color, additive, mayBeExact: transform.IsIdentity);
 
     public void Fill(Rect place, Color color, float cornerRadius = 0)
     {
@@ -508,7 +511,14 @@ public sealed class Painter : IDisposable
     }
 
     private void Draw(
-        RasterCache cache, IRasterSource source, Rect place, Matrix3x2 matrix, Color color, bool additive, bool maySnap = true)
+        RasterCache cache,
+        IRasterSource source,
+        Rect place,
+        Matrix3x2 matrix,
+        Color color,
+        bool additive,
+        bool maySnap = true,
+        bool mayBeExact = true)
     {
         if (color.A * _color.A * _through.Share < Faint || !IsVisible(place, matrix))
         {
@@ -516,7 +526,7 @@ public sealed class Painter : IDisposable
         }
 
         var pixels = cache == Art
-            ? ArtPixels(_node, place.Size, matrix, mayBeExact: maySnap)
+            ? ArtPixels(_node, place.Size, matrix, mayBeExact: maySnap && mayBeExact)
             : PixelsFor(place.Size, Density * Magnification(matrix, false));
         if ((cache == Art ? ArtFor(source, pixels) : cache.Get(source, pixels)) is not { } image)
         {

@@ -691,6 +691,7 @@ public sealed class DrawingTests : BareRun
     [Theory]
     [InlineData(0, false, new[] { 100, 125 })]
     [InlineData(-0.01f, false, new[] { 100 })]
+    [InlineData(-0.01f, true, new[] { 100 })]
     public void Art_at_rest_at_a_scale_of_its_own_is_rasterised_at_the_size_shown_and_in_steps_while_its_scale_changes(
         float growthPerFrame, bool growsWithinNode, int[] widths)
     {
