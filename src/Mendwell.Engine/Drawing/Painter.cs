@@ -19,6 +19,12 @@ public sealed class Painter : IDisposable
     /// <summary>Frames after which a node that has kept its scale is at rest, and its art is rasterised at the size shown.</summary>
     private const int SettlingFrames = 3;
 
+    /// <summary>
+    /// Steps after which a node that has kept its scale is at rest though no frames were drawn meanwhile. A bulb that blinks
+    /// on for less is not worth a frame of its own, nor pixels at a size of its own.
+    /// </summary>
+    internal const int SettlingSteps = 30;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -82,10 +88,16 @@ public sealed class Painter : IDisposable
     internal long Misses => Art.Misses + _omissions;
 
     /// <summary>
-    /// How often art was drawn in steps of scale only because its node had not kept its scale for long enough, ever. Frames
-    /// go on until it has, and a picture of the view taken meanwhile is not kept.
+    /// How often art was drawn in steps of scale only because its node had not kept its scale for long enough, ever. A
+    /// picture of the view taken meanwhile is not kept.
     /// </summary>
     internal long Unsettled { get; private set; }
+
+    /// <summary>
+    /// The step from which a node drawn in steps of scale since <see cref="Frame"/> began counts as at rest, and a frame
+    /// would show its art at the size shown; <see cref="long.MaxValue"/> if none was.
+    /// </summary>
+    internal long SettlesAt { get; set; } = long.MaxValue;
 
     /// <summary>How often a drawing was shown otherwise than it will be once all is ready and at rest, ever.</summary>
     internal long Shortfalls => Misses + Unsettled;
@@ -101,6 +113,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>The frame being drawn, counted by the renderer.</summary>
     internal long Frame { get; set; }
+
+    /// <summary>The game's step at which the frame is drawn.</summary>
+    internal long Step { get; set; }
 
     /// <summary>
     /// Whether painting shows nodes as they are on screen, so that their scales count towards their rest. A small picture
@@ -576,12 +591,13 @@ public sealed class Painter : IDisposable
         var exact = new SKSizeI(
             Math.Clamp((int)MathF.Round(size.X * Math.Abs(matrix.M11)), 1, MaxPixels),
             Math.Clamp((int)MathF.Round(size.Y * Math.Abs(matrix.M22)), 1, MaxPixels));
-        if (Frame - settling.Since >= SettlingFrames)
+        if (exact == stepped || Frame - settling.Since >= SettlingFrames || Step - settling.SinceStep >= SettlingSteps)
         {
             return exact;
         }
 
-        Unsettled += exact == stepped ? 0 : 1;
+        Unsettled++;
+        SettlesAt = Math.Min(SettlesAt, settling.SinceStep + SettlingSteps);
         return stepped;
     }
 
@@ -597,7 +613,7 @@ public sealed class Painter : IDisposable
         var look = new Vector4(matrix.M11, matrix.M12, matrix.M21, matrix.M22);
         if (settling.Look != look)
         {
-            (settling.Look, settling.Since) = (look, Frame);
+            (settling.Look, settling.Since, settling.SinceStep) = (look, Frame, Step);
         }
     }
 
@@ -677,5 +693,7 @@ public sealed class Painter : IDisposable
         public Vector4 Look { get; set; }
 
         public long Since { get; set; }
+
+        public long SinceStep { get; set; }
     }
 }

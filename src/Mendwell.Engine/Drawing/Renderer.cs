@@ -23,9 +23,6 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     private (Node? Node, int Version) _backdropOf;
     private bool _isBackdropPartial;
 
-    /// <summary>Whether the last frame drew art in steps that, at rest a few frames on, is drawn at the size shown.</summary>
-    private bool _isSettling;
-
     /// <summary>Whether art is still being rasterised, so that the last frame may have lacked some.</summary>
     public bool IsBusy => _painter.Art.IsBusy;
 
@@ -35,9 +32,10 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     /// <summary>Waits for at most a while for the art that the last frame lacked, and tells whether it is ready now.</summary>
     public bool WaitForArt(TimeSpan patience) => _painter.Art.WaitForPending(patience);
 
-    /// <summary>Whether a new frame would differ from the last one.</summary>
+    /// <summary>Whether a new frame would differ from the last one, as one does that art which has come to rest sharpens.</summary>
     public bool NeedsDraw(Stage stage) =>
-        stage.IsDirty || _painter.Art.HasNews || _isBackdropPartial || _isSettling || _veil.HasChangedBeneath(stage);
+        stage.IsDirty || _painter.Art.HasNews || _isBackdropPartial || _painter.SettlesAt <= Step
+        || _veil.HasChangedBeneath(stage);
 
     /// <summary>
     /// Begins to rasterise a drawing that will be shown over the whole canvas, even before there is a stage, so that the
@@ -53,11 +51,11 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         _painter.Art.Budget = ArtBudgetInCanvases * canvasBytes;
         _painter.Lettering.Budget = LetteringBudgetInCanvases * canvasBytes;
         (_painter.Density, _painter.ArtDensity) = (viewport.Density, viewport.Density * stage.RenderScale);
-        _painter.Frame++;
+        (_painter.Frame, _painter.Step, _painter.SettlesAt) = (_painter.Frame + 1, Step, long.MaxValue);
         _painter.Art.NextFrame();
         _painter.Lettering.NextFrame();
         (stage.IsDirty, _isBackdropPartial) = (false, false);
-        var (misses, unsettled) = (_painter.Misses, _painter.Unsettled);
+        var misses = _painter.Misses;
 
         var bounds = SKRect.Create(area.Min.X, area.Min.Y, area.Size.X, area.Size.Y);
         canvas.Clear(Night);
@@ -72,7 +70,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         var veil = _veil.Of(stage, _painter, viewport, still);
         _painter.Paint(canvas, stage.Root, viewport.WorldToPixels, area, still, veil, veils: _veil.Veils);
         canvas.Restore();
-        (IsComplete, _isSettling) = (_painter.Misses == misses, _painter.Unsettled != unsettled);
+        IsComplete = _painter.Misses == misses;
 
         // Rigs that are needed later do not compete for the workers with what is needed now.
         while (IsComplete && stage.UpcomingRigs.TryDequeue(out var reference))
@@ -88,6 +86,9 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
             _painter.Art.Prepare(upcoming, Painter.PixelsFor(upcoming.Size, _painter.ArtDensity));
         }
     }
+
+    /// <summary>The step of the run on this thread; a drawing with none has no time to rest in.</summary>
+    private static long Step => Run.StepOfCurrent;
 
     public SKImage Snapshot(Stage stage, Viewport viewport)
     {

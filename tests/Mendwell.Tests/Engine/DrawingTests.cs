@@ -716,8 +716,11 @@ public sealed class DrawingTests : BareRun
         Assert.Equal(widths, drawing.Widths.Distinct());
     }
 
-    [Fact]
-    public void Art_that_comes_to_rest_reaches_the_size_shown_with_no_other_change_and_a_still_picture_shows_it_so()
+    [Theory]
+    [InlineData(60, new[] { 100, 125 }, 1)]
+    [InlineData(Painter.SettlingSteps / 2, new[] { 100 }, 0)]
+    public void Art_that_rests_a_while_after_a_pop_reaches_the_size_shown_with_no_other_change_and_a_blink_costs_no_frame(
+        int stepsAtRest, int[] widths, int framesAtRest)
     {
         using var renderer = new Renderer(usesWorkers: false);
         var drawing = new Counted { Size = new Vector2(100) };
@@ -727,16 +730,24 @@ public sealed class DrawingTests : BareRun
         foreach (var scale in (ReadOnlySpan<float>)[1.1f, 1.2f, 1.25f])
         {
             shown.Scale = new Vector2(scale);
+            Step();
             renderer.Snapshot(Run.Stage, viewport).Dispose();
         }
 
-        for (var frame = 0; frame < 10 && renderer.NeedsDraw(Run.Stage); frame++)
+        var frames = 0;
+        for (var step = 0; step < stepsAtRest; step++)
         {
-            renderer.Snapshot(Run.Stage, viewport).Dispose();
+            Step();
+            if (renderer.NeedsDraw(Run.Stage))
+            {
+                frames++;
+                renderer.Snapshot(Run.Stage, viewport).Dispose();
+            }
         }
 
-        Assert.Equal(125, drawing.Widths[^1]);
-        Assert.False(renderer.NeedsDraw(Run.Stage));
+        // The still picture of a rest is taken at the size shown, and then holds.
+        Assert.Equal(widths, drawing.Widths.Distinct());
+        Assert.Equal(framesAtRest, frames);
     }
 
     [Fact]
