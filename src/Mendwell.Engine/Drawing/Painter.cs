@@ -19,6 +19,12 @@ public sealed class Painter : IDisposable
     /// <summary>Frames after which a node that has kept its scale is at rest, and its art is rasterised at the size shown.</summary>
     private const int SettlingFrames = 3;
 
+    /// <summary>
+    /// Steps after which a node that has kept its scale is at rest though no frames were drawn meanwhile. A bulb that blinks
+    /// on for less is not worth a frame of its own, nor pixels at a size of its own.
+    /// </summary>
+    internal const int SettlingSteps = 30;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -81,6 +87,21 @@ public sealed class Painter : IDisposable
     /// <summary>How often something was left out or had a stand-in because a worker was not done with it.</summary>
     internal long Misses => Art.Misses + _omissions;
 
+    /// <summary>
+    /// How often art was drawn in steps of scale only because its node had not kept its scale for long enough, ever. A
+    /// picture of the view taken meanwhile is not kept.
+    /// </summary>
+    internal long Unsettled { get; private set; }
+
+    /// <summary>
+    /// The step from which a node drawn in steps of scale since <see cref="Frame"/> began counts as at rest, and a frame
+    /// would show its art at the size shown; <see cref="long.MaxValue"/> if none was.
+    /// </summary>
+    internal long SettlesAt { get; set; } = long.MaxValue;
+
+    /// <summary>How often a drawing was shown otherwise than it will be once all is ready and at rest, ever.</summary>
+    internal long Shortfalls => Misses + Unsettled;
+
     /// <summary>While set, collects the nodes that draw themselves.</summary>
     internal List<Node>? Drawn { get; set; }
 
@@ -93,6 +114,9 @@ public sealed class Painter : IDisposable
     /// <summary>The frame being drawn, counted by the renderer.</summary>
     internal long Frame { get; set; }
 
+    /// <summary>The game's step at which the frame is drawn.</summary>
+    internal long Step { get; set; }
+
     /// <summary>
     /// Whether painting shows nodes as they are on screen, so that their scales count towards their rest. A small picture
     /// of them, such as a blurred backdrop, does not.
@@ -101,9 +125,12 @@ public sealed class Painter : IDisposable
 
     public void Draw(IRasterSource source, Rect place) => Draw(source, place, Matrix3x2.Identity, Color.White);
 
-    /// <summary>Draws with a further transformation and colour.</summary>
+    /// <summary>
+    /// Draws with a further transformation and colour. Only the node's own turn and scale count towards its rest, so art
+    /// that is moved within it stays in steps of scale, or a die that tumbles would be rasterised anew on every frame.
+    /// </summary>
     public void Draw(IRasterSource source, Rect place, Matrix3x2 transform, Color color, bool additive = false) =>
-        Draw(Art, source, place, transform * _matrix, color, additive);
+        Draw(Art, source, place, transform * _matrix, color, additive, mayBeExact: transform.IsIdentity);
 
     public void Fill(Rect place, Color color, float cornerRadius = 0)
     {
@@ -499,7 +526,14 @@ public sealed class Painter : IDisposable
     }
 
     private void Draw(
-        RasterCache cache, IRasterSource source, Rect place, Matrix3x2 matrix, Color color, bool additive, bool maySnap = true)
+        RasterCache cache,
+        IRasterSource source,
+        Rect place,
+        Matrix3x2 matrix,
+        Color color,
+        bool additive,
+        bool maySnap = true,
+        bool mayBeExact = true)
     {
         if (color.A * _color.A * _through.Share < Faint || !IsVisible(place, matrix))
         {
@@ -507,7 +541,7 @@ public sealed class Painter : IDisposable
         }
 
         var pixels = cache == Art
-            ? ArtPixels(_node, place.Size, matrix, mayBeExact: maySnap)
+            ? ArtPixels(_node, place.Size, matrix, mayBeExact: maySnap && mayBeExact)
             : PixelsFor(place.Size, Density * Magnification(matrix, false));
         if ((cache == Art ? ArtFor(source, pixels) : cache.Get(source, pixels)) is not { } image)
         {
@@ -547,15 +581,24 @@ public sealed class Painter : IDisposable
     /// </summary>
     private SKSizeI ArtPixels(Node? node, Vector2 size, Matrix3x2 matrix, bool mayBeExact)
     {
+        var stepped = PixelsFor(size, ArtDensity * Magnification(matrix));
         if (!mayBeExact || ArtDensity != Density || matrix is not { M12: 0, M21: 0 } || node is null
-            || !_settling.TryGetValue(node, out var settling) || Frame - settling.Since < SettlingFrames)
+            || !_settling.TryGetValue(node, out var settling))
         {
-            return PixelsFor(size, ArtDensity * Magnification(matrix));
+            return stepped;
         }
 
-        return new(
+        var exact = new SKSizeI(
             Math.Clamp((int)MathF.Round(size.X * Math.Abs(matrix.M11)), 1, MaxPixels),
             Math.Clamp((int)MathF.Round(size.Y * Math.Abs(matrix.M22)), 1, MaxPixels));
+        if (exact == stepped || Frame - settling.Since >= SettlingFrames || Step - settling.SinceStep >= SettlingSteps)
+        {
+            return exact;
+        }
+
+        Unsettled++;
+        SettlesAt = Math.Min(SettlesAt, settling.SinceStep + SettlingSteps);
+        return stepped;
     }
 
     /// <summary>Notes how a node that is about to draw itself is turned and scaled, and since when.</summary>
@@ -570,7 +613,7 @@ public sealed class Painter : IDisposable
         var look = new Vector4(matrix.M11, matrix.M12, matrix.M21, matrix.M22);
         if (settling.Look != look)
         {
-            (settling.Look, settling.Since) = (look, Frame);
+            (settling.Look, settling.Since, settling.SinceStep) = (look, Frame, Step);
         }
     }
 
@@ -650,5 +693,7 @@ public sealed class Painter : IDisposable
         public Vector4 Look { get; set; }
 
         public long Since { get; set; }
+
+        public long SinceStep { get; set; }
     }
 }

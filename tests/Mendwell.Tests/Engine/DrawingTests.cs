@@ -689,10 +689,11 @@ public sealed class DrawingTests : BareRun
     }
 
     [Theory]
-    [InlineData(0, new[] { 100, 125 })]
-    [InlineData(-0.01f, new[] { 100 })]
+    [InlineData(0, false, new[] { 100, 125 })]
+    [InlineData(-0.01f, false, new[] { 100 })]
+    [InlineData(-0.01f, true, new[] { 100 })]
     public void Art_at_rest_at_a_scale_of_its_own_is_rasterised_at_the_size_shown_and_in_steps_while_its_scale_changes(
-        float growthPerFrame, int[] widths)
+        float growthPerFrame, bool growsWithinNode, int[] widths)
     {
         using var renderer = new Renderer(usesWorkers: false);
         var drawing = new Counted { Size = new Vector2(100) };
@@ -701,10 +702,52 @@ public sealed class DrawingTests : BareRun
         for (var frame = 0; frame < 10; frame++)
         {
             renderer.Snapshot(Run.Stage, viewport).Dispose();
-            shown.Scale += new Vector2(growthPerFrame);
+            if (growsWithinNode)
+            {
+                // As a die that tumbles: the node keeps still while what it draws turns within it.
+                (shown.Scale, shown.Within) = (Vector2.One, Matrix3x2.CreateScale(1.25f + (growthPerFrame * frame)));
+            }
+            else
+            {
+                shown.Scale += new Vector2(growthPerFrame);
+            }
         }
 
         Assert.Equal(widths, drawing.Widths.Distinct());
+    }
+
+    [Theory]
+    [InlineData(60, new[] { 100, 125 }, 1)]
+    [InlineData(Painter.SettlingSteps / 2, new[] { 100 }, 0)]
+    public void Art_that_rests_a_while_after_a_pop_reaches_the_size_shown_with_no_other_change_and_a_blink_costs_no_frame(
+        int stepsAtRest, int[] widths, int framesAtRest)
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var drawing = new Counted { Size = new Vector2(100) };
+        var shown = new Showing(drawing) { Size = new Vector2(100) };
+        Run.Stage.Still = Root.Add(new Node().With(shown));
+        var viewport = new Viewport((int)Stage.Width, (int)Stage.Height);
+        foreach (var scale in (ReadOnlySpan<float>)[1.1f, 1.2f, 1.25f])
+        {
+            shown.Scale = new Vector2(scale);
+            Step();
+            renderer.Snapshot(Run.Stage, viewport).Dispose();
+        }
+
+        var frames = 0;
+        for (var step = 0; step < stepsAtRest; step++)
+        {
+            Step();
+            if (renderer.NeedsDraw(Run.Stage))
+            {
+                frames++;
+                renderer.Snapshot(Run.Stage, viewport).Dispose();
+            }
+        }
+
+        // The still picture of a rest is taken at the size shown, and then holds.
+        Assert.Equal(widths, drawing.Widths.Distinct());
+        Assert.Equal(framesAtRest, frames);
     }
 
     [Fact]
@@ -739,7 +782,18 @@ public sealed class DrawingTests : BareRun
 
     private sealed class Showing(IRasterSource picture) : Node
     {
-        protected internal override void Draw(Painter painter) => painter.Draw(picture, Rect);
+        /// <summary>A turn and scale of the picture within the node.</summary>
+        public Matrix3x2 Within
+        {
+            get;
+            set
+            {
+                field = value;
+                Invalidate();
+            }
+        } = Matrix3x2.Identity;
+
+        protected internal override void Draw(Painter painter) => painter.Draw(picture, Rect, Within, Color.White);
     }
 
     /// <summary>A copy of the pixels, as a graphics card would hold them.</summary>
