@@ -596,7 +596,9 @@ public sealed class Painter : IDisposable
             return exact;
         }
 
-        Unsettled++;
+        // A picture taken while art that has just stopped is stepped would keep it so; while its node moves, it shows the
+        // art as it is, as it shows the node.
+        Unsettled += settling.Since < Frame ? 1 : 0;
         SettlesAt = Math.Min(SettlesAt, settling.SinceStep + SettlingSteps);
         return stepped;
     }

@@ -201,6 +201,22 @@ public sealed class DrawingTests : BareRun
         Assert.Equal(4 + 1 + 1 + 1, beneath.Drawings);
     }
 
+    [Fact]
+    public void Art_that_keeps_pulsing_beneath_a_resting_shade_does_not_keep_its_picture_from_being_made()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var beneath = Root.Add(new CountedBox().Sized(200));
+        var pulsing = Root.Add(new Showing(new Counted { Size = new Vector2(100) }) { Size = new Vector2(100) });
+        Root.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        for (var frame = 0; frame < 60; frame++)
+        {
+            pulsing.Scale = new Vector2(1.2f + (0.001f * frame));
+            MiddleOf(renderer);
+        }
+
+        Assert.InRange(beneath.Drawings, 1, 3);
+    }
+
     /// <summary>The window draws only when the renderer asks, so a change that soon comes to rest must ask for a look.</summary>
     [Theory]
     [InlineData(1, false)]
