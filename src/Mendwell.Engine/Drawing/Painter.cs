@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Mendwell.Engine.Drawing;
@@ -15,6 +16,15 @@ public sealed class Painter : IDisposable
     /// <summary>The least alpha, after the veils over it, at which a drawing can change a pixel by more than a level.</summary>
     private const float Faint = 1 / 255f;
 
+    /// <summary>Frames after which a node that has kept its scale is at rest, and its art is rasterised at the size shown.</summary>
+    private const int SettlingFrames = 3;
+
+    /// <summary>
+    /// Steps after which a node that has kept its scale is at rest though no frames were drawn meanwhile. A bulb that blinks
+    /// on for less is not worth a frame of its own, nor pixels at a size of its own.
+    /// </summary>
+    internal const int SettlingSteps = 30;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -23,6 +33,9 @@ public sealed class Painter : IDisposable
     private readonly Func<SKImage, SKImage?> _upload;
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
     private readonly QuadBatch _quads = new();
+
+    /// <summary>How each node that draws was last turned and scaled, and since which frame.</summary>
+    private readonly ConditionalWeakTable<Node, Settling> _settling = [];
     private SKCanvas _canvas = null!;
 
     /// <summary>The graphics card that the canvas draws on, if any.</summary>
@@ -48,6 +61,9 @@ public sealed class Painter : IDisposable
     /// <summary>The node that hides all that comes before it, until painting has reached it.</summary>
     private Node? _cover;
 
+    /// <summary>The node whose own drawing is being painted.</summary>
+    private Node? _node;
+
     /// <summary>The veils over the view, from the top down, and how much of what is drawn now shows through them.</summary>
     private (IReadOnlyList<(Node Node, Color Color)> Veils, float Share) _through = ([], 1);
 
@@ -71,6 +87,21 @@ public sealed class Painter : IDisposable
     /// <summary>How often something was left out or had a stand-in because a worker was not done with it.</summary>
     internal long Misses => Art.Misses + _omissions;
 
+    /// <summary>
+    /// How often art was drawn in steps of scale only because its node had not kept its scale for long enough, ever. A
+    /// picture of the view taken meanwhile is not kept.
+    /// </summary>
+    internal long Unsettled { get; private set; }
+
+    /// <summary>
+    /// The step from which a node drawn in steps of scale since <see cref="Frame"/> began counts as at rest, and a frame
+    /// would show its art at the size shown; <see cref="long.MaxValue"/> if none was.
+    /// </summary>
+    internal long SettlesAt { get; set; } = long.MaxValue;
+
+    /// <summary>How often a drawing was shown otherwise than it will be once all is ready and at rest, ever.</summary>
+    internal long Shortfalls => Misses + Unsettled;
+
     /// <summary>While set, collects the nodes that draw themselves.</summary>
     internal List<Node>? Drawn { get; set; }
 
@@ -80,11 +111,26 @@ public sealed class Painter : IDisposable
     /// <summary>Pixels to a canvas unit at which art, unlike text, is rasterised.</summary>
     internal float ArtDensity { get; set; } = 1;
 
+    /// <summary>The frame being drawn, counted by the renderer.</summary>
+    internal long Frame { get; set; }
+
+    /// <summary>The game's step at which the frame is drawn.</summary>
+    internal long Step { get; set; }
+
+    /// <summary>
+    /// Whether painting shows nodes as they are on screen, so that their scales count towards their rest. A small picture
+    /// of them, such as a blurred backdrop, does not.
+    /// </summary>
+    internal bool Settles { get; set; } = true;
+
     public void Draw(IRasterSource source, Rect place) => Draw(source, place, Matrix3x2.Identity, Color.White);
 
-    /// <summary>Draws with a further transformation and colour.</summary>
+    /// <summary>
+    /// Draws with a further transformation and colour. Only the node's own turn and scale count towards its rest, so art
+    /// that is moved within it stays in steps of scale, or a die that tumbles would be rasterised anew on every frame.
+    /// </summary>
     public void Draw(IRasterSource source, Rect place, Matrix3x2 transform, Color color, bool additive = false) =>
-        Draw(Art, source, place, transform * _matrix, color, additive);
+        Draw(Art, source, place, transform * _matrix, color, additive, mayBeExact: transform.IsIdentity);
 
     public void Fill(Rect place, Color color, float cornerRadius = 0)
     {
@@ -192,7 +238,7 @@ public sealed class Painter : IDisposable
 
     /// <summary>Asks for a drawing's pixels without drawing it, and tells whether there are some already.</summary>
     internal bool IsReady(IRasterSource source, Matrix3x2 transform) =>
-        ArtFor(source, PixelsFor(source.Size, ArtDensity * Magnification(transform * _matrix))) is not null;
+        ArtFor(source, ArtPixels(_node, source.Size, transform * _matrix, mayBeExact: true)) is not null;
 
     /// <summary>
     /// Asks for the pixels in memory of the art that <paramref name="paint"/> would draw on a canvas in memory, and draws
@@ -278,7 +324,9 @@ public sealed class Painter : IDisposable
     {
         (_canvas, _visible, _matrix, _color, _isGrey, _through) = (canvas, visiblePixels, toPixels, color, false, ([], 1));
         _card = canvas.Context as GRContext;
+        _node = node;
         node.Draw(this);
+        _node = null;
     }
 
     /// <summary>
@@ -368,7 +416,7 @@ public sealed class Painter : IDisposable
 
     private bool IsOpaque(Node node, Matrix3x2 matrix) =>
         node.IsOpaque || (node.WholePicture is { } picture
-            && Art.GetForCard(picture, PixelsFor(node.Size, ArtDensity * Magnification(matrix)), upload: null)?.AlphaType
+            && Art.GetForCard(picture, ArtPixels(node, node.Size, matrix, mayBeExact: true), upload: null)?.AlphaType
                 == SKAlphaType.Opaque);
 
     private void Paint(Node node, Matrix3x2 parentMatrix, Color parentColor, bool isGrey)
@@ -427,7 +475,10 @@ public sealed class Painter : IDisposable
             _cover = null;
             if (!isVeil || (!_veil.HasVeil && shade is null))
             {
+                Observe(node, matrix);
+                _node = node;
                 node.Draw(this);
+                _node = null;
                 Drawn?.Add(node);
             }
         }
@@ -475,15 +526,23 @@ public sealed class Painter : IDisposable
     }
 
     private void Draw(
-        RasterCache cache, IRasterSource source, Rect place, Matrix3x2 matrix, Color color, bool additive, bool maySnap = true)
+        RasterCache cache,
+        IRasterSource source,
+        Rect place,
+        Matrix3x2 matrix,
+        Color color,
+        bool additive,
+        bool maySnap = true,
+        bool mayBeExact = true)
     {
         if (color.A * _color.A * _through.Share < Faint || !IsVisible(place, matrix))
         {
             return;
         }
 
-        var pixels = PixelsFor(
-            place.Size, cache == Art ? ArtDensity * Magnification(matrix) : Density * Magnification(matrix, false));
+        var pixels = cache == Art
+            ? ArtPixels(_node, place.Size, matrix, mayBeExact: maySnap && mayBeExact)
+            : PixelsFor(place.Size, Density * Magnification(matrix, false));
         if ((cache == Art ? ArtFor(source, pixels) : cache.Get(source, pixels)) is not { } image)
         {
             return;
@@ -515,6 +574,50 @@ public sealed class Painter : IDisposable
     };
 
     private float Magnification(Matrix3x2 matrix, bool mayShrink = true) => ScaleOfArt(Stretch(matrix) / Density, mayShrink);
+
+    /// <summary>
+    /// The pixels at which art is rasterised: in steps of scale, or, for an upright node that has come to rest, exactly the
+    /// size at which it is shown, which is drawn sharper and, without a graphics card, reads a quarter of the pixels.
+    /// </summary>
+    private SKSizeI ArtPixels(Node? node, Vector2 size, Matrix3x2 matrix, bool mayBeExact)
+    {
+        var stepped = PixelsFor(size, ArtDensity * Magnification(matrix));
+        if (!mayBeExact || ArtDensity != Density || matrix is not { M12: 0, M21: 0 } || node is null
+            || !_settling.TryGetValue(node, out var settling))
+        {
+            return stepped;
+        }
+
+        var exact = new SKSizeI(
+            Math.Clamp((int)MathF.Round(size.X * Math.Abs(matrix.M11)), 1, MaxPixels),
+            Math.Clamp((int)MathF.Round(size.Y * Math.Abs(matrix.M22)), 1, MaxPixels));
+        if (exact == stepped || Frame - settling.Since >= SettlingFrames || Step - settling.SinceStep >= SettlingSteps)
+        {
+            return exact;
+        }
+
+        // A picture taken while art that has just stopped is stepped would keep it so; while its node moves, it shows the
+        // art as it is, as it shows the node.
+        Unsettled += settling.Since < Frame ? 1 : 0;
+        SettlesAt = Math.Min(SettlesAt, settling.SinceStep + SettlingSteps);
+        return stepped;
+    }
+
+    /// <summary>Notes how a node that is about to draw itself is turned and scaled, and since when.</summary>
+    private void Observe(Node node, Matrix3x2 matrix)
+    {
+        if (!Settles)
+        {
+            return;
+        }
+
+        var settling = _settling.GetValue(node, static _ => new Settling());
+        var look = new Vector4(matrix.M11, matrix.M12, matrix.M21, matrix.M22);
+        if (settling.Look != look)
+        {
+            (settling.Look, settling.Since, settling.SinceStep) = (look, Frame, Step);
+        }
+    }
 
     private void DrawPieceOf(SpriteAtlas atlas, in SpritePiece piece, bool additive)
     {
@@ -585,5 +688,14 @@ public sealed class Painter : IDisposable
         _paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         _paint.Color = Color.White.WithAlpha(color.A).ToSkia();
         return _paint;
+    }
+
+    private sealed class Settling
+    {
+        public Vector4 Look { get; set; }
+
+        public long Since { get; set; }
+
+        public long SinceStep { get; set; }
     }
 }

@@ -21,6 +21,7 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
 
     /// <summary>Drawings whose pixels were asked for ahead of need while a texture of them was already held.</summary>
     private readonly HashSet<Entry> _foreseen = [];
+    private readonly List<Entry> _replaced = [];
     private long _bytes;
     private long _frame;
     private int _uploads;
@@ -134,6 +135,7 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         _pending.RemoveAll(static entry => !entry.IsPending);
         (_uploads, _hasPutOffUploads) = (0, false);
         LetGoOfSecondCopies();
+        LetGoOfReplacedSizes();
         if (_bytes > Budget)
         {
             var unused = _entries.Values
@@ -305,6 +307,37 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Lets go of a size of a drawing that has gone unused for a while since another size of it was last used, as when a
+    /// node has come to rest at a scale of its own, or the window has changed its size, even if neither is shown now.
+    /// </summary>
+    private void LetGoOfReplacedSizes()
+    {
+        foreach (var sizes in _entries.Values)
+        {
+            var lastUse = long.MinValue;
+            foreach (var entry in sizes)
+            {
+                lastUse = Math.Max(lastUse, entry.LastUse);
+            }
+
+            foreach (var entry in sizes)
+            {
+                if (lastUse - entry.LastUse > SecondCopyLife && !entry.IsPending)
+                {
+                    _replaced.Add(entry);
+                }
+            }
+        }
+
+        foreach (var entry in _replaced)
+        {
+            Remove(entry);
+        }
+
+        _replaced.Clear();
     }
 
     private void Remove(Entry entry)

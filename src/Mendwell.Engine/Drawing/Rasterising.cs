@@ -17,14 +17,17 @@ internal sealed class Rasterising
     /// <summary>The picture, once <see cref="IsDone"/>; it then belongs to the caller.</summary>
     public SKImage Picture => _work.Result;
 
-    /// <summary>Records what <paramref name="paint"/> draws over <paramref name="size"/>; null if art was not ready.</summary>
+    /// <summary>
+    /// Records what <paramref name="paint"/> draws over <paramref name="size"/>; null if art was not ready, or not yet at the
+    /// size at which it rests.
+    /// </summary>
     public static Rasterising? Start(Painter painter, Vector2 size, Action<SKCanvas> paint)
     {
-        var misses = painter.Misses;
+        var shortfalls = painter.Shortfalls;
         using var recorder = new SKPictureRecorder();
         paint(recorder.BeginRecording(SKRect.Create(size.X, size.Y)));
         var recording = recorder.EndRecording();
-        if (painter.Misses != misses)
+        if (painter.Shortfalls != shortfalls)
         {
             recording.Dispose();
             return null;

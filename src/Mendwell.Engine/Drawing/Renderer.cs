@@ -32,9 +32,10 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     /// <summary>Waits for at most a while for the art that the last frame lacked, and tells whether it is ready now.</summary>
     public bool WaitForArt(TimeSpan patience) => _painter.Art.WaitForPending(patience);
 
-    /// <summary>Whether a new frame would differ from the last one.</summary>
+    /// <summary>Whether a new frame would differ from the last one, as one does that art which has come to rest sharpens.</summary>
     public bool NeedsDraw(Stage stage) =>
-        stage.IsDirty || _painter.Art.HasNews || _isBackdropPartial || _veil.HasChangedBeneath(stage);
+        stage.IsDirty || _painter.Art.HasNews || _isBackdropPartial || _painter.SettlesAt <= Step
+        || _veil.HasChangedBeneath(stage);
 
     /// <summary>
     /// Begins to rasterise a drawing that will be shown over the whole canvas, even before there is a stage, so that the
@@ -50,6 +51,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         _painter.Art.Budget = ArtBudgetInCanvases * canvasBytes;
         _painter.Lettering.Budget = LetteringBudgetInCanvases * canvasBytes;
         (_painter.Density, _painter.ArtDensity) = (viewport.Density, viewport.Density * stage.RenderScale);
+        (_painter.Frame, _painter.Step, _painter.SettlesAt) = (_painter.Frame + 1, Step, long.MaxValue);
         _painter.Art.NextFrame();
         _painter.Lettering.NextFrame();
         (stage.IsDirty, _isBackdropPartial) = (false, false);
@@ -84,6 +86,9 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
             _painter.Art.Prepare(upcoming, Painter.PixelsFor(upcoming.Size, _painter.ArtDensity));
         }
     }
+
+    /// <summary>The step of the run on this thread; a drawing with none has no time to rest in.</summary>
+    private static long Step => Run.StepOfCurrent;
 
     public SKImage Snapshot(Stage stage, Viewport viewport)
     {
@@ -133,7 +138,9 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         canvas.Clear(Night);
         canvas.SaveLayer(layer);
         var parent = backdrop.Parent?.WorldMatrix ?? Matrix3x2.Identity;
+        _painter.Settles = false;
         _painter.Paint(canvas, backdrop, parent * Thumbnail.WorldToPixels, Thumbnail.Canvas);
+        _painter.Settles = true;
         canvas.Restore();
         canvas.DrawColor(Dusk, SKBlendMode.SrcOver);
         return surface.Snapshot();

@@ -61,10 +61,10 @@ internal sealed class StillCache : IDisposable
 
     private static SKImage? Flatten(Node node, Painter painter, Viewport viewport)
     {
-        var (area, misses) = (viewport.Canvas, painter.Misses);
+        var (area, shortfalls) = (viewport.Canvas, painter.Shortfalls);
         using var surface = SKSurface.Create(Pixels(area));
         Paint(surface.Canvas, node, painter, viewport);
-        return painter.Misses == misses ? RasterCache.Snapshot(surface) : null;
+        return painter.Shortfalls == shortfalls ? RasterCache.Snapshot(surface) : null;
     }
 
     private static SKImageInfo Pixels(Rect area) => new((int)area.Size.X, (int)area.Size.Y);

@@ -299,10 +299,10 @@ internal sealed class VeilCache : IDisposable
     private static SKImage? Flatten(
         Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still, out List<(Node, string?)> pieces)
     {
-        var (area, misses) = (viewport.Canvas, painter.Misses);
+        var (area, shortfalls) = (viewport.Canvas, painter.Shortfalls);
         using var surface = SKSurface.Create(new SKImageInfo((int)area.Size.X, (int)area.Size.Y));
         pieces = Paint(surface.Canvas, stage, veil, painter, viewport, still);
-        return painter.Misses == misses ? RasterCache.Snapshot(surface) : null;
+        return painter.Shortfalls == shortfalls ? RasterCache.Snapshot(surface) : null;
     }
 
     private static (Node, Rasterising, List<(Node, string?)>, Dictionary<Node, int>)? Record(

@@ -25,6 +25,9 @@ public sealed class Run(RunOptions options) : IDisposable
     /// <summary>The run that last entered this thread.</summary>
     public static Run Current => _current ?? throw new InvalidOperationException("No run has entered this thread.");
 
+    /// <summary>The step of the run that last entered this thread, or 0 if none has.</summary>
+    internal static long StepOfCurrent => _current?.Timeline.Frame ?? 0;
+
     public IStore Store { get; private set; } = options.Store;
 
     public TimeProvider Clock => options.Clock;

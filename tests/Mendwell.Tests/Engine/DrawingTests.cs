@@ -201,6 +201,22 @@ public sealed class DrawingTests : BareRun
         Assert.Equal(4 + 1 + 1 + 1, beneath.Drawings);
     }
 
+    [Fact]
+    public void Art_that_keeps_pulsing_beneath_a_resting_shade_does_not_keep_its_picture_from_being_made()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var beneath = Root.Add(new CountedBox().Sized(200));
+        var pulsing = Root.Add(new Showing(new Counted { Size = new Vector2(100) }) { Size = new Vector2(100) });
+        Root.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        for (var frame = 0; frame < 60; frame++)
+        {
+            pulsing.Scale = new Vector2(1.2f + (0.001f * frame));
+            MiddleOf(renderer);
+        }
+
+        Assert.InRange(beneath.Drawings, 1, 3);
+    }
+
     /// <summary>The window draws only when the renderer asks, so a change that soon comes to rest must ask for a look.</summary>
     [Theory]
     [InlineData(1, false)]
@@ -688,9 +704,112 @@ public sealed class DrawingTests : BareRun
         Assert.Equal(1, picture.Paintings);
     }
 
+    [Theory]
+    [InlineData(0, false, new[] { 100, 125 })]
+    [InlineData(-0.01f, false, new[] { 100 })]
+    [InlineData(-0.01f, true, new[] { 100 })]
+    public void Art_at_rest_at_a_scale_of_its_own_is_rasterised_at_the_size_shown_and_in_steps_while_its_scale_changes(
+        float growthPerFrame, bool growsWithinNode, int[] widths)
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var drawing = new Counted { Size = new Vector2(100) };
+        var shown = Root.Add(new Showing(drawing) { Size = new Vector2(100), Scale = new Vector2(1.25f) });
+        var viewport = new Viewport((int)Stage.Width, (int)Stage.Height);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            renderer.Snapshot(Run.Stage, viewport).Dispose();
+            if (growsWithinNode)
+            {
+                // As a die that tumbles: the node keeps still while what it draws turns within it.
+                (shown.Scale, shown.Within) = (Vector2.One, Matrix3x2.CreateScale(1.25f + (growthPerFrame * frame)));
+            }
+            else
+            {
+                shown.Scale += new Vector2(growthPerFrame);
+            }
+        }
+
+        Assert.Equal(widths, drawing.Widths.Distinct());
+    }
+
+    [Theory]
+    [InlineData(60, new[] { 100, 125 }, 1)]
+    [InlineData(Painter.SettlingSteps / 2, new[] { 100 }, 0)]
+    public void Art_that_rests_a_while_after_a_pop_reaches_the_size_shown_with_no_other_change_and_a_blink_costs_no_frame(
+        int stepsAtRest, int[] widths, int framesAtRest)
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var drawing = new Counted { Size = new Vector2(100) };
+        var shown = new Showing(drawing) { Size = new Vector2(100) };
+        Run.Stage.Still = Root.Add(new Node().With(shown));
+        var viewport = new Viewport((int)Stage.Width, (int)Stage.Height);
+        foreach (var scale in (ReadOnlySpan<float>)[1.1f, 1.2f, 1.25f])
+        {
+            shown.Scale = new Vector2(scale);
+            Step();
+            renderer.Snapshot(Run.Stage, viewport).Dispose();
+        }
+
+        var frames = 0;
+        for (var step = 0; step < stepsAtRest; step++)
+        {
+            Step();
+            if (renderer.NeedsDraw(Run.Stage))
+            {
+                frames++;
+                renderer.Snapshot(Run.Stage, viewport).Dispose();
+            }
+        }
+
+        // The still picture of a rest is taken at the size shown, and then holds.
+        Assert.Equal(widths, drawing.Widths.Distinct());
+        Assert.Equal(framesAtRest, frames);
+    }
+
+    [Fact]
+    public void A_size_of_a_drawing_that_another_size_has_replaced_is_let_go_but_two_sizes_in_use_are_both_kept()
+    {
+        using var cache = new RasterCache(usesWorkers: false) { Budget = 1 << 20 };
+        var (replaced, gone, both) = (new Counted(), new Counted(), new Counted());
+        var (small, large) = (new SKSizeI(10, 10), new SKSizeI(20, 20));
+        cache.Get(replaced, small);
+        cache.Get(gone, small);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            cache.NextFrame();
+            cache.Get(replaced, large);
+            cache.Get(both, small);
+            cache.Get(both, large);
+            if (frame < 35)
+            {
+                cache.Get(gone, large);
+            }
+        }
+
+        // What is no longer shown keeps only the size it was shown at last.
+        cache.NextFrame();
+        cache.Get(replaced, small);
+        cache.Get(gone, small);
+        cache.Get(gone, large);
+        cache.Get(both, small);
+
+        Assert.Equal((3, 3, 2), (replaced.Paintings, gone.Paintings, both.Paintings));
+    }
+
     private sealed class Showing(IRasterSource picture) : Node
     {
-        protected internal override void Draw(Painter painter) => painter.Draw(picture, Rect);
+        /// <summary>A turn and scale of the picture within the node.</summary>
+        public Matrix3x2 Within
+        {
+            get;
+            set
+            {
+                field = value;
+                Invalidate();
+            }
+        } = Matrix3x2.Identity;
+
+        protected internal override void Draw(Painter painter) => painter.Draw(picture, Rect, Within, Color.White);
     }
 
     /// <summary>A copy of the pixels, as a graphics card would hold them.</summary>
@@ -740,10 +859,14 @@ public sealed class DrawingTests : BareRun
         /// <summary>Holds the painting up while it is shut.</summary>
         public ManualResetEventSlim? Gate { get; init; }
 
+        /// <summary>The widths in pixels at which it was painted, in order.</summary>
+        public List<int> Widths { get; } = [];
+
         public void Paint(SKCanvas canvas)
         {
             Gate?.Wait();
             Paintings++;
+            Widths.Add(canvas.DeviceClipBounds.Width);
         }
     }
 }
