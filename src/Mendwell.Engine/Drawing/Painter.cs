@@ -99,6 +99,9 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal long SettlesAt { get; set; } = long.MaxValue;
 
+    /// <summary>While set, collects the nodes whose art is drawn in steps of scale because they are moving.</summary>
+    internal List<Node>? Moved { get; set; }
+
     /// <summary>How often a drawing was shown otherwise than it will be once all is ready and at rest, ever.</summary>
     internal long Shortfalls => Misses + Unsettled;
 
@@ -597,8 +600,16 @@ public sealed class Painter : IDisposable
         }
 
         // A picture taken while art that has just stopped is stepped would keep it so; while its node moves, it shows the
-        // art as it is, as it shows the node.
-        Unsettled += settling.Since < Frame ? 1 : 0;
+        // art as it is, as it shows the node, and the picture's keeper makes it anew once the node has stayed so.
+        if (settling.Since == Frame)
+        {
+            Moved?.Add(node);
+        }
+        else
+        {
+            Unsettled++;
+        }
+
         SettlesAt = Math.Min(SettlesAt, settling.SinceStep + SettlingSteps);
         return stepped;
     }

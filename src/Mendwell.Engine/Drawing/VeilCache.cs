@@ -44,6 +44,12 @@ internal sealed class VeilCache : IDisposable
     /// <summary>How each piece beneath the held veil lay when its picture was made, at the last look, and now.</summary>
     private Dictionary<Node, int> _made = [], _looked = [], _now = [];
 
+    /// <summary>
+    /// The pieces that the held picture, and the one on its way, show in steps of scale because they were moving. One that
+    /// stopped on the very frame its picture was taken would stay so, since it does not differ from the picture after.
+    /// </summary>
+    private (List<Node> Held, List<Node> Coming) _soft = ([], []);
+
     /// <summary>Frames drawn since the last look beneath the held veil.</summary>
     private int _framesSinceLook;
 
@@ -137,7 +143,9 @@ internal sealed class VeilCache : IDisposable
 
         if (!painter.UsesWorkers)
         {
+            painter.Moved = _soft.Held;
             _picture = Flatten(stage, now, painter, viewport, still, out _pieces);
+            painter.Moved = null;
             Survey(stage.Root, now, _made);
             Made(framesSinceLook: 0);
         }
@@ -151,13 +159,17 @@ internal sealed class VeilCache : IDisposable
 
             // All may have moved since the worker began, so the next rest looks again.
             (_picture, _pieces, _made, _coming) = (coming.Work.Picture, coming.Pieces, coming.Beneath, null);
+            _soft = (_soft.Coming, _soft.Held);
             Made(framesSinceLook: 1);
             painter.Art.LetGoOfForeseen();
         }
         else
         {
             DropComing();
+            _soft.Coming = [];
+            painter.Moved = _soft.Coming;
             _coming = Record(stage, now, painter, viewport, still);
+            painter.Moved = null;
             return default;
         }
 
@@ -177,9 +189,9 @@ internal sealed class VeilCache : IDisposable
         }
 
         // With nothing in motion, what differs has come to rest: the next frame looks again, finds it so and renews.
-        var (hasChanged, _) = Look(stage);
-        _framesSinceLook = hasChanged ? LookEvery - 1 : 0;
-        return hasChanged;
+        var (hasChanged, hasRested) = Look(stage);
+        _framesSinceLook = hasChanged || hasRested ? LookEvery - 1 : 0;
+        return hasChanged || hasRested;
     }
 
     public void Dispose()
@@ -264,6 +276,7 @@ internal sealed class VeilCache : IDisposable
     {
         DisposePictures();
         (_picture, _whole, _seen, _pieces) = (null, default, null, []);
+        _soft.Held.Clear();
 
         // They hold the pieces beneath, which may belong to a screen that has closed.
         _made.Clear();
@@ -333,7 +346,7 @@ internal sealed class VeilCache : IDisposable
 
     /// <summary>
     /// Surveys all beneath the held veil: whether some piece differs from the picture, and whether one of those was so at
-    /// the last look too.
+    /// the last look too, or one that the picture shows as it moved has since stayed as it shows it.
     /// </summary>
     private (bool HasChanged, bool HasRested) Look(Stage stage)
     {
@@ -355,6 +368,12 @@ internal sealed class VeilCache : IDisposable
                 hasChanged = true;
                 hasRested |= !_looked.ContainsKey(node);
             }
+        }
+
+        foreach (var node in _soft.Held)
+        {
+            hasRested |= _now.TryGetValue(node, out var now) && _made.GetValueOrDefault(node) == now
+                && _looked.GetValueOrDefault(node) == now;
         }
 
         (_looked, _now) = (_now, _looked);

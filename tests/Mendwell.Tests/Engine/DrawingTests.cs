@@ -217,6 +217,57 @@ public sealed class DrawingTests : BareRun
         Assert.InRange(beneath.Drawings, 1, 3);
     }
 
+    /// <summary>
+    /// A picture held beneath a resting shade shows art that has stopped as sharp as it is once it rests, though a figure
+    /// beneath that counts up has it made anew on every frame until the art stops, and another piece never rests.
+    /// </summary>
+    [Theory]
+    [InlineData(40, true, false)]
+    [InlineData(40, true, true)]
+    [InlineData(40, false, false)]
+    [InlineData(3, false, false)]
+    [InlineData(3, false, true)]
+    public void Art_that_stops_beneath_a_resting_shade_is_held_in_its_picture_at_the_size_shown(
+        int movingSteps, bool isPulse, bool anotherKeepsMoving)
+    {
+        var viewport = new Viewport(384, 640);
+        var striped = Root.Add(new Showing(new Striped { Size = new Vector2(100) }) { Size = new Vector2(100) });
+        var figure = Root.Add(new Label("0", Style).Sized(100, 50).At(0, 300));
+        var breathing = Root.Add(new Showing(new Striped { Size = new Vector2(100) }) { Size = new Vector2(100) }.At(0, 450));
+        var shade = Root.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+
+        // The band of rows across the middle, where the art lies.
+        byte[] Pixels(Renderer renderer)
+        {
+            using var picture = renderer.Snapshot(Run.Stage, viewport);
+            var (rows, stride) = (120, picture.Info.RowBytes);
+            return picture.PeekPixels().GetPixelSpan().Slice(((640 - rows) / 2) * stride, rows * stride).ToArray();
+        }
+
+        using var renderer = new Renderer(usesWorkers: false);
+        var shown = Pixels(renderer);
+        for (var step = 1; step <= movingSteps + 120; step++)
+        {
+            // A pulse that swings and then keeps its last pose, or a pop that ends at the scale the node keeps.
+            var swing = isPulse ? 1.2f + (0.05f * MathF.Sin(step * 0.3f)) : 1.1f + (0.15f * step / movingSteps);
+            striped.Scale = new Vector2(step <= movingSteps ? swing : 1.25f);
+            figure.Text = $"{Math.Min(step, movingSteps)}";
+            breathing.Scale = new Vector2(anotherKeepsMoving ? 1.2f + (0.1f * MathF.Sin(step * 0.2f)) : 1);
+            Step();
+            shown = renderer.NeedsDraw(Run.Stage) ? Pixels(renderer) : shown;
+        }
+
+        // The same at rest, drawn beneath the shade only once the art has kept its scale for a while.
+        using var plain = new Renderer(usesWorkers: false);
+        shade.Active = false;
+        Pixels(plain);
+        Step(Painter.SettlingSteps);
+        Pixels(plain);
+        shade.Active = true;
+        Pixels(plain);
+        Assert.True(Pixels(plain).AsSpan().SequenceEqual(shown));
+    }
+
     /// <summary>The window draws only when the renderer asks, so a change that soon comes to rest must ask for a look.</summary>
     [Theory]
     [InlineData(1, false)]
@@ -847,6 +898,21 @@ public sealed class DrawingTests : BareRun
         {
             Drawings++;
             base.Draw(painter);
+        }
+    }
+
+    /// <summary>Art whose pixels differ plainly between a size of its own and a smaller one stretched.</summary>
+    private sealed class Striped : IRasterSource
+    {
+        public Vector2 Size { get; init; } = Vector2.One;
+
+        public void Paint(SKCanvas canvas)
+        {
+            using var ink = new SKPaint { Color = SKColors.White };
+            for (var x = 0; x < Size.X; x += 4)
+            {
+                canvas.DrawRect(x, 0, 2, Size.Y, ink);
+            }
         }
     }
 
