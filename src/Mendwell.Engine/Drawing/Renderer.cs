@@ -67,7 +67,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         canvas.Save();
         canvas.ClipRect(bounds);
         var still = (stage.Still, _still.Of(stage, _painter, viewport));
-        var veil = _veil.Of(stage, _painter, viewport, still);
+        var veil = _veil.Of(stage, _painter, viewport, still, canvas.Context as GRContext);
         _painter.Paint(canvas, stage.Root, viewport.WorldToPixels, area, still, veil, veils: _veil.Veils);
         canvas.Restore();
         IsComplete = _painter.Misses == misses;

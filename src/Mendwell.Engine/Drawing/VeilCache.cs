@@ -11,6 +11,12 @@ namespace Mendwell.Engine.Drawing;
 /// new words do at once, so that a figure or a countdown beneath stays true, and so does a piece that goes, such as a pop-up
 /// that closes. A change that has come to rest, such as a piece moved into place or one that appeared, does at the next look.
 /// </summary>
+/// <remarks>
+/// New words renew the picture in the frame that shows them, on the canvas's own kind of surface, from the art that its
+/// frames draw with. Were it dropped for a worker to make anew, all beneath would be drawn piece by piece until then, and on
+/// a graphics card the art would first have to be rasterised again into memory: beneath a countdown, for most of every
+/// second.
+/// </remarks>
 internal sealed class VeilCache : IDisposable
 {
     /// <summary>What rounding may take off the alpha of the usual shade.</summary>
@@ -66,8 +72,9 @@ internal sealed class VeilCache : IDisposable
     public IReadOnlyList<(Node Node, Color Color)> Veils => _veils;
 
     /// <summary>The veil that stands for all beneath it, if any, its picture, and whether that shows the veil too.</summary>
+    /// <param name="card">The graphics card that the frame is drawn on, if any.</param>
     public (Node? Node, SKImage? Picture, bool HasVeil) Of(
-        Stage stage, Painter painter, Viewport viewport, (Node?, SKImage?) still)
+        Stage stage, Painter painter, Viewport viewport, (Node?, SKImage?) still, GRContext? card)
     {
         (_veils, _lastVeils, _poses, _lastPoses) = (_lastVeils, _veils, _lastPoses, _poses);
         var cover = painter.FindVeils(stage.Root, viewport.WorldToPixels, viewport.Canvas, _veils);
@@ -86,10 +93,13 @@ internal sealed class VeilCache : IDisposable
             DropComing();
         }
 
-        if (_pieces.Exists(HasGoneOrChangedWords))
+        // A picture made on a graphics card shows nothing on a canvas in memory.
+        if (_pieces.Exists(HasGone) || (card is null && _picture is { IsTextureBacked: true }))
         {
             Forget();
         }
+
+        var hasNewWords = _pieces.Exists(HasNewWords);
 
         // A page beneath that moves, as one does that closes beneath its own pop-up, shows too much to be held: all is
         // drawn as it is until the page has stayed for a second frame.
@@ -99,7 +109,7 @@ internal sealed class VeilCache : IDisposable
             _lastBest = null;
         }
 
-        if (_coming?.Pieces.Exists(HasGoneOrChangedWords) == true)
+        if (_coming?.Pieces.Exists(piece => HasGone(piece) || HasNewWords(piece)) == true)
         {
             DropComing();
         }
@@ -129,9 +139,10 @@ internal sealed class VeilCache : IDisposable
         }
 
         // A held picture beneath a lower veil than the best gives way only once the best has stayed for a second frame.
-        if (best >= 0 && (held == best || (held > best && now != lastBest)) && !HasChangedAndRested(stage))
+        if (best >= 0 && (held == best || (held > best && now != lastBest)) && !HasChangedAndRested(stage)
+            && (!hasNewWords || Renew(stage, painter, viewport, still, card)))
         {
-            return Held(painter, viewport, _veils[held]);
+            return Held(painter, viewport, _veils[held], card);
         }
 
         Forget();
@@ -174,7 +185,7 @@ internal sealed class VeilCache : IDisposable
         }
 
         _seen = _picture is null ? null : now;
-        return _picture is null ? default : Held(painter, viewport, _veils[best]);
+        return _picture is null ? default : Held(painter, viewport, _veils[best], card);
     }
 
     /// <summary>
@@ -269,8 +280,43 @@ internal sealed class VeilCache : IDisposable
         return pose.ToHashCode();
     }
 
-    private static bool HasGoneOrChangedWords((Node Node, string? Text) piece) =>
-        !piece.Node.Exists() || !piece.Node.IsShown || (piece.Node as Label)?.Text != piece.Text;
+    private static bool HasGone((Node Node, string? Text) piece) => !piece.Node.Exists() || !piece.Node.IsShown;
+
+    private static bool HasNewWords((Node Node, string? Text) piece) => (piece.Node as Label)?.Text != piece.Text;
+
+    /// <summary>A surface like the canvas of the frame: on the graphics card if there is one.</summary>
+    private static SKSurface Surface(Rect area, GRContext? card)
+    {
+        var pixels = new SKImageInfo((int)area.Size.X, (int)area.Size.Y);
+        return (card is null ? null : SKSurface.Create(card, budgeted: false, pixels)) ?? SKSurface.Create(pixels);
+    }
+
+    private static SKImage Snapshot(SKSurface surface) =>
+        surface.Context is null ? RasterCache.Snapshot(surface) : surface.Snapshot();
+
+    /// <summary>
+    /// Makes the held picture anew, now, from the art that the frame draws with; tells whether all of it was ready, as it is
+    /// unless its pixels have been let go, and the picture is kept otherwise.
+    /// </summary>
+    private bool Renew(Stage stage, Painter painter, Viewport viewport, (Node?, SKImage?) still, GRContext? card)
+    {
+        var shortfalls = painter.Shortfalls;
+        List<Node> soft = [];
+        painter.Moved = soft;
+        using var surface = Surface(viewport.Canvas, card);
+        var pieces = Paint(surface.Canvas, stage, _seen!, painter, viewport, still);
+        painter.Moved = null;
+        if (painter.Shortfalls != shortfalls)
+        {
+            return false;
+        }
+
+        DisposePictures();
+        (_picture, _whole, _pieces, _soft.Held) = (Snapshot(surface), default, pieces, soft);
+        Survey(stage.Root, _seen!, _made);
+        Made(framesSinceLook: 0);
+        return true;
+    }
 
     private void Forget()
     {
@@ -288,7 +334,7 @@ internal sealed class VeilCache : IDisposable
     /// The held picture, with the veil drawn over it once the veil rests, so that a pop-up at rest costs the view one
     /// drawing; while the veil moves, it is drawn over the picture on every frame.
     /// </summary>
-    private (Node?, SKImage?, bool) Held(Painter painter, Viewport viewport, (Node Node, Color Color) veil)
+    private (Node?, SKImage?, bool) Held(Painter painter, Viewport viewport, (Node Node, Color Color) veil, GRContext? card)
     {
         if (!_lastVeils.Contains(veil))
         {
@@ -298,12 +344,13 @@ internal sealed class VeilCache : IDisposable
         if (_whole.Picture is null || _whole.Color != veil.Color)
         {
             _whole.Picture?.Dispose();
+            // A picture made on the card is drawn over on the card; one in memory may be drawn over anywhere.
             var area = viewport.Canvas;
-            using var surface = SKSurface.Create(new SKImageInfo((int)area.Size.X, (int)area.Size.Y));
+            using var surface = Surface(area, _picture!.IsTextureBacked ? card : null);
             surface.Canvas.DrawImage(_picture, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
             var toPixels = veil.Node.WorldMatrix * viewport.WorldToPixels * Matrix3x2.CreateTranslation(-area.Min);
             painter.DrawOwn(surface.Canvas, veil.Node, toPixels, veil.Color, area with { Min = Vector2.Zero });
-            _whole = (RasterCache.Snapshot(surface), veil.Color);
+            _whole = (Snapshot(surface), veil.Color);
         }
 
         return (veil.Node, _whole.Picture, true);

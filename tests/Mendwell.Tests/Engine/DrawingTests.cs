@@ -323,11 +323,12 @@ public sealed class DrawingTests : BareRun
     }
 
     [Fact]
-    public void With_workers_what_lies_beneath_a_resting_shade_looks_the_same_while_its_picture_is_made_and_new_words_renew_it()
+    public void With_workers_what_lies_beneath_a_resting_shade_looks_the_same_while_its_picture_is_made_and_new_words_renew_it_at_once()
     {
         using var renderer = new Renderer(usesWorkers: true);
+        using var plain = new Renderer(usesWorkers: false);
         var beneath = Root.Add(new CountedBox().Sized(200));
-        var figure = Root.Add(new Label("1", Style).Sized(100, 50));
+        var figure = Root.Add(new Label("1", Style).Sized(100, 50).At(0, 250));
         Root.Add(new Box(Color.Black) { Alpha = 0.85f, Veils = true, Size = Stage.Size });
         var colours = new List<SKColor>();
         bool DrawsFromPicture()
@@ -341,12 +342,15 @@ public sealed class DrawingTests : BareRun
         Assert.True(DrawsFromPicture());
         Assert.All(colours, colour => Assert.Equal(colours[0], colour));
 
+        // Beneath is drawn once, into the new picture, in the frame that shows the new words; not one by one until a worker
+        // has made it.
         var before = beneath.Drawings;
         figure.Text = "2";
         Assert.False(DrawsFromPicture());
-        Assert.True(SpinWait.SpinUntil(DrawsFromPicture, TimeSpan.FromSeconds(10)));
-        Assert.True(beneath.Drawings > before);
+        Assert.Equal(before + 1, beneath.Drawings);
+        Assert.True(DrawsFromPicture());
         Assert.All(colours, colour => Assert.Equal(colours[0], colour));
+        Assert.Equal(PixelsOf(plain), PixelsOf(renderer));
     }
 
     [Fact]
@@ -366,7 +370,7 @@ public sealed class DrawingTests : BareRun
         bool IsHeld()
         {
             painter.Art.NextFrame();
-            var isHeld = veils.Of(Run.Stage, painter, viewport, default).Picture is not null;
+            var isHeld = veils.Of(Run.Stage, painter, viewport, default, card: null).Picture is not null;
             if (!isHeld)
             {
                 art.ForEach(each => painter.Art.GetForCard(each, size, Texture));
@@ -888,6 +892,13 @@ public sealed class DrawingTests : BareRun
         using var picture = renderer.Snapshot(Run.Stage, new Viewport(400, 128));
         using var pixels = picture.PeekPixels();
         return pixels.GetPixelColor(200, 64);
+    }
+
+    private byte[] PixelsOf(Renderer renderer)
+    {
+        using var picture = renderer.Snapshot(Run.Stage, new Viewport(400, 128));
+        using var pixels = picture.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
     }
 
     private sealed class CountedBox() : Box(Color.White)
