@@ -12,10 +12,12 @@ namespace Mendwell.Engine.Drawing;
 /// that closes. A change that has come to rest, such as a piece moved into place or one that appeared, does at the next look.
 /// </summary>
 /// <remarks>
-/// New words renew the picture in the frame that shows them, on the canvas's own kind of surface, from the art that its
-/// frames draw with. Were it dropped for a worker to make anew, all beneath would be drawn piece by piece until then, and on
-/// a graphics card the art would first have to be rasterised again into memory: beneath a countdown, for most of every
-/// second.
+/// On a graphics card the picture is made in the frame that asks for it, on the card, from the textures that the frame
+/// draws with; it costs that frame about as much as drawing all beneath it. A worker would need the art's pixels in memory,
+/// which a drawing that only the card has shown for a while no longer has, and all beneath would be drawn piece by piece
+/// until they were rasterised again and the picture made: beneath a countdown, for most of every second, and for good beneath
+/// art that pulses through sizes. On a canvas in memory, whose art is in memory already, a worker makes it; but new words
+/// renew it in the frame that shows them, on either kind of canvas.
 /// </remarks>
 internal sealed class VeilCache : IDisposable
 {
@@ -128,7 +130,7 @@ internal sealed class VeilCache : IDisposable
         var best = topmost < 0 ? -1 : Math.Max(topmost, moving);
         var (lastBest, now) = (_lastBest, best < 0 ? null : _veils[best].Node);
         _lastBest = now;
-        Foresee(stage, painter, viewport, still, now);
+        Foresee(stage, painter, viewport, still, now, card);
         var held = _picture is null || _seen is null ? -1 : _veils.FindIndex(veil => veil.Node == _seen);
         if (held < 0 && _seen is not null && now is not null && best >= 0 && ShowsAllBeneath(stage, now))
         {
@@ -138,9 +140,12 @@ internal sealed class VeilCache : IDisposable
             TakeInHolders();
         }
 
+        // A picture made now while workers still rasterise art would lack some, and cost a frame for nothing.
+        var mayMakeNow = !painter.UsesWorkers || !painter.Art.IsBusy;
+
         // A held picture beneath a lower veil than the best gives way only once the best has stayed for a second frame.
         if (best >= 0 && (held == best || (held > best && now != lastBest)) && !HasChangedAndRested(stage)
-            && (!hasNewWords || Renew(stage, painter, viewport, still, card)))
+            && (!hasNewWords || (mayMakeNow && MakeNow(stage, _seen!, painter, viewport, still, card))))
         {
             return Held(painter, viewport, _veils[held], card);
         }
@@ -152,13 +157,12 @@ internal sealed class VeilCache : IDisposable
             return default;
         }
 
-        if (!painter.UsesWorkers)
+        if (!painter.UsesWorkers || card is not null)
         {
-            painter.Moved = _soft.Held;
-            _picture = Flatten(stage, now, painter, viewport, still, out _pieces);
-            painter.Moved = null;
-            Survey(stage.Root, now, _made);
-            Made(framesSinceLook: 0);
+            if (mayMakeNow)
+            {
+                MakeNow(stage, now, painter, viewport, still, card);
+            }
         }
         else if (_coming is { } coming && coming.Node == now)
         {
@@ -233,7 +237,8 @@ internal sealed class VeilCache : IDisposable
     /// what the opening pop-up itself needs, since a crowd of workers slows its frames; and all are asked for again now and
     /// then, since pixels that go unused are let go of.
     /// </summary>
-    private void Foresee(Stage stage, Painter painter, Viewport viewport, (Node?, SKImage?) still, Node? best)
+    private void Foresee(
+        Stage stage, Painter painter, Viewport viewport, (Node?, SKImage?) still, Node? best, GRContext? card)
     {
         var top = _veils.Count > 0 ? _veils[0] : default;
         var was = 0f;
@@ -244,7 +249,7 @@ internal sealed class VeilCache : IDisposable
 
         // Only a shade halfway dark already is likely to come to stand for all beneath it.
         var isThickening = top.Color.A > was && top.Color.A >= Painter.ThickVeil / 2;
-        if (!painter.UsesWorkers || top.Node is null || top.Node == best || !isThickening)
+        if (!painter.UsesWorkers || card is not null || top.Node is null || top.Node == best || !isThickening)
         {
             _foreseen = default;
             return;
@@ -295,16 +300,17 @@ internal sealed class VeilCache : IDisposable
         surface.Context is null ? RasterCache.Snapshot(surface) : surface.Snapshot();
 
     /// <summary>
-    /// Makes the held picture anew, now, from the art that the frame draws with; tells whether all of it was ready, as it is
-    /// unless its pixels have been let go, and the picture is kept otherwise.
+    /// Makes the picture of all beneath the veil now, from the art that the frame draws with, in place of any held one; tells
+    /// whether all of that art was ready and at rest. If not, a held picture is kept, and none is made.
     /// </summary>
-    private bool Renew(Stage stage, Painter painter, Viewport viewport, (Node?, SKImage?) still, GRContext? card)
+    private bool MakeNow(
+        Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still, GRContext? card)
     {
         var shortfalls = painter.Shortfalls;
         List<Node> soft = [];
         painter.Moved = soft;
         using var surface = Surface(viewport.Canvas, card);
-        var pieces = Paint(surface.Canvas, stage, _seen!, painter, viewport, still);
+        var pieces = Paint(surface.Canvas, stage, veil, painter, viewport, still);
         painter.Moved = null;
         if (painter.Shortfalls != shortfalls)
         {
@@ -313,7 +319,7 @@ internal sealed class VeilCache : IDisposable
 
         DisposePictures();
         (_picture, _whole, _pieces, _soft.Held) = (Snapshot(surface), default, pieces, soft);
-        Survey(stage.Root, _seen!, _made);
+        Survey(stage.Root, veil, _made);
         Made(framesSinceLook: 0);
         return true;
     }
@@ -354,15 +360,6 @@ internal sealed class VeilCache : IDisposable
         }
 
         return (veil.Node, _whole.Picture, true);
-    }
-
-    private static SKImage? Flatten(
-        Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still, out List<(Node, string?)> pieces)
-    {
-        var (area, shortfalls) = (viewport.Canvas, painter.Shortfalls);
-        using var surface = SKSurface.Create(new SKImageInfo((int)area.Size.X, (int)area.Size.Y));
-        pieces = Paint(surface.Canvas, stage, veil, painter, viewport, still);
-        return painter.Shortfalls == shortfalls ? RasterCache.Snapshot(surface) : null;
     }
 
     private static (Node, Rasterising, List<(Node, string?)>, Dictionary<Node, int>)? Record(
