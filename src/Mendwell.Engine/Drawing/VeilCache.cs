@@ -144,10 +144,15 @@ internal sealed class VeilCache : IDisposable
         var mayMakeNow = !painter.UsesWorkers || !painter.Art.IsBusy;
 
         // A held picture beneath a lower veil than the best gives way only once the best has stayed for a second frame.
-        if (best >= 0 && (held == best || (held > best && now != lastBest)) && !HasChangedAndRested(stage)
-            && (!hasNewWords || (mayMakeNow && MakeNow(stage, _seen!, painter, viewport, still, card))))
+        if (best >= 0 && (held == best || (held > best && now != lastBest)) && !HasChangedAndRested(stage))
         {
-            return Held(painter, viewport, _veils[held], card);
+            if (!hasNewWords || (mayMakeNow && MakeNow(stage, _seen!, painter, viewport, still, card)))
+            {
+                return Held(painter, viewport, _veils[held], card);
+            }
+
+            // Art that was not ready or not at rest for the picture is no more so for a second one in the same frame.
+            mayMakeNow = false;
         }
 
         Forget();

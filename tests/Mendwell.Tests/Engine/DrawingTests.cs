@@ -353,6 +353,32 @@ public sealed class DrawingTests : BareRun
         Assert.Equal(PixelsOf(plain), PixelsOf(renderer));
     }
 
+    /// <summary>
+    /// A countdown beneath ticks while art beside it has just stopped: the picture cannot be made until that art rests, and
+    /// the frame tries once, then draws all beneath as it is.
+    /// </summary>
+    [Fact]
+    public void New_words_beneath_a_resting_shade_over_art_not_yet_at_rest_cost_the_frame_one_attempt_at_the_picture()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var beneath = Root.Add(new CountedBox().Sized(200));
+        var figure = Root.Add(new Label("3", Style).Sized(100, 50).At(0, 250));
+        var popped = Root.Add(new Showing(new Striped { Size = new Vector2(100) }) { Size = new Vector2(100) }.At(0, 400));
+        Root.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        MiddleOf(renderer);
+        MiddleOf(renderer);
+
+        (popped.Scale, figure.Text) = (new Vector2(1.25f), "2");
+        MiddleOf(renderer);
+        var before = beneath.Drawings;
+        figure.Text = "1";
+        MiddleOf(renderer);
+        Assert.Equal(before + 2, beneath.Drawings);
+
+        using var plain = new Renderer(usesWorkers: false);
+        Assert.Equal(PixelsOf(plain), PixelsOf(renderer));
+    }
+
     [Fact]
     public void A_shade_that_darkens_over_art_shown_only_on_a_card_holds_its_picture_as_soon_as_it_rests_with_no_art_missed()
     {
