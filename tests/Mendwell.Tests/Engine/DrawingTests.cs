@@ -379,6 +379,35 @@ public sealed class DrawingTests : BareRun
         Assert.Equal(PixelsOf(plain), PixelsOf(renderer));
     }
 
+    /// <summary>
+    /// A pop-up often shows a drawing that the view beneath shows too, at another size, as a coin or an event's icon: the
+    /// size beneath is in use for as long as the picture that shows it is held, and the next new words find it ready.
+    /// </summary>
+    [Fact]
+    public void Art_beneath_a_held_picture_that_the_pop_up_shows_at_another_size_is_kept_for_its_renewal()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var art = new Counted { Size = new Vector2(100) };
+        var figure = Root.Add(new Label("3", Style).Sized(100, 50).At(0, 250));
+        Root.Add(new Showing(art).Sized(100, 100));
+        Root.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        Root.Add(new Showing(art).Sized(300, 300).At(0, -300));
+        for (var frame = 0; frame < 10; frame++)
+        {
+            MiddleOf(renderer);
+        }
+
+        var paintings = art.Paintings;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            MiddleOf(renderer);
+        }
+
+        figure.Text = "2";
+        MiddleOf(renderer);
+        Assert.Equal(paintings, art.Paintings);
+    }
+
     [Fact]
     public void A_shade_that_darkens_over_art_shown_only_on_a_card_holds_its_picture_as_soon_as_it_rests_with_no_art_missed()
     {
