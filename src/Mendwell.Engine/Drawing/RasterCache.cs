@@ -59,6 +59,9 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     /// <summary>Whether a drawing asked for ahead of need was put off since this was last cleared.</summary>
     public bool HasPutOff { get; set; }
 
+    /// <summary>While set, collects the drawings that are found ready, as for a picture that will stand in for them.</summary>
+    public List<Entry>? Found { get; set; }
+
     /// <summary>Pixels in memory, for a canvas in memory.</summary>
     public SKImage? Get(IRasterSource source, SKSizeI size)
     {
@@ -103,6 +106,18 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     }
 
     public void Prepare(IRasterSource source, SKSizeI size) => Request(source, size, needsPixels: false);
+
+    /// <summary>
+    /// Says that a picture which shows these drawings stands in for them in this frame: another size of one, shown elsewhere
+    /// meanwhile, does not replace it.
+    /// </summary>
+    public void Hold(List<Entry> shown)
+    {
+        foreach (var entry in shown)
+        {
+            entry.LastHeld = _frame;
+        }
+    }
 
     /// <summary>
     /// Lets go of the pixels that were asked for ahead of need beside a texture, once what they were asked for is made: the
@@ -201,7 +216,12 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
             entry = _entries[source].FindLast(each => needsPixels ? each.HasPixels : each.IsReady);
         }
 
-        entry?.LastUse = _frame;
+        if (entry is not null)
+        {
+            entry.LastUse = _frame;
+            Found?.Add(entry);
+        }
+
         return entry;
     }
 
@@ -325,7 +345,7 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
 
             foreach (var entry in sizes)
             {
-                if (lastUse - entry.LastUse > SecondCopyLife && !entry.IsPending)
+                if (lastUse - Math.Max(entry.LastUse, entry.LastHeld) > SecondCopyLife && !entry.IsPending)
                 {
                     _replaced.Add(entry);
                 }
@@ -359,7 +379,7 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         entry.Texture?.Dispose();
     }
 
-    private sealed class Entry(IRasterSource source, SKSizeI size)
+    internal sealed class Entry(IRasterSource source, SKSizeI size)
     {
         public IRasterSource Source => source;
 
@@ -383,6 +403,9 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         public long LastPixelsUse { get; set; }
 
         public long LastTextureUse { get; set; }
+
+        /// <summary>The last frame in which a picture that shows the drawing stood in for it.</summary>
+        public long LastHeld { get; set; }
 
         public bool WasMissed { get; set; }
     }

@@ -49,6 +49,9 @@ internal sealed class VeilCache : IDisposable
     private (SKImage? Picture, Color Color) _whole;
     private List<(Node Node, string? Text)> _pieces = [];
 
+    /// <summary>The art that the held picture shows, when it was made in a frame.</summary>
+    private List<RasterCache.Entry> _shown = [];
+
     /// <summary>How each piece beneath the held veil lay when its picture was made, at the last look, and now.</summary>
     private Dictionary<Node, int> _made = [], _looked = [], _now = [];
 
@@ -144,10 +147,15 @@ internal sealed class VeilCache : IDisposable
         var mayMakeNow = !painter.UsesWorkers || !painter.Art.IsBusy;
 
         // A held picture beneath a lower veil than the best gives way only once the best has stayed for a second frame.
-        if (best >= 0 && (held == best || (held > best && now != lastBest)) && !HasChangedAndRested(stage)
-            && (!hasNewWords || (mayMakeNow && MakeNow(stage, _seen!, painter, viewport, still, card))))
+        if (best >= 0 && (held == best || (held > best && now != lastBest)) && !HasChangedAndRested(stage))
         {
-            return Held(painter, viewport, _veils[held], card);
+            if (!hasNewWords || (mayMakeNow && MakeNow(stage, _seen!, painter, viewport, still, card)))
+            {
+                return Held(painter, viewport, _veils[held], card);
+            }
+
+            // Art that was not ready or not at rest for the picture is no more so for a second one in the same frame.
+            mayMakeNow = false;
         }
 
         Forget();
@@ -307,18 +315,18 @@ internal sealed class VeilCache : IDisposable
         Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still, GRContext? card)
     {
         var shortfalls = painter.Shortfalls;
-        List<Node> soft = [];
-        painter.Moved = soft;
+        (List<Node> soft, List<RasterCache.Entry> shown) = ([], []);
+        (painter.Moved, painter.Art.Found) = (soft, shown);
         using var surface = Surface(viewport.Canvas, card);
         var pieces = Paint(surface.Canvas, stage, veil, painter, viewport, still);
-        painter.Moved = null;
+        (painter.Moved, painter.Art.Found) = (null, null);
         if (painter.Shortfalls != shortfalls)
         {
             return false;
         }
 
         DisposePictures();
-        (_picture, _whole, _pieces, _soft.Held) = (Snapshot(surface), default, pieces, soft);
+        (_picture, _whole, _pieces, _soft.Held, _shown) = (Snapshot(surface), default, pieces, soft, shown);
         Survey(stage.Root, veil, _made);
         Made(framesSinceLook: 0);
         return true;
@@ -327,7 +335,7 @@ internal sealed class VeilCache : IDisposable
     private void Forget()
     {
         DisposePictures();
-        (_picture, _whole, _seen, _pieces) = (null, default, null, []);
+        (_picture, _whole, _seen, _pieces, _shown) = (null, default, null, [], []);
         _soft.Held.Clear();
 
         // They hold the pieces beneath, which may belong to a screen that has closed.
@@ -342,6 +350,7 @@ internal sealed class VeilCache : IDisposable
     /// </summary>
     private (Node?, SKImage?, bool) Held(Painter painter, Viewport viewport, (Node Node, Color Color) veil, GRContext? card)
     {
+        painter.Art.Hold(_shown);
         if (!_lastVeils.Contains(veil))
         {
             return (veil.Node, _picture, false);

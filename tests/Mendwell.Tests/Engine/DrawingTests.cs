@@ -353,6 +353,61 @@ public sealed class DrawingTests : BareRun
         Assert.Equal(PixelsOf(plain), PixelsOf(renderer));
     }
 
+    /// <summary>
+    /// A countdown beneath ticks while art beside it has just stopped: the picture cannot be made until that art rests, and
+    /// the frame tries once, then draws all beneath as it is.
+    /// </summary>
+    [Fact]
+    public void New_words_beneath_a_resting_shade_over_art_not_yet_at_rest_cost_the_frame_one_attempt_at_the_picture()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var beneath = Root.Add(new CountedBox().Sized(200));
+        var figure = Root.Add(new Label("3", Style).Sized(100, 50).At(0, 250));
+        var popped = Root.Add(new Showing(new Striped { Size = new Vector2(100) }) { Size = new Vector2(100) }.At(0, 400));
+        Root.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        MiddleOf(renderer);
+        MiddleOf(renderer);
+
+        (popped.Scale, figure.Text) = (new Vector2(1.25f), "2");
+        MiddleOf(renderer);
+        var before = beneath.Drawings;
+        figure.Text = "1";
+        MiddleOf(renderer);
+        Assert.Equal(before + 2, beneath.Drawings);
+
+        using var plain = new Renderer(usesWorkers: false);
+        Assert.Equal(PixelsOf(plain), PixelsOf(renderer));
+    }
+
+    /// <summary>
+    /// A pop-up often shows a drawing that the view beneath shows too, at another size, as a coin or an event's icon: the
+    /// size beneath is in use for as long as the picture that shows it is held, and the next new words find it ready.
+    /// </summary>
+    [Fact]
+    public void Art_beneath_a_held_picture_that_the_pop_up_shows_at_another_size_is_kept_for_its_renewal()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var art = new Counted { Size = new Vector2(100) };
+        var figure = Root.Add(new Label("3", Style).Sized(100, 50).At(0, 250));
+        Root.Add(new Showing(art).Sized(100, 100));
+        Root.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        Root.Add(new Showing(art).Sized(300, 300).At(0, -300));
+        for (var frame = 0; frame < 10; frame++)
+        {
+            MiddleOf(renderer);
+        }
+
+        var paintings = art.Paintings;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            MiddleOf(renderer);
+        }
+
+        figure.Text = "2";
+        MiddleOf(renderer);
+        Assert.Equal(paintings, art.Paintings);
+    }
+
     [Fact]
     public void A_shade_that_darkens_over_art_shown_only_on_a_card_holds_its_picture_as_soon_as_it_rests_with_no_art_missed()
     {
