@@ -243,28 +243,6 @@ public sealed class Painter : IDisposable
     internal bool IsReady(IRasterSource source, Matrix3x2 transform) =>
         ArtFor(source, ArtPixels(_node, source.Size, transform * _matrix, mayBeExact: true)) is not null;
 
-    /// <summary>
-    /// Asks for the pixels in memory of the art that <paramref name="paint"/> would draw on a canvas in memory, and draws
-    /// nothing, so that such a canvas finds them ready later. What is not ready yet does not count as left out. Drawings are
-    /// begun only while the workers have fewer than <paramref name="atOnce"/> on hand; tells whether all that was needed is
-    /// ready or on its way.
-    /// </summary>
-    internal bool Foresee(Vector2 size, int atOnce, Action<SKCanvas> paint)
-    {
-        var omissions = _omissions;
-        using var canvas = new SKNoDrawCanvas((int)size.X, (int)size.Y);
-        (Art.IsForeseeing, Art.MayBegin, Art.HasPutOff) = (true, Math.Max(atOnce - Art.Pending, 0), false);
-        try
-        {
-            paint(canvas);
-            return !Art.HasPutOff;
-        }
-        finally
-        {
-            (Art.IsForeseeing, _omissions) = (false, omissions);
-        }
-    }
-
     /// <summary>Says that a node has drawn nothing because it still waits for a worker.</summary>
     internal void Omit() => _omissions++;
 

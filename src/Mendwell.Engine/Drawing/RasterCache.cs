@@ -19,8 +19,6 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     private readonly Dictionary<IRasterSource, List<Entry>> _entries = [];
     private readonly List<Entry> _pending = [];
 
-    /// <summary>Drawings whose pixels were asked for ahead of need while a texture of them was already held.</summary>
-    private readonly HashSet<Entry> _foreseen = [];
     private readonly List<Entry> _replaced = [];
     private long _bytes;
     private long _frame;
@@ -43,21 +41,6 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     public bool HasNews => _hasPutOffUploads || _pending.Exists(static entry => entry.WasMissed && entry.HasPixels);
 
     public bool IsBusy => _pending.Count > 0;
-
-    /// <summary>How many drawings the workers have on hand, as of the start of the frame.</summary>
-    public int Pending => _pending.Count;
-
-    /// <summary>
-    /// While set, drawings are only asked for ahead of need: one that is not ready is no miss, and its coming asks for no
-    /// new frame.
-    /// </summary>
-    public bool IsForeseeing { get; set; }
-
-    /// <summary>While foreseeing, how many more drawings may be begun; one asked for beyond them is put off.</summary>
-    public int MayBegin { get; set; }
-
-    /// <summary>Whether a drawing asked for ahead of need was put off since this was last cleared.</summary>
-    public bool HasPutOff { get; set; }
 
     /// <summary>While set, collects the drawings that are found ready, as for a picture that will stand in for them.</summary>
     public List<Entry>? Found { get; set; }
@@ -119,24 +102,6 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         }
     }
 
-    /// <summary>
-    /// Lets go of the pixels that were asked for ahead of need beside a texture, once what they were asked for is made: the
-    /// texture serves the card, and at rest no frames come to let the pixels age.
-    /// </summary>
-    public void LetGoOfForeseen()
-    {
-        foreach (var entry in _foreseen)
-        {
-            if (entry.Texture is not null && entry.Pixels is { IsCompletedSuccessfully: true } pixels)
-            {
-                pixels.Result.Dispose();
-                entry.Pixels = null;
-            }
-        }
-
-        _foreseen.Clear();
-    }
-
     /// <summary>Waits for the workers for at most a while, and tells whether they are done.</summary>
     public bool WaitForPending(TimeSpan patience) =>
         ((IAsyncResult)Task.WhenAll(_pending.ConvertAll(static entry => entry.Pixels ?? Task.CompletedTask)))
@@ -193,25 +158,11 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     /// </summary>
     private Entry? Find(IRasterSource source, SKSizeI size, bool needsPixels)
     {
-        if (IsForeseeing && !HasBegun(source, size))
-        {
-            if (MayBegin == 0)
-            {
-                HasPutOff = true;
-                return null;
-            }
-
-            MayBegin--;
-        }
-
         var entry = Outstanding(source, size) ?? Request(source, size, needsPixels);
         if (entry.Size != size || !(needsPixels ? entry.HasPixels : entry.IsReady))
         {
-            if (!IsForeseeing)
-            {
-                Misses++;
-                entry.WasMissed = true;
-            }
+            Misses++;
+            entry.WasMissed = true;
 
             entry = _entries[source].FindLast(each => needsPixels ? each.HasPixels : each.IsReady);
         }
@@ -223,22 +174,6 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         }
 
         return entry;
-    }
-
-    private bool HasBegun(IRasterSource source, SKSizeI size)
-    {
-        if (_entries.TryGetValue(source, out var sizes))
-        {
-            foreach (var known in sizes)
-            {
-                if (known.Size == size)
-                {
-                    return known.Pixels is not null;
-                }
-            }
-        }
-
-        return false;
     }
 
     /// <summary>
@@ -296,10 +231,6 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         entry.Pixels = usesWorkers ? Task.Run(() => Rasterise(source, size)) : Task.FromResult(Rasterise(source, size));
         entry.LastUse = entry.LastPixelsUse = _frame;
         _pending.Add(entry);
-        if (IsForeseeing && entry.Texture is not null)
-        {
-            _foreseen.Add(entry);
-        }
     }
 
     /// <summary>Lets go of the pixels or the texture of a drawing that only the other kind of canvas has lately used.</summary>
@@ -323,7 +254,6 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
                 {
                     pixels.Result.Dispose();
                     entry.Pixels = null;
-                    _foreseen.Remove(entry);
                 }
             }
         }
@@ -370,7 +300,6 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         }
 
         _bytes -= entry.Bytes;
-        _foreseen.Remove(entry);
         if (entry.Pixels is { IsCompletedSuccessfully: true } pixels)
         {
             pixels.Result.Dispose();

@@ -28,9 +28,6 @@ internal sealed class VeilCache : IDisposable
     private const int LookEvery = 15;
     private const int LookSoon = 4;
 
-    /// <summary>How many drawings the workers may have on hand when one that a darkening shade will need is begun.</summary>
-    private const int AheadAtOnce = 4;
-
     private List<(Node Node, Color Color)> _veils = [];
     private List<(Node Node, Color Color)> _lastVeils = [];
 
@@ -67,11 +64,6 @@ internal sealed class VeilCache : IDisposable
     /// <summary>With workers, the picture on its way, of all beneath that veil, the pieces it shows and how each lay.</summary>
     private (Node Node, Rasterising Work, List<(Node Node, string? Text)> Pieces, Dictionary<Node, int> Beneath)? _coming;
     private Task? _dropped;
-
-    /// <summary>
-    /// The darkening shade beneath which <see cref="Foresee"/> last asked for art, whether all was asked for, and frames since.
-    /// </summary>
-    private (Node? Node, bool IsAllAsked, int Frames) _foreseen;
 
     /// <summary>The veils over the view when <see cref="Of"/> last looked, from the top down, each with its colour.</summary>
     public IReadOnlyList<(Node Node, Color Color)> Veils => _veils;
@@ -133,7 +125,6 @@ internal sealed class VeilCache : IDisposable
         var best = topmost < 0 ? -1 : Math.Max(topmost, moving);
         var (lastBest, now) = (_lastBest, best < 0 ? null : _veils[best].Node);
         _lastBest = now;
-        Foresee(stage, painter, viewport, still, now, card);
         var held = _picture is null || _seen is null ? -1 : _veils.FindIndex(veil => veil.Node == _seen);
         if (held < 0 && _seen is not null && now is not null && best >= 0 && ShowsAllBeneath(stage, now))
         {
@@ -184,7 +175,6 @@ internal sealed class VeilCache : IDisposable
             (_picture, _pieces, _made, _coming) = (coming.Work.Picture, coming.Pieces, coming.Beneath, null);
             _soft = (_soft.Coming, _soft.Held);
             Made(framesSinceLook: 1);
-            painter.Art.LetGoOfForeseen();
         }
         else
         {
@@ -237,40 +227,6 @@ internal sealed class VeilCache : IDisposable
         _dropped = _coming?.Work.Drop(_dropped) ?? _dropped;
         _coming = null;
     }
-
-    /// <summary>
-    /// While the topmost shade darkens and cannot stand for all beneath it yet, asks ahead for the pixels in memory that its
-    /// picture will need. Art that only a graphics card has drawn for a while has none, and were it rasterised again only once
-    /// the shade rests, the view would be drawn piece by piece for many frames. A few drawings are on hand at a time, after
-    /// what the opening pop-up itself needs, since a crowd of workers slows its frames; and all are asked for again now and
-    /// then, since pixels that go unused are let go of.
-    /// </summary>
-    private void Foresee(
-        Stage stage, Painter painter, Viewport viewport, (Node?, SKImage?) still, Node? best, GRContext? card)
-    {
-        var top = _veils.Count > 0 ? _veils[0] : default;
-        var was = 0f;
-        foreach (var (node, color) in _lastVeils)
-        {
-            was = node == top.Node ? color.A : was;
-        }
-
-        // Only a shade halfway dark already is likely to come to stand for all beneath it.
-        var isThickening = top.Color.A > was && top.Color.A >= Painter.ThickVeil / 2;
-        if (!painter.UsesWorkers || card is not null || top.Node is null || top.Node == best || !isThickening)
-        {
-            _foreseen = default;
-            return;
-        }
-
-        if (_foreseen.Node != top.Node || !_foreseen.IsAllAsked || ++_foreseen.Frames >= LookEvery)
-        {
-            _foreseen = (top.Node, AskAhead(stage, top.Node, painter, viewport, still), 0);
-        }
-    }
-
-    private static bool AskAhead(Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still) =>
-        painter.Foresee(viewport.Canvas.Size, AheadAtOnce, canvas => Paint(canvas, stage, veil, painter, viewport, still));
 
     /// <summary>
     /// Where the pieces drawn after a veil beside it lie and how they show: the pop-up that it dims the view for. Veils among

@@ -409,60 +409,6 @@ public sealed class DrawingTests : BareRun
     }
 
     [Fact]
-    public void A_shade_that_darkens_over_art_shown_only_on_a_card_holds_its_picture_as_soon_as_it_rests_with_no_art_missed()
-    {
-        var viewport = new Viewport(54, 90);
-        var size = Painter.PixelsFor(Stage.Size, viewport.Density);
-        var art = Enumerable.Range(0, 8).Select(_ => new Counted { Size = Stage.Size }).ToList();
-        using var painter = new Painter(usesWorkers: true) { Density = viewport.Density, ArtDensity = viewport.Density };
-        painter.Art.Budget = 1 << 24;
-        using var veils = new VeilCache();
-        art.ForEach(each => Root.Add(new Showing(each).Sized(Stage.Width, Stage.Height)));
-        var shade = Root.Add(new Box(Color.Black) { Alpha = 0, Veils = true, Size = Stage.Size });
-        int Paintings() => art.Sum(each => each.Paintings);
-
-        // The window's card draws the art beneath for as long as no picture stands in for it.
-        bool IsHeld()
-        {
-            painter.Art.NextFrame();
-            var isHeld = veils.Of(Run.Stage, painter, viewport, default, card: null).Picture is not null;
-            if (!isHeld)
-            {
-                art.ForEach(each => painter.Art.GetForCard(each, size, Texture));
-            }
-
-            Assert.True(painter.Art.WaitForPending(TimeSpan.FromSeconds(10)));
-            return isHeld;
-        }
-
-        for (var frame = 0; frame < 40; frame++)
-        {
-            Assert.False(IsHeld());
-        }
-
-        // Its pixels were let go of; a few drawings at a time are begun again while the shade darkens.
-        var (misses, paintings) = (painter.Misses, Paintings());
-        List<int> begun = [];
-        foreach (var alpha in (float[])[0.1f, 0.3f, 0.5f, 0.7f, 0.8f])
-        {
-            shade.Alpha = alpha;
-            Assert.False(IsHeld());
-            begun.Add(Paintings() - paintings);
-        }
-
-        Assert.True(SpinWait.SpinUntil(IsHeld, TimeSpan.FromSeconds(10)));
-        Assert.Equal([0, 0, 4, 8, 8], begun);
-        Assert.Equal((misses, paintings + art.Count), (painter.Misses, Paintings()));
-
-        // The pixels asked for ahead go as soon as the picture is held; the card keeps its textures.
-        paintings = Paintings();
-        Assert.All(art, each => Assert.NotNull(painter.Art.GetForCard(each, size, upload: null)));
-        Assert.All(art, each => Assert.Null(painter.Art.Get(each, size)));
-        Assert.True(painter.Art.WaitForPending(TimeSpan.FromSeconds(10)));
-        Assert.Equal(paintings + art.Count, Paintings());
-    }
-
-    [Fact]
     public void A_pop_up_that_fades_out_under_the_shade_of_the_next_fades_over_the_picture_of_what_lies_beneath_both()
     {
         using var renderer = new Renderer(usesWorkers: false);
