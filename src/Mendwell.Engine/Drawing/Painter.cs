@@ -25,6 +25,7 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal const int SettlingSteps = 30;
 
+    private static readonly Dictionary<Node, SKImage> NoFlats = [];
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -48,7 +49,7 @@ public sealed class Painter : IDisposable
     private Color _color;
     private bool _isGrey;
     private long _omissions;
-    private (Node? Node, SKImage? Picture) _still;
+    private IReadOnlyDictionary<Node, SKImage> _flats = NoFlats;
     private (Node? Node, SKImage? Picture, bool HasVeil) _veil;
 
     /// <summary>While set, collects the veils, from the top down.</summary>
@@ -101,6 +102,12 @@ public sealed class Painter : IDisposable
 
     /// <summary>While set, collects the nodes whose art is drawn in steps of scale because they are moving.</summary>
     internal List<Node>? Moved { get; set; }
+
+    /// <summary>Whether the last painting began with something that hides all the view, which all else lies over.</summary>
+    internal bool IsCovered { get; private set; }
+
+    /// <summary>How many drawings were blended additively, ever.</summary>
+    internal long Additives { get; private set; }
 
     /// <summary>How often a drawing was shown otherwise than it will be once all is ready and at rest, ever.</summary>
     internal long Shortfalls => Misses + Unsettled;
@@ -269,6 +276,7 @@ public sealed class Painter : IDisposable
         Draw(Lettering, text, place, _matrix, Color.White, additive: false);
 
     /// <summary>Draws a node and all below it, even if it is hidden itself.</summary>
+    /// <param name="flats">Pictures of nodes that flatten, each drawn in place of its node and all it holds.</param>
     /// <param name="veil">
     /// A veil and the picture of all beneath it, or of all up to it, drawn in its place if nothing opaque lies over it.
     /// </param>
@@ -279,12 +287,12 @@ public sealed class Painter : IDisposable
         Node node,
         Matrix3x2 parentToPixels,
         Rect visiblePixels,
-        (Node? Node, SKImage? Picture) still = default,
+        IReadOnlyDictionary<Node, SKImage>? flats = null,
         (Node? Node, SKImage? Picture, bool HasVeil) veil = default,
         Node? end = null,
         IReadOnlyList<(Node Node, Color Color)>? veils = null)
     {
-        (_canvas, _visible, _still, _veil, _end) = (canvas, visiblePixels, still, veil, (end, false));
+        (_canvas, _visible, _flats, _veil, _end) = (canvas, visiblePixels, flats ?? NoFlats, veil, (end, false));
         _card = canvas.Context as GRContext;
         if (_card is not null && _card != _rehearsed)
         {
@@ -297,6 +305,7 @@ public sealed class Painter : IDisposable
         // a particle or a label in the middle of a tween, which plain smoothing serves as well.
         _shrunk = _card is null ? Shrunk : Smooth;
         _cover = FindCover(node, parentToPixels, Color.White);
+        IsCovered = _cover is not null;
         Paint(node, parentToPixels, Color.White, isGrey: false);
     }
 
@@ -414,9 +423,11 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        if (node == _still.Node && _still.Picture is not null && parentColor == Color.White && !isGrey)
+        // The picture shows the node as its own colours and what lies within it make it, over nothing.
+        if (node.Flattens && parentColor == Color.White && !isGrey && _flats.TryGetValue(node, out var flat)
+            && _end.Node?.IsWithin(node) != true)
         {
-            DrawStill(node, _still.Picture);
+            DrawFlat(node, flat);
             return;
         }
 
@@ -478,12 +489,29 @@ public sealed class Painter : IDisposable
         }
     }
 
-    private void DrawStill(Node node, SKImage picture)
+    private void DrawFlat(Node node, SKImage picture)
     {
         if (_cover is null || _cover.IsWithin(node))
         {
             _cover = null;
             DrawPicture(picture);
+            if (Drawn is not null)
+            {
+                AddDrawn(node);
+            }
+        }
+    }
+
+    /// <summary>Counts all that a picture shows as drawn.</summary>
+    private void AddDrawn(Node node)
+    {
+        Drawn!.Add(node);
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { Active: true, Hidden: false } child)
+            {
+                AddDrawn(child);
+            }
         }
     }
 
@@ -645,6 +673,7 @@ public sealed class Painter : IDisposable
         using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth);
         (_paint.Shader, _paint.ColorFilter, _paint.IsAntialias, _paint.Color) = (shader, null, false, SKColors.White);
         _paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        Additives += additive ? 1 : 0;
         _quads.Draw(_canvas, _paint);
         _paint.Shader = null;
     }
@@ -675,6 +704,7 @@ public sealed class Painter : IDisposable
 
         (_paint.ColorFilter, _paint.IsAntialias) = (filter, false);
         _paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        Additives += additive ? 1 : 0;
         _paint.Color = Color.White.WithAlpha(color.A).ToSkia();
         return _paint;
     }

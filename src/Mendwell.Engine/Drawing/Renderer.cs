@@ -17,7 +17,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     private static readonly SKColor Dusk = Night.WithAlpha(0x90);
 
     private readonly Painter _painter = new(usesWorkers) { Art = { UploadsPerFrame = UploadsPerFrame } };
-    private readonly StillCache _still = new();
+    private readonly FlatCache _flats = new();
     private readonly VeilCache _veil = new();
     private SKImage? _backdrop;
     private (Node? Node, int Version) _backdropOf;
@@ -66,9 +66,10 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
 
         canvas.Save();
         canvas.ClipRect(bounds);
-        var still = (stage.Still, _still.Of(stage, _painter, viewport));
-        var veil = _veil.Of(stage, _painter, viewport, still, canvas.Context as GRContext);
-        _painter.Paint(canvas, stage.Root, viewport.WorldToPixels, area, still, veil, veils: _veil.Veils);
+        var card = canvas.Context as GRContext;
+        var flats = _flats.Of(stage, _painter, viewport, card);
+        var veil = _veil.Of(stage, _painter, viewport, flats, card);
+        _painter.Paint(canvas, stage.Root, viewport.WorldToPixels, area, flats, veil, veils: _veil.Veils);
         canvas.Restore();
         IsComplete = _painter.Misses == misses;
 
@@ -100,7 +101,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     public void Dispose()
     {
         _painter.Dispose();
-        _still.Dispose();
+        _flats.Dispose();
         _veil.Dispose();
         _backdrop?.Dispose();
     }

@@ -71,7 +71,7 @@ internal sealed class VeilCache : IDisposable
     /// <summary>The veil that stands for all beneath it, if any, its picture, and whether that shows the veil too.</summary>
     /// <param name="card">The graphics card that the frame is drawn on, if any.</param>
     public (Node? Node, SKImage? Picture, bool HasVeil) Of(
-        Stage stage, Painter painter, Viewport viewport, (Node?, SKImage?) still, GRContext? card)
+        Stage stage, Painter painter, Viewport viewport, IReadOnlyDictionary<Node, SKImage> flats, GRContext? card)
     {
         (_veils, _lastVeils, _poses, _lastPoses) = (_lastVeils, _veils, _lastPoses, _poses);
         var cover = painter.FindVeils(stage.Root, viewport.WorldToPixels, viewport.Canvas, _veils);
@@ -140,7 +140,7 @@ internal sealed class VeilCache : IDisposable
         // A held picture beneath a lower veil than the best gives way only once the best has stayed for a second frame.
         if (best >= 0 && (held == best || (held > best && now != lastBest)) && !HasChangedAndRested(stage))
         {
-            if (!hasNewWords || (mayMakeNow && MakeNow(stage, _seen!, painter, viewport, still, card)))
+            if (!hasNewWords || (mayMakeNow && MakeNow(stage, _seen!, painter, viewport, flats, card)))
             {
                 return Held(painter, viewport, _veils[held], card);
             }
@@ -160,7 +160,7 @@ internal sealed class VeilCache : IDisposable
         {
             if (mayMakeNow)
             {
-                MakeNow(stage, now, painter, viewport, still, card);
+                MakeNow(stage, now, painter, viewport, flats, card);
             }
         }
         else if (_coming is { } coming && coming.Node == now)
@@ -181,7 +181,7 @@ internal sealed class VeilCache : IDisposable
             DropComing();
             _soft.Coming = [];
             painter.Moved = _soft.Coming;
-            _coming = Record(stage, now, painter, viewport, still);
+            _coming = Record(stage, now, painter, viewport, flats);
             painter.Moved = null;
             return default;
         }
@@ -268,13 +268,13 @@ internal sealed class VeilCache : IDisposable
     /// whether all of that art was ready and at rest. If not, a held picture is kept, and none is made.
     /// </summary>
     private bool MakeNow(
-        Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still, GRContext? card)
+        Stage stage, Node veil, Painter painter, Viewport viewport, IReadOnlyDictionary<Node, SKImage> flats, GRContext? card)
     {
         var shortfalls = painter.Shortfalls;
         (List<Node> soft, List<RasterCache.Entry> shown) = ([], []);
         (painter.Moved, painter.Art.Found) = (soft, shown);
         using var surface = Surface(viewport.Canvas, card);
-        var pieces = Paint(surface.Canvas, stage, veil, painter, viewport, still);
+        var pieces = Paint(surface.Canvas, stage, veil, painter, viewport, flats);
         (painter.Moved, painter.Art.Found) = (null, null);
         if (painter.Shortfalls != shortfalls)
         {
@@ -328,11 +328,11 @@ internal sealed class VeilCache : IDisposable
     }
 
     private static (Node, Rasterising, List<(Node, string?)>, Dictionary<Node, int>)? Record(
-        Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still)
+        Stage stage, Node veil, Painter painter, Viewport viewport, IReadOnlyDictionary<Node, SKImage> flats)
     {
         List<(Node, string?)> pieces = [];
         var work = Rasterising.Start(
-            painter, viewport.Canvas.Size, canvas => pieces = Paint(canvas, stage, veil, painter, viewport, still));
+            painter, viewport.Canvas.Size, canvas => pieces = Paint(canvas, stage, veil, painter, viewport, flats));
         return work is null ? null : (veil, work, pieces, Survey(stage.Root, veil, []));
     }
 
@@ -487,13 +487,13 @@ internal sealed class VeilCache : IDisposable
 
     /// <summary>Paints all beneath the veil and returns the pieces that drew, with the words of those that are labels.</summary>
     private static List<(Node, string?)> Paint(
-        SKCanvas canvas, Stage stage, Node veil, Painter painter, Viewport viewport, (Node?, SKImage?) still)
+        SKCanvas canvas, Stage stage, Node veil, Painter painter, Viewport viewport, IReadOnlyDictionary<Node, SKImage> flats)
     {
         var area = viewport.Canvas;
         painter.Drawn = [];
         canvas.Clear(Renderer.Night);
         var toPixels = viewport.WorldToPixels * Matrix3x2.CreateTranslation(-area.Min);
-        painter.Paint(canvas, stage.Root, toPixels, area with { Min = Vector2.Zero }, still, end: veil);
+        painter.Paint(canvas, stage.Root, toPixels, area with { Min = Vector2.Zero }, flats, end: veil);
         // A piece that only holds others changes nothing by going: what it holds goes with it.
         List<(Node, string?)> pieces =
             [.. painter.Drawn.Where(static piece => piece.HasOwnDrawing).Select(static piece => (piece, (piece as Label)?.Text))];

@@ -91,8 +91,9 @@ public partial class Rig
 
     protected override void LateUpdate()
     {
-        // A frame that will be drawn anyway works the pose out then, so a run that never draws never pays for it.
-        var mayNeedFrame = !Run.Current.Stage.IsDirty && IsSeen(this);
+        // A frame that will be drawn anyway works the pose out then, so a run that never draws never pays for it; but not one
+        // that shows a picture of the rig, which only a change renews.
+        var mayNeedFrame = (!Run.Current.Stage.IsDirty || IsFlattened(this)) && IsSeen(this);
         if ((mayNeedFrame || _pins.Count > 0) && (UpdatePose() || (_awaitsCutting && Data?.Art.CutInBackground() == true)))
         {
             Invalidate();
@@ -100,6 +101,8 @@ public partial class Rig
     }
 
     protected override void OnResized() => Repose();
+
+    private static bool IsFlattened(Node? node) => node is not null && (node.Flattens || IsFlattened(node.Parent));
 
     private static bool IsSeen(Node? node) =>
         node is null || (node is { IsShown: true, Alpha: > 0, Scale: { X: not 0, Y: not 0 } } && IsSeen(node.Parent));

@@ -32,6 +32,28 @@ public partial class Node
         }
     }
 
+    /// <summary>
+    /// Whether the node, with all that it holds, is drawn as one picture from its second unchanged frame on, rather than
+    /// piece by piece: for many pieces that seldom change, such as a background or the cells of a board. A piece that keeps
+    /// changing, such as a rig that plays, keeps the picture from forming, and is better held elsewhere. The picture is as
+    /// large as the view. A node that blends something additively, with nothing of its own that hides all the view beneath,
+    /// is drawn piece by piece until it changes, since over nothing that would not show as it does over what lies beneath.
+    /// </summary>
+    public bool Flattens
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value))
+            {
+                _stage?.Restructure();
+            }
+        }
+    }
+
+    /// <summary>Counts the changes to the node and all it holds while it <see cref="Flattens"/>.</summary>
+    internal int FlatVersion { get; private set; }
+
     /// <summary>Whether the node is active in the tree and under nothing hidden.</summary>
     public bool IsShown { get; private set; }
 
@@ -73,9 +95,12 @@ public partial class Node
         if (IsShown)
         {
             _stage!.IsDirty = true;
-            if (_stage.Still is { } still && IsWithin(still))
+            for (var node = this; node is not null; node = node.Parent)
             {
-                _stage.StillVersion++;
+                if (node.Flattens)
+                {
+                    node.FlatVersion++;
+                }
             }
         }
     }

@@ -14,7 +14,9 @@ public sealed class Stage
 
     private readonly List<Node> _active = [];
     private readonly List<Node> _doomed = [];
+    private readonly List<Node> _flattening = [];
     private bool _isRestructured = true;
+    private bool _isFlatteningStale = true;
 
     public Stage() => Root.BecomeRootOf(this);
 
@@ -26,12 +28,21 @@ public sealed class Stage
     /// <summary>The share of the display's resolution at which art is rasterised. Less than 1 saves memory.</summary>
     public float RenderScale { get; set; } = 1;
 
-    /// <summary>
-    /// A background of many pieces that stands still for now. It is drawn as one picture while it does not change.
-    /// </summary>
-    public Node? Still { get; set; }
+    /// <summary>The nodes on the stage that <see cref="Node.Flattens"/>, outer ones before those within them.</summary>
+    internal IReadOnlyList<Node> Flattening
+    {
+        get
+        {
+            if (_isFlatteningStale)
+            {
+                _isFlatteningStale = false;
+                _flattening.Clear();
+                CollectFlattening(Root);
+            }
 
-    internal int StillVersion { get; set; }
+            return _flattening;
+        }
+    }
 
     internal Node? Backdrop { get; private set; }
 
@@ -65,7 +76,7 @@ public sealed class Stage
     /// <summary>The topmost node that catches the pointer at a world point.</summary>
     public Node? HitTest(Vector2 point) => Root.Rect.Contains(point) ? HitTest(Root, point) : null;
 
-    internal void Restructure() => _isRestructured = true;
+    internal void Restructure() => (_isRestructured, _isFlatteningStale) = (true, true);
 
     internal void Doom(Node node) => _doomed.Add(node);
 
@@ -95,7 +106,7 @@ public sealed class Stage
         for (var i = 0; i < _doomed.Count; i++)
         {
             _doomed[i].RunDestruction();
-            _isRestructured = true;
+            Restructure();
         }
 
         _doomed.Clear();
@@ -136,6 +147,22 @@ public sealed class Stage
             if (node.IsActiveInTree)
             {
                 visit(node);
+            }
+        }
+    }
+
+    private void CollectFlattening(Node node)
+    {
+        if (node.IsActiveInTree)
+        {
+            if (node.Flattens)
+            {
+                _flattening.Add(node);
+            }
+
+            for (var i = 0; i < node.Children.Count; i++)
+            {
+                CollectFlattening(node.Children[i]);
             }
         }
     }

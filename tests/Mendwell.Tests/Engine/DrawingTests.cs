@@ -31,7 +31,7 @@ public sealed class DrawingTests : BareRun
     {
         using var renderer = new Renderer(usesWorkers: false);
         var piece = new CountedBox().Sized(200);
-        Run.Stage.Still = Root.Add(new Node().With(piece));
+        Root.Add(new Node { Flattens = true }.With(piece));
         SKColor Middle() => MiddleOf(renderer);
 
         Assert.Equal(Enumerable.Repeat(SKColors.White, 4), [Middle(), Middle(), Middle(), Middle()]);
@@ -42,11 +42,67 @@ public sealed class DrawingTests : BareRun
     }
 
     [Fact]
+    public void Nodes_drawn_as_one_picture_each_hold_their_own_and_a_change_within_one_or_a_move_of_it_renews_that_one_alone()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        Root.Add(new Box(Color.Hex(0x336699)) { Size = Stage.Size });
+        var (left, right) = (new CountedBox().Sized(120).At(-100, 0), new CountedBox { Alpha = 0.5f }.Sized(120).At(100, 0));
+        Root.Add(new Node { Flattens = true }.With(left));
+        var holder = Root.Add(new Node()).Add(new Node { Flattens = true }.With(right));
+        void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                PixelsOf(renderer);
+            }
+        }
+
+        Frames(4);
+        Assert.Equal((2, 2), (left.Drawings, right.Drawings));
+
+        right.Color = Color.Hex(0xFF0000);
+        Frames(4);
+        Assert.Equal((2, 4), (left.Drawings, right.Drawings));
+
+        holder.Parent!.X = 30;
+        Frames(1);
+        holder.Parent.X = 40;
+        Frames(3);
+        Assert.Equal((2, 7), (left.Drawings, right.Drawings));
+
+        using var plain = new Renderer(usesWorkers: false);
+        AssertClose(PixelsOf(plain), PixelsOf(renderer));
+    }
+
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 2)]
+    public void A_node_that_blends_additively_over_nothing_is_drawn_piece_by_piece_and_one_over_its_own_cover_is_one_picture(
+        bool hasCover, int drawings)
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        Root.Add(new Box(Color.Hex(0x336699)) { Size = Stage.Size });
+        var glow = new Glowing(new Swatch(new SKColor(0x40, 0x20, 0x10, 0x80))) { Size = new Vector2(200) };
+        var flat = Root.Add(new Node { Flattens = true, Size = Stage.Size });
+        if (hasCover)
+        {
+            flat.Add(new Box(Color.Hex(0x224400)) { Size = Stage.Size });
+        }
+
+        flat.Add(glow);
+        var shown = Enumerable.Range(0, 4).Select(_ => PixelsOf(renderer)).ToList();
+
+        Assert.Equal(drawings, glow.Drawings);
+        using var plain = new Renderer(usesWorkers: false);
+        AssertClose(PixelsOf(plain), shown[^1]);
+    }
+
+    [Fact]
     public void With_workers_a_still_background_looks_the_same_while_its_picture_is_made_and_after()
     {
         using var renderer = new Renderer(usesWorkers: true);
         var piece = new CountedBox().Sized(200);
-        Run.Stage.Still = Root.Add(new Node().With(piece));
+        Root.Add(new Node { Flattens = true }.With(piece));
         SKColor Middle() => MiddleOf(renderer);
 
         var colours = new List<SKColor>();
@@ -797,7 +853,7 @@ public sealed class DrawingTests : BareRun
         using var renderer = new Renderer(usesWorkers: false);
         var drawing = new Counted { Size = new Vector2(100) };
         var shown = new Showing(drawing) { Size = new Vector2(100) };
-        Run.Stage.Still = Root.Add(new Node().With(shown));
+        Root.Add(new Node { Flattens = true }.With(shown));
         var viewport = new Viewport((int)Stage.Width, (int)Stage.Height);
         foreach (var scale in (ReadOnlySpan<float>)[1.1f, 1.2f, 1.25f])
         {
@@ -900,6 +956,30 @@ public sealed class DrawingTests : BareRun
         using var picture = renderer.Snapshot(Run.Stage, new Viewport(400, 128));
         using var pixels = picture.PeekPixels();
         return pixels.GetPixelSpan().ToArray();
+    }
+
+    /// <summary>Whether two pictures differ nowhere by more than rounding, as blending in another order may.</summary>
+    private static void AssertClose(byte[] expected, byte[] actual)
+    {
+        Assert.Equal(expected.Length, actual.Length);
+        var worst = 0;
+        for (var i = 0; i < expected.Length; i++)
+        {
+            worst = Math.Max(worst, Math.Abs(expected[i] - actual[i]));
+        }
+
+        Assert.InRange(worst, 0, 2);
+    }
+
+    private sealed class Glowing(IRasterSource picture) : Node
+    {
+        public int Drawings { get; private set; }
+
+        protected internal override void Draw(Painter painter)
+        {
+            Drawings++;
+            painter.Draw(picture, Rect, Matrix3x2.Identity, Color.White, additive: true);
+        }
     }
 
     private sealed class CountedBox() : Box(Color.White)

@@ -70,7 +70,7 @@ public sealed partial class StoryScene : VqBehaviour
     /// <summary>Stops all life in the scene or lets it go on. A still scene takes no taps and causes no drawing.</summary>
     public void SetStill(bool isStill)
     {
-        Run.Current.Stage.Still = isStill ? this : null;
+        Flattens = isStill;
         IgnoresPointer = isStill || m_bIsPreview;
         SstPeopleDialogueLayerActive(!isStill);
         foreach (var rig in Descendants().OfType<Rig>())

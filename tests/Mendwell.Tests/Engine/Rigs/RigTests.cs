@@ -232,6 +232,38 @@ public sealed class RigTests : RigFixture
         Assert.NotEqual(SKColors.Black, shown);
     }
 
+    [Fact]
+    public void A_rig_in_a_node_drawn_as_one_picture_goes_on_moving_while_another_piece_changes_on_every_frame()
+    {
+        var rig = Show(Square, new Clip("go", new Motion((Channel.X, "0 0, 0.5 180 linear")).On("box")));
+        rig.SetParent(Game.Stage.Root.Add(new Node("Flat") { Flattens = true, Size = Stage.Size }));
+        var breathing = Game.Stage.Root.Add(new Box(Color.White).Sized(100).At(0, 500));
+        using var renderer = new Renderer(usesWorkers: false);
+        SKColor Shown(Renderer drawer)
+        {
+            using var image = drawer.Snapshot(Game.Stage, new Viewport(768, 1280));
+            using var pixels = SKBitmap.FromImage(image);
+            return pixels.GetPixel(474, 550);
+        }
+
+        var shown = Shown(renderer);
+        for (var frame = 1; frame <= 90; frame++)
+        {
+            breathing.X = frame;
+            if (frame == 30)
+            {
+                rig.Play("go");
+            }
+
+            Step(1);
+            shown = Shown(renderer);
+        }
+
+        using var plain = new Renderer(usesWorkers: false);
+        Assert.Equal(Shown(plain), shown);
+        Assert.Equal(SKColors.Red, shown);
+    }
+
     private Rig Show(string shapes, params Clip[] clips)
     {
         var rig = Game.Stage.Root.Add(new Rig(new RigData(Draw(shapes), clips)));

@@ -12,7 +12,9 @@ public sealed partial class GardenBoard : Node
     private static readonly Vector2 Room = new(750, 716);
 
     private readonly Image mBoardBg = new("garden/board#bed");
-    private readonly Node mSlotLayout = new("Cells");
+    // The cells seldom change, so they are drawn as one picture; the door, which plays all the time, lies over them.
+    private readonly Node mSlotLayout = new("Cells") { Flattens = true };
+    private readonly Node _doors = new("Doors");
     private readonly Node _pieces = new("Pieces");
     private readonly Node _effects = new("Effects");
     private readonly SelectionRing mSelectSpin = new();
@@ -26,7 +28,7 @@ public sealed partial class GardenBoard : Node
     public GardenBoard()
     {
         mBubbleTip = new BubbleTipUI(this);
-        this.Named("Board").With(mBoardBg, mSlotLayout, mSelectSpin, _pieces, _effects, mBubbleTip);
+        this.Named("Board").With(mBoardBg, mSlotLayout, _doors, mSelectSpin, _pieces, _effects, mBubbleTip);
     }
 
     /// <summary>The door was tapped.</summary>
@@ -51,6 +53,7 @@ public sealed partial class GardenBoard : Node
     {
         Select(null);
         mSlotLayout.DestroyChildren();
+        _doors.DestroyChildren();
         mAllSlots.Clear();
         Size = new Vector2(Garden.SlotCountX, Garden.SlotCountY) * SlotSize;
         mBoardBg.Size = Size + new Vector2(2 * FrameWidth);
@@ -73,6 +76,13 @@ public sealed partial class GardenBoard : Node
         mAllItems.Clear();
         Select(null);
         return pieces;
+    }
+
+    /// <summary>Holds a door over its cell.</summary>
+    public VqButton AddDoor(GardenCell cell, VqButton door)
+    {
+        door.Position = PositionOf(cell);
+        return _doors.Add(door);
     }
 
     public Vector2 PositionOf(GardenCell cell) => (new Vector2(cell.X + 0.5f, cell.Y + 0.5f) * SlotSize) - (Size / 2);

@@ -26,7 +26,8 @@ public sealed class GardenSlot : AssembleItem
         if (state.IsDoor)
         {
             mDoorSpine = new Rig("garden/board#door").Scaled(0.25f).Play("little", loop: true);
-            mDoorBtn = Add(Kit.Pressable(new Node("Door").Sized(GardenBoard.SlotSize).With(mDoorSpine), board.TryPassBoard));
+            mDoorBtn = board.AddDoor(
+                cell, Kit.Pressable(new Node("Door").Sized(GardenBoard.SlotSize).With(mDoorSpine), board.TryPassBoard));
         }
         else if (!state.IsOpen)
         {
