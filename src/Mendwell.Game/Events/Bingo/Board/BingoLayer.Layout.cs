@@ -37,7 +37,8 @@ public sealed partial class BingoLayer
         Kit.Counter(Kit.Icon("clock", 62), m_pText_Time, 200).Scaled(0.86f).At(8, 492),
         Kit.GlyphButton("question", Tone.Blue, HelpItemAction, 80).Named("Help").At(-322, 584),
         Kit.CloseButton(LayerDismiss).At(322, 586),
-        new Image("bingo/hall#card").At(0, -16).With(
+        // The card's many cells seldom change, so they are drawn as one picture.
+        new Image("bingo/hall#card") { Flattens = true }.At(0, -16).With(
             Kit.Label(Texts.BingoDescription, Lettering.On(Tone.Blue, 28), 460, 56).At(0, 280),
             m_pChessboardNode.At(0, -24)),
         _trackPlace.At(0, 388),
