@@ -20,6 +20,9 @@ internal sealed class FlatCache : IDisposable
 
     /// <summary>Pictures made in this frame that could not be kept, as art was not all ready or at rest.</summary>
     private readonly List<SKImage> _once = [];
+
+    /// <summary>The nodes whose pictures serve this frame only; one that holds such a picture serves this frame only too.</summary>
+    private readonly List<Node> _short = [];
     private Task? _dropped;
 
     /// <summary>The pictures that stand in for their nodes in this frame.</summary>
@@ -36,6 +39,7 @@ internal sealed class FlatCache : IDisposable
         _onStage.Clear();
         _once.ForEach(static picture => picture.Dispose());
         _once.Clear();
+        _short.Clear();
         var flattening = stage.Flattening;
         for (var i = flattening.Count - 1; i >= 0; i--)
         {
@@ -154,13 +158,14 @@ internal sealed class FlatCache : IDisposable
 
         // One that lacks art, or shows some in steps of scale, still serves this frame, which would show the same.
         var picture = Snapshot(surface);
-        if (painter.Shortfalls == shortfalls)
+        if (painter.Shortfalls == shortfalls && !_short.Exists(within => within.IsWithin(node)))
         {
             (flat.Picture, flat.Shown) = (picture, shown);
         }
         else
         {
             _once.Add(picture);
+            _short.Add(node);
             _pictures[node] = picture;
         }
     }

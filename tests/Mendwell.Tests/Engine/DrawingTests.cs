@@ -98,6 +98,50 @@ public sealed class DrawingTests : BareRun
     }
 
     [Fact]
+    public void A_picture_held_within_another_that_came_out_short_is_not_kept_in_the_outer_one()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var shown = new Showing(new Striped { Size = new Vector2(100) }) { Size = new Vector2(100) };
+        var inner = new Node { Flattens = true }.With(shown);
+        var outer = Root.Add(new Node { Flattens = true }.With(inner));
+        var breathing = Root.Add(new Box(Color.White).Sized(10).At(0, 600));
+        var viewport = new Viewport((int)Stage.Width, (int)Stage.Height);
+        byte[] Frame(Renderer drawer)
+        {
+            using var picture = drawer.Snapshot(Run.Stage, viewport);
+            using var pixels = picture.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+
+        // A pop leaves the art in steps of scale for a while, as something else changes on every frame.
+        foreach (var scale in (ReadOnlySpan<float>)[1.05f, 1.1f, 1.15f])
+        {
+            shown.Scale = new Vector2(scale);
+            Step();
+            Frame(renderer);
+        }
+
+        for (var step = 0; step < 2 * Painter.SettlingSteps; step++)
+        {
+            breathing.X = step;
+            Step();
+            Frame(renderer);
+        }
+
+        // Drawn piece by piece, the art at rest is at the size shown.
+        var held = Frame(renderer);
+        (inner.Flattens, outer.Flattens) = (false, false);
+        using var plain = new Renderer(usesWorkers: false);
+        for (var step = 0; step < 2 * Painter.SettlingSteps; step++)
+        {
+            Step();
+            Frame(plain);
+        }
+
+        AssertClose(Frame(plain), held);
+    }
+
+    [Fact]
     public void With_workers_a_still_background_looks_the_same_while_its_picture_is_made_and_after()
     {
         using var renderer = new Renderer(usesWorkers: true);
