@@ -423,9 +423,10 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        // The picture shows the node as its own colours and what lies within it make it, over nothing.
+        // The picture shows the node as its own colours and what lies within it make it, over nothing; so it serves neither
+        // where painting ends within the node nor where a veil within it stands for all beneath, the node's siblings too.
         if (node.Flattens && parentColor == Color.White && !isGrey && _flats.TryGetValue(node, out var flat)
-            && _end.Node?.IsWithin(node) != true)
+            && _end.Node?.IsWithin(node) != true && (_veil.Picture is null || _veil.Node?.IsWithin(node) != true))
         {
             DrawFlat(node, flat);
             return;

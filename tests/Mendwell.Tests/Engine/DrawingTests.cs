@@ -142,6 +142,19 @@ public sealed class DrawingTests : BareRun
     }
 
     [Fact]
+    public void A_resting_shade_within_a_node_drawn_as_one_picture_still_shows_what_lies_beneath_the_node()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        Root.Add(new Box(Color.Hex(0x336699)) { Size = Stage.Size });
+        Root.Add(new Node { Flattens = true, Size = Stage.Size }.With(
+            new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size }, new Box(Color.White).Sized(300)));
+        var shown = Enumerable.Range(0, 4).Select(_ => PixelsOf(renderer)).ToList();
+
+        using var plain = new Renderer(usesWorkers: false);
+        AssertClose(PixelsOf(plain), shown[^1]);
+    }
+
+    [Fact]
     public void With_workers_a_still_background_looks_the_same_while_its_picture_is_made_and_after()
     {
         using var renderer = new Renderer(usesWorkers: true);
