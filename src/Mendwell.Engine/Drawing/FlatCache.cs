@@ -72,15 +72,6 @@ internal sealed class FlatCache : IDisposable
         _dropped?.Wait();
     }
 
-    private static SKSurface Surface(Rect area, GRContext? card)
-    {
-        var pixels = new SKImageInfo((int)area.Size.X, (int)area.Size.Y);
-        return (card is null ? null : SKSurface.Create(card, budgeted: false, pixels)) ?? SKSurface.Create(pixels);
-    }
-
-    private static SKImage Snapshot(SKSurface surface) =>
-        surface.Context is null ? RasterCache.Snapshot(surface) : surface.Snapshot();
-
     /// <summary>Paints the node and all it holds as the view shows them, over nothing, into a canvas of the view's size.</summary>
     private static void Paint(
         SKCanvas canvas, Node node, Painter painter, Viewport viewport, IReadOnlyDictionary<Node, SKImage> within)
@@ -147,7 +138,7 @@ internal sealed class FlatCache : IDisposable
         var (shortfalls, additives) = (painter.Shortfalls, painter.Additives);
         List<RasterCache.Entry> shown = [];
         painter.Art.Found = shown;
-        using var surface = Surface(viewport.Canvas, card);
+        using var surface = Rasterising.Surface(viewport.Canvas, card);
         Paint(surface.Canvas, node, painter, viewport, _pictures);
         painter.Art.Found = null;
         flat.IsRefused = IsAdditiveOverNothing(painter, additives);
@@ -157,7 +148,7 @@ internal sealed class FlatCache : IDisposable
         }
 
         // One that lacks art, or shows some in steps of scale, still serves this frame, which would show the same.
-        var picture = Snapshot(surface);
+        var picture = Rasterising.Snapshot(surface);
         if (painter.Shortfalls == shortfalls && !_short.Exists(within => within.IsWithin(node)))
         {
             (flat.Picture, flat.Shown) = (picture, shown);
