@@ -97,13 +97,20 @@ public sealed class DrawingTests : BareRun
         AssertClose(PixelsOf(plain), shown[^1]);
     }
 
-    [Fact]
-    public void A_picture_held_within_another_that_came_out_short_is_not_kept_in_the_outer_one()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_that_came_out_short_is_kept_neither_in_an_outer_one_nor_beneath_a_resting_shade(bool isShaded)
     {
         using var renderer = new Renderer(usesWorkers: false);
         var shown = new Showing(new Striped { Size = new Vector2(100) }) { Size = new Vector2(100) };
         var inner = new Node { Flattens = true }.With(shown);
-        var outer = Root.Add(new Node { Flattens = true }.With(inner));
+        var outer = Root.Add(new Node { Flattens = !isShaded }.With(inner));
+        if (isShaded)
+        {
+            Root.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        }
+
         var breathing = Root.Add(new Box(Color.White).Sized(10).At(0, 600));
         var viewport = new Viewport((int)Stage.Width, (int)Stage.Height);
         byte[] Frame(Renderer drawer)
