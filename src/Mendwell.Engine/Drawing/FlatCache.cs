@@ -20,6 +20,12 @@ internal sealed class FlatCache : IDisposable
 
     /// <summary>Pictures made in this frame that could not be kept, as art was not all ready or at rest.</summary>
     private readonly List<SKImage> _once = [];
+
+    /// <summary>
+    /// The nodes that a picture being made shows in steps of scale as they have only just moved, as one does that changed
+    /// while nothing drew it, such as beneath a veil's picture: such a picture is not kept.
+    /// </summary>
+    private readonly List<Node> _moved = [];
     private Task? _dropped;
 
     /// <summary>The pictures that stand in for their nodes in this frame.</summary>
@@ -36,6 +42,7 @@ internal sealed class FlatCache : IDisposable
         _onStage.Clear();
         _once.ForEach(static picture => picture.Dispose());
         _once.Clear();
+        painter.ShortFlats.Clear();
         var flattening = stage.Flattening;
         for (var i = flattening.Count - 1; i >= 0; i--)
         {
@@ -67,15 +74,6 @@ internal sealed class FlatCache : IDisposable
         // A worker that is still inside native code when the process ends can bring it down.
         _dropped?.Wait();
     }
-
-    private static SKSurface Surface(Rect area, GRContext? card)
-    {
-        var pixels = new SKImageInfo((int)area.Size.X, (int)area.Size.Y);
-        return (card is null ? null : SKSurface.Create(card, budgeted: false, pixels)) ?? SKSurface.Create(pixels);
-    }
-
-    private static SKImage Snapshot(SKSurface surface) =>
-        surface.Context is null ? RasterCache.Snapshot(surface) : surface.Snapshot();
 
     /// <summary>Paints the node and all it holds as the view shows them, over nothing, into a canvas of the view's size.</summary>
     private static void Paint(
@@ -126,10 +124,13 @@ internal sealed class FlatCache : IDisposable
         else if (flat.Coming is null)
         {
             var additives = painter.Additives;
+            _moved.Clear();
+            painter.Moved = _moved;
             flat.Coming = Rasterising.Start(
                 painter, viewport.Canvas.Size, canvas => Paint(canvas, node, painter, viewport, _pictures));
+            painter.Moved = null;
             flat.IsRefused = IsAdditiveOverNothing(painter, additives);
-            if (flat.IsRefused)
+            if (flat.IsRefused || _moved.Count > 0)
             {
                 _dropped = flat.Coming?.Drop(_dropped) ?? _dropped;
                 flat.Coming = null;
@@ -142,10 +143,11 @@ internal sealed class FlatCache : IDisposable
     {
         var (shortfalls, additives) = (painter.Shortfalls, painter.Additives);
         List<RasterCache.Entry> shown = [];
-        painter.Art.Found = shown;
-        using var surface = Surface(viewport.Canvas, card);
+        _moved.Clear();
+        (painter.Art.Found, painter.Moved) = (shown, _moved);
+        using var surface = Rasterising.Surface(viewport.Canvas, card);
         Paint(surface.Canvas, node, painter, viewport, _pictures);
-        painter.Art.Found = null;
+        (painter.Art.Found, painter.Moved) = (null, null);
         flat.IsRefused = IsAdditiveOverNothing(painter, additives);
         if (flat.IsRefused)
         {
@@ -153,14 +155,16 @@ internal sealed class FlatCache : IDisposable
         }
 
         // One that lacks art, or shows some in steps of scale, still serves this frame, which would show the same.
-        var picture = Snapshot(surface);
-        if (painter.Shortfalls == shortfalls)
+        var picture = Rasterising.Snapshot(surface);
+        // A picture within it that serves this frame only counts as a shortfall, as it does beneath a veil.
+        if (painter.Shortfalls == shortfalls && _moved.Count == 0)
         {
             (flat.Picture, flat.Shown) = (picture, shown);
         }
         else
         {
             _once.Add(picture);
+            painter.ShortFlats.Add(node);
             _pictures[node] = picture;
         }
     }

@@ -49,6 +49,7 @@ public sealed class Painter : IDisposable
     private Color _color;
     private bool _isGrey;
     private long _omissions;
+    private long _shortPictures;
     private IReadOnlyDictionary<Node, SKImage> _flats = NoFlats;
     private (Node? Node, SKImage? Picture, bool HasVeil) _veil;
 
@@ -109,8 +110,11 @@ public sealed class Painter : IDisposable
     /// <summary>How many drawings were blended additively, ever.</summary>
     internal long Additives { get; private set; }
 
+    /// <summary>The nodes that flatten whose pictures in this frame lack art or show some in steps of scale.</summary>
+    internal HashSet<Node> ShortFlats { get; } = [];
+
     /// <summary>How often a drawing was shown otherwise than it will be once all is ready and at rest, ever.</summary>
-    internal long Shortfalls => Misses + Unsettled;
+    internal long Shortfalls => Misses + Unsettled + _shortPictures;
 
     /// <summary>While set, collects the nodes that draw themselves.</summary>
     internal List<Node>? Drawn { get; set; }
@@ -423,9 +427,10 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        // The picture shows the node as its own colours and what lies within it make it, over nothing.
+        // The picture shows the node as its own colours and what lies within it make it, over nothing; so it serves neither
+        // where painting ends within the node nor where a veil within it stands for all beneath, the node's siblings too.
         if (node.Flattens && parentColor == Color.White && !isGrey && _flats.TryGetValue(node, out var flat)
-            && _end.Node?.IsWithin(node) != true)
+            && _end.Node?.IsWithin(node) != true && (_veil.Picture is null || _veil.Node?.IsWithin(node) != true))
         {
             DrawFlat(node, flat);
             return;
@@ -495,6 +500,7 @@ public sealed class Painter : IDisposable
         {
             _cover = null;
             DrawPicture(picture);
+            _shortPictures += ShortFlats.Contains(node) ? 1 : 0;
             if (Drawn is not null)
             {
                 AddDrawn(node);

@@ -17,6 +17,17 @@ internal sealed class Rasterising
     /// <summary>The picture, once <see cref="IsDone"/>; it then belongs to the caller.</summary>
     public SKImage Picture => _work.Result;
 
+    /// <summary>A surface of the view's size like the canvas of the frame: on the graphics card if there is one.</summary>
+    public static SKSurface Surface(Rect area, GRContext? card)
+    {
+        var pixels = new SKImageInfo((int)area.Size.X, (int)area.Size.Y);
+        return (card is null ? null : SKSurface.Create(card, budgeted: false, pixels)) ?? SKSurface.Create(pixels);
+    }
+
+    /// <summary>What a surface shows, as a picture that lives where the surface does.</summary>
+    public static SKImage Snapshot(SKSurface surface) =>
+        surface.Context is null ? RasterCache.Snapshot(surface) : surface.Snapshot();
+
     /// <summary>
     /// Records what <paramref name="paint"/> draws over <paramref name="size"/>; null if art was not ready, or not yet at the
     /// size at which it rests.

@@ -253,16 +253,6 @@ internal sealed class VeilCache : IDisposable
 
     private static bool HasNewWords((Node Node, string? Text) piece) => (piece.Node as Label)?.Text != piece.Text;
 
-    /// <summary>A surface like the canvas of the frame: on the graphics card if there is one.</summary>
-    private static SKSurface Surface(Rect area, GRContext? card)
-    {
-        var pixels = new SKImageInfo((int)area.Size.X, (int)area.Size.Y);
-        return (card is null ? null : SKSurface.Create(card, budgeted: false, pixels)) ?? SKSurface.Create(pixels);
-    }
-
-    private static SKImage Snapshot(SKSurface surface) =>
-        surface.Context is null ? RasterCache.Snapshot(surface) : surface.Snapshot();
-
     /// <summary>
     /// Makes the picture of all beneath the veil now, from the art that the frame draws with, in place of any held one; tells
     /// whether all of that art was ready and at rest. If not, a held picture is kept, and none is made.
@@ -273,7 +263,7 @@ internal sealed class VeilCache : IDisposable
         var shortfalls = painter.Shortfalls;
         (List<Node> soft, List<RasterCache.Entry> shown) = ([], []);
         (painter.Moved, painter.Art.Found) = (soft, shown);
-        using var surface = Surface(viewport.Canvas, card);
+        using var surface = Rasterising.Surface(viewport.Canvas, card);
         var pieces = Paint(surface.Canvas, stage, veil, painter, viewport, flats);
         (painter.Moved, painter.Art.Found) = (null, null);
         if (painter.Shortfalls != shortfalls)
@@ -282,7 +272,7 @@ internal sealed class VeilCache : IDisposable
         }
 
         DisposePictures();
-        (_picture, _whole, _pieces, _soft.Held, _shown) = (Snapshot(surface), default, pieces, soft, shown);
+        (_picture, _whole, _pieces, _soft.Held, _shown) = (Rasterising.Snapshot(surface), default, pieces, soft, shown);
         Survey(stage.Root, veil, _made);
         Made(framesSinceLook: 0);
         return true;
@@ -317,11 +307,11 @@ internal sealed class VeilCache : IDisposable
             _whole.Picture?.Dispose();
             // A picture made on the card is drawn over on the card; one in memory may be drawn over anywhere.
             var area = viewport.Canvas;
-            using var surface = Surface(area, _picture!.IsTextureBacked ? card : null);
+            using var surface = Rasterising.Surface(area, _picture!.IsTextureBacked ? card : null);
             surface.Canvas.DrawImage(_picture, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
             var toPixels = veil.Node.WorldMatrix * viewport.WorldToPixels * Matrix3x2.CreateTranslation(-area.Min);
             painter.DrawOwn(surface.Canvas, veil.Node, toPixels, veil.Color, area with { Min = Vector2.Zero });
-            _whole = (Snapshot(surface), veil.Color);
+            _whole = (Rasterising.Snapshot(surface), veil.Color);
         }
 
         return (veil.Node, _whole.Picture, true);

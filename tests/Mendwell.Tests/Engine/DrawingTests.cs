@@ -97,6 +97,70 @@ public sealed class DrawingTests : BareRun
         AssertClose(PixelsOf(plain), shown[^1]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_that_came_out_short_is_kept_neither_in_an_outer_one_nor_beneath_a_resting_shade(bool isShaded)
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var shown = new Showing(new Striped { Size = new Vector2(100) }) { Size = new Vector2(100) };
+        var inner = new Node { Flattens = true }.With(shown);
+        var outer = Root.Add(new Node { Flattens = !isShaded }.With(inner));
+        if (isShaded)
+        {
+            Root.Add(new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size });
+        }
+
+        var breathing = Root.Add(new Box(Color.White).Sized(10).At(0, 600));
+        var viewport = new Viewport((int)Stage.Width, (int)Stage.Height);
+        byte[] Frame(Renderer drawer)
+        {
+            using var picture = drawer.Snapshot(Run.Stage, viewport);
+            using var pixels = picture.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+
+        // A pop leaves the art in steps of scale for a while, as something else changes on every frame.
+        foreach (var scale in (ReadOnlySpan<float>)[1.05f, 1.1f, 1.15f])
+        {
+            shown.Scale = new Vector2(scale);
+            Step();
+            Frame(renderer);
+        }
+
+        for (var step = 0; step < 2 * Painter.SettlingSteps; step++)
+        {
+            breathing.X = step;
+            Step();
+            Frame(renderer);
+        }
+
+        // Drawn piece by piece, the art at rest is at the size shown.
+        var held = Frame(renderer);
+        (inner.Flattens, outer.Flattens) = (false, false);
+        using var plain = new Renderer(usesWorkers: false);
+        for (var step = 0; step < 2 * Painter.SettlingSteps; step++)
+        {
+            Step();
+            Frame(plain);
+        }
+
+        AssertClose(Frame(plain), held);
+    }
+
+    [Fact]
+    public void A_resting_shade_within_a_node_drawn_as_one_picture_still_shows_what_lies_beneath_the_node()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        Root.Add(new Box(Color.Hex(0x336699)) { Size = Stage.Size });
+        Root.Add(new Node { Flattens = true, Size = Stage.Size }.With(
+            new Box(Color.Black) { Alpha = 0.8f, Veils = true, Size = Stage.Size }, new Box(Color.White).Sized(300)));
+        var shown = Enumerable.Range(0, 4).Select(_ => PixelsOf(renderer)).ToList();
+
+        using var plain = new Renderer(usesWorkers: false);
+        AssertClose(PixelsOf(plain), shown[^1]);
+    }
+
     [Fact]
     public void With_workers_a_still_background_looks_the_same_while_its_picture_is_made_and_after()
     {
