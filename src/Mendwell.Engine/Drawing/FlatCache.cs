@@ -28,11 +28,8 @@ internal sealed class FlatCache : IDisposable
     private readonly List<Node> _moved = [];
     private Task? _dropped;
 
-    /// <summary>The pictures that stand in for their nodes in this frame.</summary>
-    public IReadOnlyDictionary<Node, SKImage> Pictures => _pictures;
-
     /// <summary>
-    /// Finds the pictures for the frame about to be drawn, and makes those that are due; nodes within others come first, so
+    /// Finds the pictures that stand in for their nodes in the frame about to be drawn, and makes those that are due; nodes within others come first, so
     /// that the picture of one that holds them is made from theirs.
     /// </summary>
     /// <param name="card">The graphics card that the frame is drawn on, if any.</param>
@@ -54,9 +51,13 @@ internal sealed class FlatCache : IDisposable
             }
         }
 
-        foreach (var node in _flats.Keys.Where(node => !_onStage.Contains(node)).ToList())
+        // Every node on the stage has an entry by now, so only a node that has gone leaves more.
+        if (_flats.Count > _onStage.Count)
         {
-            Drop(node);
+            foreach (var node in _flats.Keys.Where(node => !_onStage.Contains(node)).ToList())
+            {
+                Drop(node);
+            }
         }
 
         return _pictures;
