@@ -20,11 +20,20 @@ public static class LineBreaks
     /// <summary>Brackets that close a quotation or an aside. A particle that follows one stays with it.</summary>
     private const string Closers = "）」』】〉》〕］｝)]}";
 
-    /// <summary>Single kana that, between two kanji, end a phrase rather than inflect a word (受け取る, but 魔法の杖).</summary>
-    private const string Particles = "のをがにはともへでやかな";
+    /// <summary>The particles, after which a phrase ends even where the kana before them are one: 魔法の｜杖.</summary>
+    private const string Particles = "のをがにはともへでやな";
+
+    /// <summary>
+    /// The kana that end the inflected words of a phrase of two or more kana: 新しい｜魔法, 使って｜集める. After any other
+    /// the kana still belong to the word that follows: 受け取る, やり直す, しま模様.
+    /// </summary>
+    private const string Endings = "ていんうたばら";
 
     /// <summary>The honorific prefixes, which belong to the word after them.</summary>
     private const string Prefixes = "おご";
+
+    /// <summary>"One", as in ひと口 and ひと針, which belongs to the word after it too.</summary>
+    private const string One = "ひと";
 
     /// <summary>Whether a line may begin at <paramref name="index"/> of the text, which is 1 or more.</summary>
     public static bool CanBreakBefore(IReadOnlyList<int> text, int index, bool isJapanese)
@@ -70,7 +79,6 @@ public static class LineBreaks
     {
         var (before, after) = (text[index - 1], text[index]);
         var next = index + 1 < text.Count ? text[index + 1] : 0;
-        var earlier = index >= 2 ? text[index - 2] : 0;
         if (Is(ClauseEnds, before) || Is(Closers, before))
         {
             return !(Is(Closers, before) && IsHiragana(after));
@@ -84,7 +92,8 @@ public static class LineBreaks
         if (IsHiragana(after))
         {
             // A prefix starts a phrase: ストーリーを｜ご覧ください.
-            return Is(Prefixes, after) && IsHiragana(before) && !Is(Prefixes, before) && (IsKanji(next) || IsKatakana(next));
+            return Is(Prefixes, after) && IsHiragana(before) && !Is(Prefixes, before)
+                && (IsKanji(next) || (IsKatakana(next) && !Is(NeverFirst, next)));
         }
 
         if (!IsHiragana(before))
@@ -93,13 +102,19 @@ public static class LineBreaks
             return false;
         }
 
-        if (Is(Prefixes, before) && (IsKanji(after) || IsKatakana(after)))
+        var kana = 1;
+        while (index - kana - 1 >= 0 && IsHiragana(text[index - kana - 1]))
+        {
+            kana++;
+        }
+
+        var endsInOne = kana >= 2 && text[index - 2] == One[0] && before == One[1];
+        if ((Is(Prefixes, before) || endsInOne) && (IsKanji(after) || IsKatakana(after)))
         {
             return false;
         }
 
-        // A lone kana between kanji is part of a compound unless it is a particle: 受け取る, 取り出す.
-        return !(IsKanji(earlier) && IsKanji(after) && !Is(Particles, before));
+        return !IsKanji(after) || Is(Particles, before) || (kana >= 2 && Is(Endings, before));
     }
 
     private static bool Is(string set, int codePoint) => codePoint < 0x10000 && set.Contains((char)codePoint);
