@@ -14,6 +14,9 @@ public sealed class Font
     /// <summary>Spaces that the face lacks, drawn as a space of about their width that it has.</summary>
     private static readonly Dictionary<int, int> AlikeSpaces = new() { [0x202F] = 0x2009 };
 
+    /// <summary>Marks that Japanese and Chinese set in the middle of a square, as their own fonts draw them: … ‥ ―.</summary>
+    private static readonly HashSet<int> SquareMarks = [0x2026, 0x2025, 0x2015];
+
     private readonly Lazy<SKTypeface> _typeface;
     private readonly SKFontStyle _fallbackStyle;
     private readonly ConcurrentDictionary<(string Language, int CodePoint), Glyph> _glyphs = new();
@@ -58,7 +61,8 @@ public sealed class Font
             return new Glyph(_typeface.Value, space, font.MeasureText([space]) / measuredAt);
         }
 
-        var typeface = font.GetGlyph(codePoint) != 0
+        var isSquare = (language is "ja" || language.StartsWith("zh", StringComparison.Ordinal)) && SquareMarks.Contains(codePoint);
+        var typeface = font.GetGlyph(codePoint) != 0 && !isSquare
             ? _typeface.Value
             : Fallbacks.GetOrAdd((language, codePoint, _fallbackStyle.Weight), static (key, style) =>
                 SKFontManager.Default.MatchCharacter(null, style, [key.Language], key.CodePoint), _fallbackStyle) ?? _typeface.Value;
