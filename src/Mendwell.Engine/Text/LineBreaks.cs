@@ -23,11 +23,20 @@ public static class LineBreaks
     /// <summary>The particles, after which a phrase ends even where the kana before them are one: 魔法の｜杖.</summary>
     private const string Particles = "のをがにはともへでやな";
 
+    /// <summary>The particles of two kana or more that end in a kana which ends no other phrase: 上のリーグほど｜報酬が.</summary>
+    private static readonly string[] LongParticles = ["ほど", "だけ", "より", "など", "しか", "ずつ", "ばかり", "さえ", "こそ", "とおり", "のみ"];
+
+    /// <summary>The words that point at the word after them, and are read with it: この｜ボール reads badly.</summary>
+    private static readonly string[] Pointers = ["この", "その", "あの", "どの", "こんな", "そんな", "あんな", "どんな"];
+
+    /// <summary>Sayings of more than one phrase that a reader takes as one word: 手に入れる, 役に立つ, もう一度.</summary>
+    private static readonly string[] Sayings = ["手に入", "気に入", "役に立", "もう一"];
+
     /// <summary>
-    /// The kana that end the inflected words of a phrase of two or more kana: 新しい｜魔法, 使って｜集める. After any other
+    /// The kana that end the inflected words of a phrase of two or more kana: 新しい｜魔法, 使って｜集める, 入れる｜前. After any other
     /// the kana still belong to the word that follows: 受け取る, やり直す, しま模様.
     /// </summary>
-    private const string Endings = "ていんうたばら";
+    private const string Endings = "ていんうたばらる";
 
     /// <summary>The honorific prefixes, which belong to the word after them.</summary>
     private const string Prefixes = "おご";
@@ -69,8 +78,15 @@ public static class LineBreaks
         return (IsUnspaced(before) || IsUnspaced(after)) && !IsSpace(after) && !Is(NeverFirst, after) && !Is(NeverLast, before);
     }
 
+    /// <summary>Whether a character belongs to Japanese or Chinese, which set no space between words nor beside numbers.</summary>
+    public static bool IsWrittenWithoutSpaces(int codePoint) => IsIdeographic(codePoint);
+
     /// <summary>Whether a character belongs to a script whose words may have to be split to fit a line.</summary>
     public static bool IsUnspaced(int codePoint) => IsIdeographic(codePoint) || IsHangul(codePoint);
+
+    /// <summary>Whether a line that begins at <paramref name="index"/> begins a clause, after a comma, a full stop or a mark.</summary>
+    public static bool BeginsClause(IReadOnlyList<int> text, int index) =>
+        Is(ClauseEnds, text[index - 1]) || (Is(Closers, text[index - 1]) && index >= 2 && Is(ClauseEnds, text[index - 2]));
 
     /// <summary>Whether the text has kana, and so is Japanese even where no language says so.</summary>
     public static bool HasKana(IEnumerable<int> text) => text.Any(letter => IsHiragana(letter) || IsKatakana(letter));
@@ -79,6 +95,11 @@ public static class LineBreaks
     {
         var (before, after) = (text[index - 1], text[index]);
         var next = index + 1 < text.Count ? text[index + 1] : 0;
+        if (Array.Exists(Sayings, saying => Spans(text, index, saying)))
+        {
+            return false;
+        }
+
         if (Is(ClauseEnds, before) || Is(Closers, before))
         {
             return !(Is(Closers, before) && IsHiragana(after));
@@ -91,8 +112,8 @@ public static class LineBreaks
 
         if (IsHiragana(after))
         {
-            // A prefix starts a phrase: ストーリーを｜ご覧ください.
-            return Is(Prefixes, after) && IsHiragana(before) && !Is(Prefixes, before)
+            // A prefix starts a phrase: ストーリーを｜ご覧ください, もう一度｜お試しください.
+            return Is(Prefixes, after) && !Is(Prefixes, before)
                 && (IsKanji(next) || (IsKatakana(next) && !Is(NeverFirst, next)));
         }
 
@@ -108,13 +129,30 @@ public static class LineBreaks
             kana++;
         }
 
-        var endsInOne = kana >= 2 && text[index - 2] == One[0] && before == One[1];
-        if ((Is(Prefixes, before) || endsInOne) && (IsKanji(after) || IsKatakana(after)))
+        var run = string.Concat(text.Skip(index - kana).Take(kana).Select(char.ConvertFromUtf32));
+        var endsInOne = run.Length >= 2 && run.EndsWith(One, StringComparison.Ordinal);
+        var points = Array.IndexOf(Pointers, run) >= 0;
+        if ((Is(Prefixes, before) || endsInOne || points) && (IsKanji(after) || IsKatakana(after)))
         {
             return false;
         }
 
-        return !IsKanji(after) || Is(Particles, before) || (kana >= 2 && Is(Endings, before));
+        return !IsKanji(after) || Is(Particles, before) || (kana >= 2 && Is(Endings, before))
+            || Array.Exists(LongParticles, particle => run.EndsWith(particle, StringComparison.Ordinal));
+    }
+
+    /// <summary>Whether <paramref name="saying"/> stands in the text across the place before <paramref name="index"/>.</summary>
+    private static bool Spans(IReadOnlyList<int> text, int index, string saying)
+    {
+        for (var from = Math.Max(0, index - saying.Length + 1); from < index && from + saying.Length <= text.Count; from++)
+        {
+            if (Enumerable.Range(0, saying.Length).All(at => text[from + at] == saying[at]))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool Is(string set, int codePoint) => codePoint < 0x10000 && set.Contains((char)codePoint);

@@ -8,6 +8,9 @@ public sealed class TextLayout
     private const float ShortestLastLine = 0.25f;
     private const int EveningTries = 4;
 
+    /// <summary>How full a Japanese line must be at a comma or full stop to end there rather than at a later phrase.</summary>
+    private const float FullEnoughAtAClause = 0.4f;
+
     /// <summary>The share of its size below which a text breaks inside a Japanese phrase or a Korean word rather than shrink.</summary>
     private const float SmallestShareBeforeSplitting = 0.7f;
 
@@ -101,7 +104,7 @@ public sealed class TextLayout
     private List<Line> Break(float limit, float plainSize, bool splits)
     {
         var lines = new List<Line>();
-        var (start, lastBreak, lastSplit, width) = (0, 0, 0, 0f);
+        var (start, lastBreak, lastSplit, lastClause, width, widthAtClause) = (0, 0, 0, 0, 0f, 0f);
         for (var i = 0; i < _letters.Count; i++)
         {
             if (_letters[i].CodePoint == '\n')
@@ -111,10 +114,18 @@ public sealed class TextLayout
                 continue;
             }
 
-            lastBreak = i > start && CanBreakBefore(i) ? i : lastBreak;
+            if (i > start && CanBreakBefore(i))
+            {
+                lastBreak = i;
+                (lastClause, widthAtClause) = _isJapanese && LineBreaks.BeginsClause(CodePoints, i) ? (i, width) : (lastClause, widthAtClause);
+            }
+
             lastSplit = splits && i > start && CanSplitBefore(i) ? i : lastSplit;
             width += _letters[i].Width;
-            var end = lastBreak > start ? lastBreak : lastSplit;
+
+            // Japanese reads best with a line that ends at a comma or a full stop, where one is not too early.
+            var end = lastClause > start && widthAtClause >= limit * FullEnoughAtAClause ? lastClause
+                : lastBreak > start ? lastBreak : lastSplit;
             if (width > limit && end > start && _letters[i].CodePoint != ' ')
             {
                 Close(end);

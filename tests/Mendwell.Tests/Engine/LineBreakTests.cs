@@ -14,7 +14,7 @@ public sealed class LineBreakTests : BareRun
     [InlineData("ja", "いじわるな|火がおうちを|燃やしちゃった…|どうしよう？")]
     [InlineData("ja", "ゲームに|勝って|ハンマーを|獲得")]
     [InlineData("ja", "石の|下の|宝物を|見つけよう")]
-    [InlineData("ja", "うん、|教わったとおり外へ|逃げたよ。|でも、|おうちが…")]
+    [InlineData("ja", "うん、|教わったとおり|外へ|逃げたよ。|でも、|おうちが…")]
     [InlineData("ja", "おじいちゃん？|ここだよ！|ドアが|開くようになったの！")]
     [InlineData("ja", "報酬を|受け取る")]
     [InlineData("ja", "ストーリーを|ご覧ください")]
@@ -25,6 +25,12 @@ public sealed class LineBreakTests : BareRun
     [InlineData("ja", "最後のひと針、|間に|合ったわ。")]
     [InlineData("ja", "やり直す")]
     [InlineData("ja", "がおー！|しま模様の|トラ")]
+    [InlineData("ja", "上の|リーグほど|報酬が|豪華に")]
+    [InlineData("ja", "ビンゴへようこそ！|このボールが|今回の|数字です。")]
+    [InlineData("ja", "特別報酬を|手に入れる|最後の|チャンスです！")]
+    [InlineData("ja", "場札に|残しても|役に立ちません。")]
+    [InlineData("ja", "後でもう一度|お試しください。")]
+    [InlineData("ja", "指定した|フォルダーにのみ|保存されます。")]
     [InlineData("ko", "호박을 |모아 |보세요！")]
     [InlineData("zh-tw", "收|集|南|瓜！|「魔|法|棒」")]
     [InlineData("en", "Tap |to |con-|tinue |(now)")]
@@ -37,6 +43,46 @@ public sealed class LineBreakTests : BareRun
             (index > 0 && LineBreaks.CanBreakBefore(text, index, isJapanese) ? "|" : "") + char.ConvertFromUtf32(letter)));
 
         Assert.Equal(phrases, marked);
+    }
+
+    /// <summary>
+    /// Texts of the game with a bar between their phrases, laid out in boxes from three quarters of the longest phrase wide
+    /// to a whole line: a line may end at a bar and nowhere else.
+    /// </summary>
+    [Theory]
+    [InlineData("いじわるな|火がおうちを|燃やしちゃった…|どうしよう？")]
+    [InlineData("おじいちゃん？|ここだよ！|ドアが|開くようになったの！")]
+    [InlineData("うん、|教わったとおり|外へ|逃げたよ。|でも、|おうちが…")]
+    [InlineData("ゲームに|勝って|ハンマーを|獲得")]
+    [InlineData("石の|下の|宝物を|見つけよう")]
+    [InlineData("カボチャを|集めよう！")]
+    [InlineData("上の|リーグほど|報酬が|豪華に")]
+    [InlineData("イベントは|終了しました。|特別報酬を|手に入れる|最後の|チャンスです！")]
+    [InlineData("ストーリーを|ダウンロードできませんでした。|進行状況は|失われていません。|後でもう一度|お試しください。")]
+    public void A_Japanese_line_ends_only_between_phrases_in_a_box_of_any_width(string phrases)
+    {
+        var text = phrases.Replace("|", "", StringComparison.Ordinal);
+        var lengths = phrases.Split('|').Select(phrase => phrase.Length).ToList();
+        var ends = lengths.Select((_, index) => lengths.Take(index + 1).Sum()).ToHashSet();
+
+        var character = new Label("あ", Japanese).Layout.Extent.X;
+        var longest = lengths.Max();
+        for (var width = (longest * 3 / 4) + 1; width <= text.Length; width++)
+        {
+            var layout = new Label(text, Japanese).Sized((character * width) + 1, 0).Layout;
+
+            Assert.All(layout.Wraps, wrap => Assert.True(ends.Contains(wrap), $"{width} wide: {string.Join('／', LinesOf(layout))}"));
+        }
+    }
+
+    [Fact]
+    public void A_Japanese_line_ends_at_a_full_stop_rather_than_run_on_to_one_more_phrase()
+    {
+        var character = new Label("あ", Japanese).Layout.Extent.X;
+
+        var layout = new Label("イベントは終了しました！次回もお楽しみに！", Japanese).Sized(character * 15.5f, 0).Layout;
+
+        Assert.Equal(["イベントは終了しました！", "次回もお楽しみに！"], LinesOf(layout));
     }
 
     [Fact]
