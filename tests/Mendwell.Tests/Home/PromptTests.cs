@@ -58,6 +58,21 @@ public sealed class PromptTests : IDisposable
         Assert.True(UserData.Instance.Get3CardPattern(false));
     }
 
+    [Theory]
+    [InlineData(DataConstant.VQCountryNum.kVQCountryNum_Ja, "あと3回クリアして助けよう！")]
+    [InlineData(DataConstant.VQCountryNum.kVQCountryNum_Ko, "앞으로 3번 더 이기면 도울 수 있어요!")]
+    [InlineData(DataConstant.VQCountryNum.kVQCountryNum_De, "Gewinne noch 3 Spiel(e), um zu helfen!")]
+    public void The_count_of_games_to_win_is_spaced_as_its_language_writes_numbers(DataConstant.VQCountryNum language, string text)
+    {
+        Assert.SkipUnless(
+            FontManager.CanShow(language) || Environment.GetEnvironmentVariable("CI") == "true", "No font for the language.");
+        UserData.Instance.SetVQCountryNum(language);
+
+        Router.Open<EarnMoreStarsLayer>(KEarnMore2StarsLayer, layer => layer.Init(3));
+
+        _game.WaitFor("EarnMore2StarsLayer").ExpectText(text);
+    }
+
     [Fact]
     public void The_settings_lead_to_the_rules_and_to_quitting()
     {

@@ -14,11 +14,18 @@ public sealed class EarnMoreStarsLayer(bool offersDrawModes) : VQLayer
     public bool Init(int num)
     {
         InitLayer();
-        var (before, after) = ((Phrase)Texts.EarnStarsBeforeCount, (Phrase)Texts.EarnStarsAfterCount);
-        m_pDec.Text = $"{before} <color=#FFC608>{num}</color> {after}";
+        var (before, after) = (GameText.GetStringCfgOfKey(Texts.EarnStarsBeforeCount), GameText.GetStringCfgOfKey(Texts.EarnStarsAfterCount));
+        m_pDec.Text = $"{before}{SpaceAfter(before)}<color=#FFC608>{num}</color>{SpaceBefore(after)}{after}";
         User.SetNewUser(isOver: true);
         return true;
     }
+
+    /// <summary>Japanese and Chinese set a number beside their words, and Korean too before the counter that follows it.</summary>
+    private static string SpaceAfter(string text) =>
+        text.Length > 0 && LineBreaks.IsWrittenWithoutSpaces(text[^1]) ? "" : " ";
+
+    private static string SpaceBefore(string text) =>
+        text.Length > 0 && LineBreaks.IsUnspaced(text[0]) ? "" : " ";
 
     protected override Node Build()
     {

@@ -17,12 +17,16 @@ public sealed partial class SelectProgressLayer
             Kit.Icon(icon, 136),
             Kit.Label(title, Lettering.Strong(30), LineWidth, 56),
             Kit.Column(0,
-                Kit.Label($"{GameText.GetStringCfgOfKey(Texts.Time)}:", Lettering.Note(22), LineWidth, 30),
+                Kit.Label(Captioned(GameText.GetStringCfgOfKey(Texts.Time)), Lettering.Note(22), LineWidth, 30),
                 Kit.Label(progress.CurTime ?? "", Lettering.Body(23), LineWidth, 36)),
             Line("trophy", Texts.SyncGamesWon, progress.Lv),
             Line("star", Texts.SyncStars, progress.Star),
             Line("coin", Texts.SyncCoins, progress.Gold),
             use).At(0, 4));
+
+    /// <summary>A caption with the colon of its script: full width after Japanese and Chinese.</summary>
+    private static string Captioned(string caption) =>
+        caption + (caption.Length > 0 && LineBreaks.IsWrittenWithoutSpaces(caption[^1]) ? "：" : ":");
 
     private static Node Line(string icon, int caption, int? value) =>
         Kit.Piece("inset", LineWidth, 78).With(
