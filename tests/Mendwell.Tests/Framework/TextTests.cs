@@ -40,7 +40,7 @@ public sealed partial class TextTests : SaveFixture
         ["pt"] = @"OK|Bingo!?|Top \d+|Regular|Total:|Bravo!|Bronze [ⅠⅡⅢ]|Jan|Mar|Jun|Jul|Nov|Zzz\.\.\.",
         ["fr"] = @"OK|Bingo|Top \d+|Score|Pause|Version|Bronze [ⅠⅡⅢ]|Zzz\.\.\.",
         ["es"] = @"Bingo|Top \d+|Regular|Total:|No|No\.\.\.|Feb|Mar|May|Jun|Jul|Sep|Oct|Nov|Zzz\.\.\.",
-        ["it"] = @"OK|Bingo!?|Top \d+|Home|Round \{0\}|No|No\.\.\.|Feb|Mar|Apr|Nov|Zzz\.\.\.",
+        ["it"] = @"OK|Bingo!?|Top \d+|Home|Download|Round \{0\}|No|No\.\.\.|Feb|Mar|Apr|Nov|Zzz\.\.\.",
     };
 
     private static readonly string Speakers = "plot";
