@@ -728,16 +728,6 @@ public sealed class DrawingTests : BareRun
     }
 
     [Fact]
-    public void Japanese_wraps_without_blanks_but_never_before_a_full_stop()
-    {
-        var character = new Label("あ", Style).Layout.Extent.X;
-
-        var lines = new Label("あいうえ。かき", Style).Sized(character * 4.5f, 0).Layout.Lines;
-
-        Assert.Equal([3, 4], lines.Select(line => line.Letters.Count));
-    }
-
-    [Fact]
     public void The_raster_cache_drops_the_longest_unused_pixels_to_keep_its_budget()
     {
         using var cache = new RasterCache(usesWorkers: false) { Budget = 3 * 400 };

@@ -18,6 +18,19 @@ public sealed class UtilityTests : SaveFixture
     [InlineData(-5, "00:00:-05")]
     public void A_countdown_never_drops_a_day(double seconds, string text) => Assert.Equal(text, Utility.FormatTime(seconds));
 
+    [Theory]
+    [InlineData(VQCountryNum.kVQCountryNum_Ja, "6日11時間", "2日")]
+    [InlineData(VQCountryNum.kVQCountryNum_Ru, "6\u00A0д\u00A011\u00A0ч", "2\u00A0д")]
+    [InlineData(VQCountryNum.kVQCountryNum_Fr, "6\u00A0j\u00A011\u00A0h", "2\u00A0j")]
+    [InlineData(VQCountryNum.kVQCountryNum_De, "6\u00A0T\u00A011\u00A0Std.", "2\u00A0T")]
+    [InlineData(VQCountryNum.kVQCountryNum_Ko, "6일\u00A011시간", "2일")]
+    public void A_countdown_of_days_is_written_in_the_players_language(VQCountryNum language, string daysAndHours, string days)
+    {
+        User.SetVQCountryNum(language);
+
+        Assert.Equal([daysAndHours, days, "23:59:59"], [Utility.FormatTime((6 * 86400) + (11 * 3600) + 59), Utility.FormatTime(172800), Utility.FormatTime(86399)]);
+    }
+
     [Fact]
     public void A_damaged_field_does_not_shift_those_behind_it()
     {

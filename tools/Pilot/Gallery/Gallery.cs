@@ -1,3 +1,4 @@
+using Mendwell.Engine.Text;
 using Mendwell.Engine.Ui;
 
 namespace Mendwell.Piloting;
@@ -6,6 +7,9 @@ namespace Mendwell.Piloting;
 public static class Gallery
 {
     private const float SmallestLegible = 16;
+
+    /// <summary>The share of its style's size below which a label has been squeezed too far beside its neighbours.</summary>
+    private const float SmallestShare = 0.7f;
 
     /// <summary>The size below which the words on a ribbon or on the banner no longer read at a glance.</summary>
     private const float SmallestTitle = 22;
@@ -72,12 +76,33 @@ public static class Gallery
             { Layout.HasMissingGlyphs: true } => "lacks glyphs",
             { Layout.Overflows: true } => "overflows",
             { Layout.FontSize: < SmallestLegible } => $"shrinks to {label.Layout.FontSize}",
+            _ when label.Layout.FontSize < label.Style.Size * SmallestShare =>
+                $"shrinks to {label.Layout.FontSize / label.Style.Size:0%} of its size",
+            _ when BadWrap(label) is { } wrap => wrap,
             _ when IsTitle(label) && SizeOnCanvas(label) < SmallestTitle => $"is a title of {SizeOnCanvas(label):0.#} units",
             _ when label.Text.Contains("{0}", StringComparison.Ordinal) => "shows a placeholder",
             _ when isCutOff && label.Closest<ScrollView>() is null => "runs off the canvas",
             _ => null,
         };
         return problem is null ? null : $"{label.Path} {problem}: \"{label.Text.ReplaceLineEndings(" ")}\"";
+    }
+
+    /// <summary>A line that Japanese would not break inside a word, nor Korean other than at a space.</summary>
+    private static string? BadWrap(Label label)
+    {
+        var text = label.Layout.CodePoints;
+        var (problem, isBad) = label.Style.Language switch
+        {
+            "ja" => ("breaks a Japanese line inside a word", (Func<int, bool>)(wrap => !LineBreaks.CanBreakBefore(text, wrap, isJapanese: true))),
+            "ko" => ("breaks a Korean line other than at a space", wrap => text[wrap - 1] != ' '),
+            _ => ("", _ => false),
+        };
+        return label.Layout.Wraps.FirstOrDefault(isBad, -1) is var at and >= 0
+            ? $"{problem} at \"{Piece(text, at - 8, at)}／{Piece(text, at, at + 8)}\""
+            : null;
+
+        static string Piece(IReadOnlyList<int> text, int from, int to) => string.Concat(
+            text.Take(Math.Min(to, text.Count)).Skip(Math.Max(from, 0)).Select(char.ConvertFromUtf32)).ReplaceLineEndings(" ");
     }
 
     private static bool IsTitle(Label label) =>

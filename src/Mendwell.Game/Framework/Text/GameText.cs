@@ -10,4 +10,8 @@ public static class GameText
 
     /// <summary>The text of a key in the player's language, with a value, written as that language writes it, for its {0}.</summary>
     public static string Format(int key, object value) => string.Format(Numbers.Format, Table.Get(key), value);
+
+    /// <inheritdoc cref="Format(int, object)"/>
+    public static string Format(int key, object first, object second) =>
+        string.Format(Numbers.Format, Table.Get(key), first, second);
 }

@@ -27,7 +27,10 @@ public sealed partial class VqUtilityClass
 
     public bool ParseSafeIntToBool(string[]? arr, ref int i, int defaultValue = 0) => ParseSafeInt(arr, ref i, defaultValue) == 1;
 
-    /// <summary>A countdown: "2d 5h" from two days up, and below that the total hours, as in "30:00:00".</summary>
+    /// <summary>
+    /// A countdown: from two days up the days and hours in the player's language, "2d 5h" in English, and below that the
+    /// total hours, as in "30:00:00".
+    /// </summary>
     public string FormatTime(double totalSeconds)
     {
         var time = TimeSpan.FromSeconds((int)Math.Round(totalSeconds, MidpointRounding.ToEven));
@@ -37,8 +40,8 @@ public sealed partial class VqUtilityClass
         }
 
         return time.Hours > 0
-            ? FormattableString.Invariant($"{time.Days}d {time.Hours}h")
-            : FormattableString.Invariant($"{time.Days}d ");
+            ? GameText.Format(Texts.CountdownDaysAndHours, time.Days, time.Hours)
+            : GameText.Format(Texts.CountdownDays, time.Days);
     }
 
     public string ToDayTimeStr(double seconds) => FormatTime(seconds);
