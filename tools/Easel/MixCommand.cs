@@ -34,7 +34,8 @@ internal static class MixCommand
                 foreach (var part in parts)
                 {
                     var mix = part.Mix(given.GetRequiredValue(content).FullName);
-                    Console.WriteLine($"  {(part == scene ? "all" : part.Name[(scene.Name.Length + 2)..^1]),-8} {Loudness.Of(mix)}");
+                    var name = part == scene ? "all" : part.Name[(scene.Name.Length + 2)..^1];
+                    Console.WriteLine($"  {name,-8} {Loudness.Of(mix)}, loudest tenth {Level.LoudestTenth(mix):0.0} dB");
                     if (folder is not null && part == scene)
                     {
                         WaveFile.Write([.. mix.Select(sample => (short)Math.Round(sample * short.MaxValue))],

@@ -21,6 +21,9 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
     /// <summary>Cards fly home one after another, each leaving seven frames after the one before.</summary>
     private const double AutoCompleteStep = 7 / 60.0;
 
+    /// <summary>The volumes at which the game plays the notes of automatic completion and the star of a bingo ball.</summary>
+    private const float RunVolume = 0.4f, BallStarVolume = 0.5f;
+
     public static IReadOnlyList<Scene> All { get; } =
     [
         new("play", "A minute of a round: a card every 2.5 s, a foundation note every 6 s, a hint, a button and a refusal.",
@@ -32,12 +35,10 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
                 new(27.9, Look + "button"),
                 new(41.6, Look + "shake"),
             ]),
-        new("finish", "The end of a round: forty cards fly home by themselves, and the win sounds over the music.", 12, Theme,
-            [
-                .. Enumerable.Range(0, 40).Select(n => new Cue(1 + (n * AutoCompleteStep), Solitaire + $"foundation-{(n % 10) + 1}")),
-                new(1 + (40 * AutoCompleteStep) + 0.6, Solitaire + "win"),
-                new(1 + (40 * AutoCompleteStep) + 2.6, Look + "celebrate"),
-            ]),
+        new("autocomplete", "Forty cards fly home by themselves, each with its note of the climb, over the music.", 8, Theme,
+            [.. AutoComplete]),
+        new("finish", "The end of a round: the forty cards, and the win after them.", 10, Theme,
+            [.. AutoComplete, new(1 + (40 * AutoCompleteStep) + 0.6, Solitaire + "win")]),
         new("fanfare", "A story's last item, and its fanfare over the music.", 8, Theme,
             [new(1, "story/sounds/mend"), new(2.2, Look + "fanfare")]),
         new("merges", "Fruit merge into one another, each merge a step of the chain, over the music.", 8, Theme,
@@ -47,8 +48,18 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
                 .. Enumerable.Range(0, 8).SelectMany(n => new Cue[]
                     { new(1 + (n * 0.6), Solitaire + "wand-raise"), new(1 + (n * 0.6), "dig/sounds/strike") }),
             ]),
+        new("bingo", "Bingo balls are called one after another, each with its star, over the music.", 8, Theme,
+            [
+                .. Enumerable.Range(0, 8).Select(n => new Cue(1 + (n * 0.9), Look + "star-appear", BallStarVolume)),
+            ]),
+        new("board", "The piece of the board game crosses eight tiles, a step on each, over the board's own music.", 8,
+            "boardgame/sounds/music",
+            [.. Enumerable.Range(0, 8).Select(n => new Cue(1.4 + (n * 0.65), "boardgame/sounds/hop"))]),
         new("music", "The music alone, for a minute.", 60, Theme, []),
     ];
+
+    private static IEnumerable<Cue> AutoComplete =>
+        Enumerable.Range(0, 40).Select(n => new Cue(1 + (n * AutoCompleteStep), Solitaire + $"foundation-{(n % 10) + 1}", RunVolume));
 
     public static Scene Named(string name) =>
         All.FirstOrDefault(scene => scene.Name == name)

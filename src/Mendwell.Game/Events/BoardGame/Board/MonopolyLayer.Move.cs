@@ -49,7 +49,8 @@ public sealed partial class MonopolyLayer
         var walk = this.Sequence()
             .Append(_pawn.ScaleTo(playerJumpScale, playerPreJumpTime).SetEase(Ease.OutSine))
             .Append(_pawn.ScaleTo(1, 0.14f).SetEase(Ease.OutSine))
-            .AppendCallback(origin.Restore);
+            .AppendCallback(origin.Restore)
+            .AppendCallback(() => PlaySound(Sounds.RewardCollect));
         steps.ForEach(step => AppendHop(walk, step));
         var last = mSlots[steps[^1].index];
         walk.Append(mPlayer.MoveTo(last.mPlayerPos, slotDownAndUpTime).SetEase(Ease.Linear));
@@ -61,15 +62,15 @@ public sealed partial class MonopolyLayer
         }
     }
 
-    // The piece sinks with the tile that it lands on, and leaves as the tile comes up again.
+    // The piece sinks with the tile that it lands on, with a soft step, and leaves as the tile comes up again.
     private void AppendHop(Sequence walk, MonopolySlotReward step)
     {
         var view = mSlots[step.index];
-        walk.AppendCallback(() => PlaySound(Sounds.RewardCollect))
-            .Append(mPlayer.MoveTo(view.mPlayerPos, playerJumpTime).SetEase(Ease.OutSine))
+        walk.Append(mPlayer.MoveTo(view.mPlayerPos, playerJumpTime).SetEase(Ease.OutSine))
             .Join(_pawn.JumpTo(Vector2.Zero, mPlayerJumpPower, 1, playerJumpTime))
             .AppendCallback(() =>
             {
+                PlaySound(BoardSounds.Hop);
                 view.Dip(slotDownAndUpTime);
                 view.ShowPlayerStop(step.reward, isLast: step.moveState != MonoPolyPlayerMoveState.PassBy);
             })
