@@ -1,9 +1,13 @@
 using System.CommandLine;
+using Mendwell.Engine.Audio;
 
 namespace Easel;
 
 internal static class MixCommand
 {
+    /// <summary>Where the mixer's soft limiter begins.</summary>
+    private const float Knee = 0.7f;
+
     public static Command Create()
     {
         var scenes = new Argument<string[]>("scenes")
@@ -35,7 +39,9 @@ internal static class MixCommand
                 {
                     var mix = part.Mix(given.GetRequiredValue(content).FullName);
                     var name = part == scene ? "all" : part.Name[(scene.Name.Length + 2)..^1];
-                    Console.WriteLine($"  {name,-8} {Loudness.Of(mix)}, loudest tenth {Level.LoudestTenth(mix):0.0} dB");
+                    var limited = mix.Count(sample => MathF.Abs(sample) > Knee) * 1000.0 / Mixer.Channels / Mixer.SampleRate;
+                    Console.WriteLine($"  {name,-8} {Loudness.Of(mix)}, loudest tenth {Level.LoudestTenth(mix):0.0} dB, " +
+                        $"limited for {limited:0} ms");
                     if (folder is not null && part == scene)
                     {
                         WaveFile.Write([.. mix.Select(sample => (short)Math.Round(sample * short.MaxValue))],

@@ -55,6 +55,11 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
         new("board", "The piece of the board game crosses eight tiles, a step on each, over the board's own music.", 8,
             "boardgame/sounds/music",
             [.. Enumerable.Range(0, 8).Select(n => new Cue(1.4 + (n * 0.65), "boardgame/sounds/hop"))]),
+        new("pileup", "The worst that can befall the limiter: five of the loudest sounds at once, over the music.", 6, Theme,
+            [
+                new(1, Look + "fanfare"), new(1, Solitaire + "win"), new(1, Look + "celebrate"), new(1, Look + "reward"),
+                new(1, Look + "coins-burst"),
+            ]),
         new("music", "The music alone, for a minute.", 60, Theme, []),
     ];
 

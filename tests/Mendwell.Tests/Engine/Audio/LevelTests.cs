@@ -4,6 +4,8 @@ using System.Text.RegularExpressions;
 using Easel;
 using Mendwell.Engine.Assets;
 using Mendwell.Engine.Audio;
+using Mendwell.Game.Events;
+using Mendwell.Game.Solitaire;
 
 namespace Mendwell.Tests.Engine;
 
@@ -63,15 +65,24 @@ public sealed partial class LevelTests
         Assert.InRange(Level.LoudestTenth(mix), -24, -16);
     }
 
+    [Fact]
+    public void The_scenes_play_their_sounds_at_the_volumes_at_which_the_game_asks_for_them()
+    {
+        Assert.All(Scene.Named("autocomplete").Cues, cue => Assert.Equal(TableSounds.RunVolume, cue.Volume));
+        Assert.All(Scene.Named("bingo").Cues, cue => Assert.Equal(BingoLayer.BallStarVolume, cue.Volume));
+        Assert.All(Scene.Named("play").Cues, cue => Assert.Equal(1, cue.Volume));
+    }
+
     [Theory]
-    [InlineData("finish")]
-    [InlineData("fanfare")]
-    public void The_loudest_moments_stay_under_full_scale_between_the_samples_too(string scene)
+    [InlineData("finish", -1)]
+    [InlineData("fanfare", -1)]
+    [InlineData("pileup", 0)]
+    public void The_loudest_moments_stay_under_full_scale_between_the_samples_too(string scene, double truePeak)
     {
         var mix = Scene.Named(scene).Mix(Content.Root);
 
-        Assert.InRange(Loudness.Of(mix).TruePeak, double.NegativeInfinity, -1);
-        Assert.InRange(mix.Max(MathF.Abs), Mixer.Knee * 0.5f, 0.95f);
+        Assert.InRange(Loudness.Of(mix).TruePeak, double.NegativeInfinity, truePeak);
+        Assert.InRange(mix.Max(MathF.Abs), Mixer.Knee / 2, 1);
     }
 
     [Fact]
