@@ -21,8 +21,11 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
     /// <summary>Cards fly home one after another, each leaving seven frames after the one before.</summary>
     private const double AutoCompleteStep = 7 / 60.0;
 
-    /// <summary>The volumes at which the game plays the notes of automatic completion and the star of a bingo ball.</summary>
-    private const float RunVolume = 0.4f, BallStarVolume = 0.5f;
+    /// <summary>
+    /// The volumes at which the game plays the notes of automatic completion, the star of a bingo ball and the chime of a
+    /// tile that the board game's piece passes.
+    /// </summary>
+    private const float RunVolume = 0.4f, BallStarVolume = 0.5f, PassedTileVolume = 0.5f;
 
     public static IReadOnlyList<Scene> All { get; } =
     [
@@ -52,9 +55,9 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
             [
                 .. Enumerable.Range(0, 8).Select(n => new Cue(1 + (n * 0.9), Look + "star-appear", BallStarVolume)),
             ]),
-        new("board", "The piece of the board game crosses eight tiles, a step on each, over the board's own music.", 8,
+        new("board", "The piece of the board game passes eight tiles, with the soft chime of each, over the board's own music.", 8,
             "boardgame/sounds/music",
-            [.. Enumerable.Range(0, 8).Select(n => new Cue(1.4 + (n * 0.65), "boardgame/sounds/hop"))]),
+            [.. Enumerable.Range(0, 8).Select(n => new Cue(1.4 + (n * 0.65), Look + "reward-collect", PassedTileVolume))]),
         new("pileup", "The worst that can befall the limiter: five of the loudest sounds at once, over the music.", 6, Theme,
             [
                 new(1, Look + "fanfare"), new(1, Solitaire + "win"), new(1, Look + "celebrate"), new(1, Look + "reward"),

@@ -5,7 +5,6 @@ internal static class BoardSounds
 {
     public const string DiceRoll = Board + "Dice_Roll.mp3";
     public const string DiceFly = Board + "Dice_fly.mp3";
-    public const string Hop = Board + "Hop.mp3";
     public const string MoneyFly = Board + "Money_fly.mp3";
     public const string Chest = Board + "Task_AllRewardOpen.mp3";
     public const string Whistle = Board + "shaozi.mp3";

@@ -70,6 +70,7 @@ public sealed partial class LevelTests
     {
         Assert.All(Scene.Named("autocomplete").Cues, cue => Assert.Equal(TableSounds.RunVolume, cue.Volume));
         Assert.All(Scene.Named("bingo").Cues, cue => Assert.Equal(BingoLayer.BallStarVolume, cue.Volume));
+        Assert.All(Scene.Named("board").Cues, cue => Assert.Equal(MonopolyLayer.PassedTileVolume, cue.Volume));
         Assert.All(Scene.Named("play").Cues, cue => Assert.Equal(1, cue.Volume));
     }
 

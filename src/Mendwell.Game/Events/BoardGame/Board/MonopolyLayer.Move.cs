@@ -14,6 +14,9 @@ public sealed partial class MonopolyLayer
     private const float backShowTime = 0.15f;
     private const float flashTime = 0.05f;
 
+    /// <summary>The volume of the chime of a tile that the piece passes, which sounds once for every tile of a roll.</summary>
+    internal const float PassedTileVolume = 0.5f;
+
     private static readonly Vector2 playerJumpScale = new(1.15f, 0.5f);
 
     internal void ShowEventCard(MonoPolyEventType type, int num, int slotIndex) =>
@@ -62,7 +65,8 @@ public sealed partial class MonopolyLayer
         }
     }
 
-    // The piece sinks with the tile that it lands on, with a soft step, and leaves as the tile comes up again.
+    // The piece sinks with the tile that it lands on, and leaves as the tile comes up again. A tile that it passes, or the
+    // prison, chimes softly as it reaches its lowest: several come to a roll, a little more than half a second apart.
     private void AppendHop(Sequence walk, MonopolySlotReward step)
     {
         var view = mSlots[step.index];
@@ -70,11 +74,14 @@ public sealed partial class MonopolyLayer
             .Join(_pawn.JumpTo(Vector2.Zero, mPlayerJumpPower, 1, playerJumpTime))
             .AppendCallback(() =>
             {
-                PlaySound(BoardSounds.Hop);
                 view.Dip(slotDownAndUpTime);
                 view.ShowPlayerStop(step.reward, isLast: step.moveState != MonoPolyPlayerMoveState.PassBy);
             })
             .Append(mPlayer.MoveYTo(view.mPlayerPos.Y - MonopolySlot.DipDepth, slotDownAndUpTime).SetEase(Ease.Linear));
+        if (step.moveState == MonoPolyPlayerMoveState.PassBy || step.reward?.slotType == MonopolySlotType.Prison)
+        {
+            walk.AppendCallback(() => AudioManager.Instance.PlaySound(Sounds.RewardCollect, PassedTileVolume));
+        }
     }
 
     /// <summary>Throws the die over the dimmed board. Answers the wait until it has been seen.</summary>
