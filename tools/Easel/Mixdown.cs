@@ -46,6 +46,8 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
             [new(1, "story/sounds/mend"), new(2.2, Look + "fanfare")]),
         new("merges", "Fruit merge into one another, each merge a step of the chain, over the music.", 8, Theme,
             [.. Enumerable.Range(0, 12).Select(n => new Cue(1 + (n * 0.22), $"fruit/sounds/merge-{(n % 3) + 1}"))]),
+        new("garden", "Flowers merged as fast as a player drags, one every half second, each with its note of the climb.", 8, Theme,
+            [.. Enumerable.Range(0, 10).Select(n => new Cue(1 + (n * 0.5), Solitaire + $"foundation-{n + 1}"))]),
         new("dig", "Tiles of the dig are struck one after another, each with the wand's chime, over the music.", 8, Theme,
             [
                 .. Enumerable.Range(0, 8).SelectMany(n => new Cue[]

@@ -53,16 +53,18 @@ public sealed partial class LevelTests
     }
 
     [Theory]
-    [InlineData("autocomplete")]
-    [InlineData("merges")]
-    [InlineData("dig")]
-    [InlineData("bingo")]
-    [InlineData("board")]
-    public void A_run_of_repeats_stacks_to_no_more_than_a_reward(string run)
+    [InlineData("autocomplete", -16)]
+    [InlineData("merges", -16)]
+    [InlineData("dig", -16)]
+    [InlineData("bingo", -16)]
+    [InlineData("board", -16)]
+    // The notes of the climb are as loud as a repeat may be; merged as fast as one can drag, they must not add up.
+    [InlineData("garden", -13.5)]
+    public void A_run_of_repeats_stacks_to_no_more_than_a_reward(string run, double loudest)
     {
         var mix = Scene.Named(run).EffectsOnly.Mix(Content.Root);
 
-        Assert.InRange(Level.LoudestTenth(mix), -24, -16);
+        Assert.InRange(Level.LoudestTenth(mix), -24, loudest);
     }
 
     [Fact]
