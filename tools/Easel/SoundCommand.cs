@@ -19,8 +19,11 @@ internal static class SoundCommand
                 // Areas may use the same name: boardgame/sounds/music.sound.json becomes boardgame-music.wav.
                 var name = $"{recipe.Directory?.Parent?.Name}-{recipe.Name.Split('.')[0]}.wav";
                 var clip = AudioClip.Load(recipe.FullName);
-                WaveFile.Write(Mixed(clip), Path.Combine(folder.FullName, name));
-                Console.WriteLine($"{name} {clip.Duration:0.00} s");
+                var mixed = Mixed(clip);
+                WaveFile.Write(mixed, Path.Combine(folder.FullName, name));
+                var heard = mixed.Select(sample => (float)sample / short.MaxValue).ToArray();
+                Console.WriteLine(
+                    $"{name} {clip.Duration:0.00} s, level {Level.LoudestTenth(heard, clip.IsSeamless):0.0} dB, {Loudness.Of(heard).TruePeak:0.0} dBTP");
             }
         });
         return command;

@@ -28,7 +28,10 @@ public sealed class AudioClip
 
     internal int SampleCount => _score.Frames * Mixer.Channels;
 
-    /// <summary>The samples that are ready. Music plays while the rest of it is still being rendered.</summary>
+    /// <summary>
+    /// The samples that are ready. A sound is heard while the rest of it is still being made ready; a loop, whose level
+    /// depends on all of it, is rendered whole first, which takes a second or two for a minute of music.
+    /// </summary>
     internal ReadOnlySpan<short> Rendered => _renderedCount is > 0 and var count ? _samples.AsSpan(0, count) : [];
 
     /// <summary>Reads a recipe, or shares the clip that is already in use for it.</summary>

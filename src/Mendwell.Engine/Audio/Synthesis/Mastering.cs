@@ -35,38 +35,47 @@ internal static class Mastering
         ready(samples.Length);
     }
 
-    /// <summary>The ending is played first, unheard: it rings on into the beginning, and it sets the level.</summary>
+    /// <summary>
+    /// The ending is played first, unheard, so that it rings on into the beginning. The level is that of the loudest moment
+    /// of the whole lap, the join included, as for any other sound; so the lap is rendered whole before any of it is heard.
+    /// </summary>
     private static void RenderLoop(Score score, short[] samples, Action<int> ready)
     {
         var performance = new Performance(score, -LeadInSeconds * Mixer.SampleRate);
         var block = new float[BlockSamples];
-        var gain = float.MaxValue;
         for (var done = 0; done < LeadInSeconds * SamplesPerSecond; done += block.Length)
         {
             performance.Fill(block);
-            gain = Math.Min(gain, GainFor(block, score.Recipe.Level));
         }
 
-        for (var done = 0; done < samples.Length;)
+        var lap = new float[samples.Length];
+        for (var done = 0; done < lap.Length; done += block.Length)
         {
-            var part = block.AsSpan(0, Math.Min(block.Length, samples.Length - done));
-            performance.Fill(part);
-            Quantise(part, gain, samples.AsSpan(done));
-            done += part.Length;
-            ready(done);
+            performance.Fill(lap.AsSpan(done, Math.Min(block.Length, lap.Length - done)));
+        }
+
+        var gain = GainFor(lap, score.Recipe.Level, wraps: true);
+        for (var done = 0; done < samples.Length; done += block.Length)
+        {
+            var part = Math.Min(block.Length, samples.Length - done);
+            Quantise(lap.AsSpan(done, part), gain, samples.AsSpan(done));
+            ready(done + part);
         }
     }
 
     /// <summary>The gain that brings the loudest moment to a level in decibels, as far as the peaks allow.</summary>
-    private static float GainFor(ReadOnlySpan<float> sound, float level)
+    /// <param name="wraps">Whether the end runs on into the beginning, so that a moment may span the two.</param>
+    private static float GainFor(ReadOnlySpan<float> sound, float level, bool wraps = false)
     {
         double energy = 0, most = double.Epsilon, peak = double.Epsilon;
-        for (var i = 0; i < sound.Length; i++)
+        var end = sound.Length + (wraps ? Math.Min(LoudnessWindow, sound.Length) : 0);
+        for (var i = 0; i < end; i++)
         {
-            var leaving = i < LoudnessWindow ? 0 : sound[i - LoudnessWindow];
-            energy += (sound[i] * sound[i]) - (leaving * leaving);
+            var entering = sound[i % sound.Length];
+            var leaving = i < LoudnessWindow ? 0 : sound[(i - LoudnessWindow) % sound.Length];
+            energy += ((double)entering * entering) - ((double)leaving * leaving);
             most = Math.Max(most, energy);
-            peak = Math.Max(peak, Math.Abs(sound[i]));
+            peak = Math.Max(peak, Math.Abs(entering));
         }
 
         return (float)Math.Min(Math.Pow(10, level / 20) / Math.Sqrt(most / LoudnessWindow), HighestPeak / peak);

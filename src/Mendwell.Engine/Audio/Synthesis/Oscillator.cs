@@ -7,6 +7,13 @@ internal sealed class Oscillator
     private const float HighestSine = 0.45f;
     private const int PluckHarmonics = 9;
 
+    /// <summary>
+    /// Frequency modulation sounds sidebands a multiple of the modulator's rate apart, and those of an order above the index
+    /// by more than this are too faint to matter. The index is held down so that the last of those that matter stays below
+    /// the highest sine, or they would fold back from half the rate as a whistle that no recipe asked for.
+    /// </summary>
+    private const float SidebandsBeyondIndex = 3;
+
     /// <summary>Where along the string it is plucked, and how much faster each overtone dies than the one below.</summary>
     private const float PluckPoint = 0.19f, OvertoneLossPerSecond = 2.2f;
 
@@ -41,7 +48,7 @@ internal sealed class Oscillator
     public void Tune(float hertz, float age, float envelope)
     {
         _step = hertz / Mixer.SampleRate;
-        _fmDepth = _layer.Fm.Depth * envelope / MathF.Tau;
+        _fmDepth = FmIndex(hertz, envelope) / MathF.Tau;
         if (_noise is not null)
         {
             _band.Tune(hertz, _layer.Q);
@@ -53,6 +60,13 @@ internal sealed class Oscillator
         {
             _harmonics[n - 1] = left * Sine(n * PluckPoint / 2) * 1.5f / (n * MathF.Sqrt(n));
         }
+    }
+
+    private float FmIndex(float hertz, float envelope)
+    {
+        var index = _layer.Fm.Depth * envelope;
+        var room = ((HighestSine * Mixer.SampleRate) - hertz) / (hertz * _layer.Fm.Rate);
+        return index > 0 ? Math.Clamp(room - SidebandsBeyondIndex, 0, index) : 0;
     }
 
     public float Next()

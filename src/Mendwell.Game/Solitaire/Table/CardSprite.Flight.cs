@@ -136,7 +136,10 @@ public sealed partial class CardSprite
 
     private void PlayCollectEffects(CardStackIndex foundation)
     {
-        VqBehaviour.StaticPlaySound(TableSounds.Note(m_pGameData.TakeCollectNote()));
+        // The notes of automatic completion come seven frames apart and ring into one another: played softer, the run
+        // stays well below the win that follows it.
+        var volume = _flight == Flight.AutoWin ? TableSounds.RunVolume : 1;
+        AudioManager.Instance.PlaySound(TableSounds.Note(m_pGameData.TakeCollectNote()), volume);
         m_pGameLayerShowCollectCardsDelegate.Handlers?.Invoke(foundation);
     }
 }

@@ -11,6 +11,9 @@ internal static class TableSounds
     public const string WandStrikes = "Assets/AbResources/SoundGame/magicStcikDown.mp3";
     public const string Win = "Assets/AbResources/SoundGame/gameSuccess.mp3";
 
+    /// <summary>The volume of the notes of automatic completion, which sound several at a time.</summary>
+    public const float RunVolume = 0.4f;
+
     private static readonly string[] Notes =
         [.. Enumerable.Range(1, 10).Select(note => $"Assets/AbResources/SoundGame/suitScore{note}.mp3")];
 

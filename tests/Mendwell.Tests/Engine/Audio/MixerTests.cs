@@ -116,6 +116,35 @@ public sealed class MixerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("C7", 0, 2)]
+    [InlineData("E6", 19, 2)]
+    public void Frequency_modulation_sounds_nothing_above_the_highest_sine_even_on_high_notes(string note, int glide, float rate)
+    {
+        var recipe = $$"""
+            { "level": -12, "instruments": { "zap": [{ "decay": 0.3, "glide": {{glide}}, "glideTime": 0.1, "fm": { "rate": {{rate}}, "depth": 3 } }] },
+              "tracks": [{ "play": "zap", "notes": "{{note}}" }] }
+            """;
+        var left = Rendered(recipe).WaitForSamples().ToArray().Where((_, i) => i % Mixer.Channels == 0).Take(2048).ToArray();
+
+        // The energy of each bin of the spectrum, in a window that fades both ends.
+        var bins = Enumerable.Range(0, left.Length / 2).Select(bin =>
+        {
+            var (re, im) = (0.0, 0.0);
+            for (var i = 0; i < left.Length; i++)
+            {
+                var sample = left[i] * (0.5 - (0.5 * Math.Cos(Math.Tau * i / left.Length)));
+                re += sample * Math.Cos(Math.Tau * bin * i / left.Length);
+                im -= sample * Math.Sin(Math.Tau * bin * i / left.Length);
+            }
+
+            return (re * re) + (im * im);
+        }).ToArray();
+        var highest = (int)(0.45 * left.Length);
+
+        Assert.InRange(10 * Math.Log10(bins[highest..].Sum() / bins.Sum()), double.NegativeInfinity, -40);
+    }
+
+    [Theory]
     [InlineData("A2", "H2")]
     [InlineData("A2", "$chorus")]
     [InlineData("A2", "-")]

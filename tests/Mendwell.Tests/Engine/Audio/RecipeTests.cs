@@ -28,7 +28,7 @@ public sealed class RecipeTests
             // Music lasts a minute or more, stays well below the effects, and its join bends the wave no more than the
             // moments before it do.
             Assert.True(clip.Duration >= 60, $"The loop lasts only {clip.Duration:0} s.");
-            Assert.InRange(peak, 0.05f, 0.25f);
+            Assert.InRange(peak, 0.05f, 0.35f);
             float[] join = [.. samples[^(2 * Mixer.Channels)..], .. samples[..(2 * Mixer.Channels)]];
             Assert.InRange(SharpestBend(join), 0, 2 * SharpestBend(samples[^(20 * Millisecond)..]));
             Assert.True(Peak(samples[^(50 * Millisecond)..]) > peak / 100, "The loop falls silent before its join.");

@@ -8,6 +8,9 @@ public sealed partial class BingoLayer : VQLayer
     private const int SlotTwo = 2;
     private const float TipAfterSeconds = 5;
     private const float BallLeavesAt = 0.13f;
+
+    /// <summary>Every ball brings the star of a prize, so it sounds as softly as whatever repeats.</summary>
+    internal const float BallStarVolume = 0.5f;
     private const float BallLandsAt = 0.43f;
     private const float LinesShowAt = 0.88f;
 
@@ -169,7 +172,7 @@ public sealed partial class BingoLayer : VQLayer
         this.Sequence()
             .InsertCallback(BallLeavesAt, () =>
             {
-                PlaySound(Sounds.StarAppear);
+                AudioManager.Instance.PlaySound(Sounds.StarAppear, BallStarVolume);
                 ball.Active = true;
                 Call();
             })

@@ -14,6 +14,9 @@ public sealed partial class MonopolyLayer
     private const float backShowTime = 0.15f;
     private const float flashTime = 0.05f;
 
+    /// <summary>The volume of the chime of a tile that the piece passes, which sounds once for every tile of a roll.</summary>
+    internal const float PassedTileVolume = 0.5f;
+
     private static readonly Vector2 playerJumpScale = new(1.15f, 0.5f);
 
     internal void ShowEventCard(MonoPolyEventType type, int num, int slotIndex) =>
@@ -49,7 +52,8 @@ public sealed partial class MonopolyLayer
         var walk = this.Sequence()
             .Append(_pawn.ScaleTo(playerJumpScale, playerPreJumpTime).SetEase(Ease.OutSine))
             .Append(_pawn.ScaleTo(1, 0.14f).SetEase(Ease.OutSine))
-            .AppendCallback(origin.Restore);
+            .AppendCallback(origin.Restore)
+            .AppendCallback(() => PlaySound(Sounds.RewardCollect));
         steps.ForEach(step => AppendHop(walk, step));
         var last = mSlots[steps[^1].index];
         walk.Append(mPlayer.MoveTo(last.mPlayerPos, slotDownAndUpTime).SetEase(Ease.Linear));
@@ -61,12 +65,12 @@ public sealed partial class MonopolyLayer
         }
     }
 
-    // The piece sinks with the tile that it lands on, and leaves as the tile comes up again.
+    // The piece sinks with the tile that it lands on, and leaves as the tile comes up again. A tile that it passes, or the
+    // prison, chimes softly as it reaches its lowest: several come to a roll, a little more than half a second apart.
     private void AppendHop(Sequence walk, MonopolySlotReward step)
     {
         var view = mSlots[step.index];
-        walk.AppendCallback(() => PlaySound(Sounds.RewardCollect))
-            .Append(mPlayer.MoveTo(view.mPlayerPos, playerJumpTime).SetEase(Ease.OutSine))
+        walk.Append(mPlayer.MoveTo(view.mPlayerPos, playerJumpTime).SetEase(Ease.OutSine))
             .Join(_pawn.JumpTo(Vector2.Zero, mPlayerJumpPower, 1, playerJumpTime))
             .AppendCallback(() =>
             {
@@ -74,6 +78,10 @@ public sealed partial class MonopolyLayer
                 view.ShowPlayerStop(step.reward, isLast: step.moveState != MonoPolyPlayerMoveState.PassBy);
             })
             .Append(mPlayer.MoveYTo(view.mPlayerPos.Y - MonopolySlot.DipDepth, slotDownAndUpTime).SetEase(Ease.Linear));
+        if (step.moveState == MonoPolyPlayerMoveState.PassBy || step.reward?.slotType == MonopolySlotType.Prison)
+        {
+            walk.AppendCallback(() => AudioManager.Instance.PlaySound(Sounds.RewardCollect, PassedTileVolume));
+        }
     }
 
     /// <summary>Throws the die over the dimmed board. Answers the wait until it has been seen.</summary>

@@ -1,0 +1,134 @@
+using Mendwell.Engine.Audio;
+
+namespace Easel;
+
+/// <summary>A sound that a scene plays, at a moment in seconds and at the volume at which the game asks for it.</summary>
+/// <param name="Sound">A recipe's path in the content folder, without its ending: <c>solitaire/sounds/card-turn</c>.</param>
+public sealed record Cue(double At, string Sound, float Volume = 1);
+
+/// <summary>
+/// A stretch of play as the ear meets it: the music, and the effects at the moments when the game plays them, mixed by the
+/// game's own mixer and limiter through as many sources as the game has, each of them taken in the same way.
+/// </summary>
+public sealed record Scene(string Name, string About, double Seconds, string? Music, IReadOnlyList<Cue> Cues)
+{
+    /// <summary>As many as the game keeps for effects; an effect that finds them all busy is dropped, as in the game.</summary>
+    private const int EffectSources = 16;
+
+    private const string Solitaire = "solitaire/sounds/", Look = "look/sounds/";
+    private const string Theme = Look + "music";
+
+    /// <summary>Cards fly home one after another, each leaving seven frames after the one before.</summary>
+    private const double AutoCompleteStep = 7 / 60.0;
+
+    /// <summary>
+    /// The volumes at which the game plays the notes of automatic completion, the star of a bingo ball and the chime of a
+    /// tile that the board game's piece passes.
+    /// </summary>
+    private const float RunVolume = 0.4f, BallStarVolume = 0.5f, PassedTileVolume = 0.5f;
+
+    public static IReadOnlyList<Scene> All { get; } =
+    [
+        new("play", "A minute of a round: a card every 2.5 s, a foundation note every 6 s, a hint, a button and a refusal.",
+            60, Theme,
+            [
+                .. Every(2.5, from: 1, until: 60).Select(at => new Cue(at, Solitaire + "card-turn")),
+                .. Every(6, from: 4, until: 60).Select((at, n) => new Cue(at, Solitaire + $"foundation-{n + 1}")),
+                new(13.3, Solitaire + "hint"),
+                new(27.9, Look + "button"),
+                new(41.6, Look + "shake"),
+            ]),
+        new("autocomplete", "Forty cards fly home by themselves, each with its note of the climb, over the music.", 8, Theme,
+            [.. AutoComplete]),
+        new("finish", "The end of a round: the forty cards, and the win after them.", 10, Theme,
+            [.. AutoComplete, new(1 + (40 * AutoCompleteStep) + 0.6, Solitaire + "win")]),
+        new("fanfare", "A story's last item, and its fanfare over the music.", 8, Theme,
+            [new(1, "story/sounds/mend"), new(2.2, Look + "fanfare")]),
+        new("merges", "Fruit merge into one another, each merge a step of the chain, over the music.", 8, Theme,
+            [.. Enumerable.Range(0, 12).Select(n => new Cue(1 + (n * 0.22), $"fruit/sounds/merge-{(n % 3) + 1}"))]),
+        new("garden", "Flowers merged as fast as a player drags, one every half second, each with its note of the climb.", 8, Theme,
+            [.. Enumerable.Range(0, 10).Select(n => new Cue(1 + (n * 0.5), Solitaire + $"foundation-{n + 1}"))]),
+        new("dig", "Tiles of the dig are struck one after another, each with the wand's chime, over the music.", 8, Theme,
+            [
+                .. Enumerable.Range(0, 8).SelectMany(n => new Cue[]
+                    { new(1 + (n * 0.6), Solitaire + "wand-raise"), new(1 + (n * 0.6), "dig/sounds/strike") }),
+            ]),
+        new("bingo", "Bingo balls are called one after another, each with its star, over the music.", 8, Theme,
+            [
+                .. Enumerable.Range(0, 8).Select(n => new Cue(1 + (n * 0.9), Look + "star-appear", BallStarVolume)),
+            ]),
+        new("board", "The piece of the board game passes eight tiles, with the soft chime of each, over the board's own music.", 8,
+            "boardgame/sounds/music",
+            [.. Enumerable.Range(0, 8).Select(n => new Cue(1.4 + (n * 0.65), Look + "reward-collect", PassedTileVolume))]),
+        new("pileup", "The worst that can befall the limiter: five of the loudest sounds at once, over the music.", 6, Theme,
+            [
+                new(1, Look + "fanfare"), new(1, Solitaire + "win"), new(1, Look + "celebrate"), new(1, Look + "reward"),
+                new(1, Look + "coins-burst"),
+            ]),
+        new("music", "The music alone, for a minute.", 60, Theme, []),
+    ];
+
+    private static IEnumerable<Cue> AutoComplete =>
+        Enumerable.Range(0, 40).Select(n => new Cue(1 + (n * AutoCompleteStep), Solitaire + $"foundation-{(n % 10) + 1}", RunVolume));
+
+    public static Scene Named(string name) =>
+        All.FirstOrDefault(scene => scene.Name == name)
+        ?? throw new ArgumentException($"No scene is called {name}: {string.Join(", ", All.Select(scene => scene.Name))}.");
+
+    /// <summary>The same moments without their music, or the music alone.</summary>
+    public Scene EffectsOnly => this with { Name = Name + " (effects)", Music = null };
+
+    public Scene MusicOnly => this with { Name = Name + " (music)", Cues = [] };
+
+    /// <summary>What the device would be given: interleaved stereo from -1 to 1.</summary>
+    /// <param name="content">The content folder.</param>
+    public float[] Mix(string content)
+    {
+        const int Step = Mixer.SampleRate / 60;
+        var mixer = new Mixer();
+        var effects = Enumerable.Range(0, EffectSources).Select(_ => mixer.CreateSource()).ToArray();
+        var music = mixer.CreateSource();
+        music.Loop = true;
+        var clips = Cues.Select(cue => cue.Sound).Concat(Music is { } tune ? [tune] : []).Distinct()
+            .ToDictionary(sound => sound, sound => Load(Path.Combine(content, sound + ".sound.json")));
+        if (Music is { } theme)
+        {
+            music.Play(clips[theme]);
+        }
+
+        var output = new float[(int)(Seconds * Mixer.SampleRate) * Mixer.Channels];
+        var waiting = new Queue<Cue>(Cues.OrderBy(cue => cue.At));
+        for (var frame = 0; frame < output.Length / Mixer.Channels; frame += Step)
+        {
+            while (waiting.TryPeek(out var cue) && cue.At * Mixer.SampleRate < frame + Step)
+            {
+                waiting.Dequeue();
+                if (Array.Find(effects, static source => !source.IsPlaying) is { } free)
+                {
+                    free.Volume = cue.Volume;
+                    free.Play(clips[cue.Sound]);
+                }
+            }
+
+            mixer.Read(output.AsSpan(frame * Mixer.Channels, Math.Min(Step, (output.Length / Mixer.Channels) - frame) * Mixer.Channels));
+            mixer.Advance((float)Step / Mixer.SampleRate);
+        }
+
+        return output;
+    }
+
+    private static AudioClip Load(string file)
+    {
+        var clip = AudioClip.Load(file);
+        clip.WaitForSamples();
+        return clip;
+    }
+
+    private static IEnumerable<double> Every(double seconds, double from, double until)
+    {
+        for (var at = from; at < until; at += seconds)
+        {
+            yield return at;
+        }
+    }
+}
