@@ -11,17 +11,19 @@ internal sealed class Wine : IDisposable
 
     private Wine(string loader, string build) => (_loader, _build) = (loader, build);
 
-    /// <summary>Skips the test where there is no build, and where there is no Wine, unless it runs in CI.</summary>
+    /// <summary>Skips the test where there is no build or no Wine, unless it runs in CI.</summary>
     public static Wine Find(string? build)
     {
-        Assert.SkipWhen(build is null, "No Windows build was given.");
+        var inCi = Environment.GetEnvironmentVariable("CI") == "true";
+        Assert.SkipWhen(build is null && !inCi, "No Windows build was given.");
+        Assert.True(build is not null, "No Windows build was given.");
         Assert.True(File.Exists(Path.Combine(build, Program)), $"{build} holds no {Program}.");
         var folders = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Append("/usr/lib/wine");
         var loader = folders.SelectMany(folder => new[] { "wine", "wine64" }.Select(name => Path.Combine(folder, name)))
             .FirstOrDefault(File.Exists);
         if (loader is null)
         {
-            Assert.SkipUnless(Environment.GetEnvironmentVariable("CI") == "true", "Wine is not installed.");
+            Assert.SkipUnless(inCi, "Wine is not installed.");
             Assert.Fail("Wine is not installed.");
         }
 
@@ -31,8 +33,8 @@ internal sealed class Wine : IDisposable
     /// <param name="data">The data folder, as this machine names it.</param>
     /// <remarks>
     /// The runtime keeps the code that it compiles in two views of one mapping, one to write and one to run. Under this
-    /// Wine, freeing the methods that the JSON serializer emits, while another thread emits more, then reads through a view
-    /// that is not there, and the program dies in a finalizer. Players under Wine turn that off as the README says.
+    /// Wine it then dies with an internal error in a finalizer, once methods that the JSON serializer emitted are freed
+    /// while another thread emits more. Players under Wine turn those views off as the README says.
     /// </remarks>
     public ChildProcess Launch(string data, params (string, string?)[] environment) => new(
         [_loader, Path.Combine(_build, Program), "--data-dir", WindowsPath(data)],
