@@ -69,6 +69,24 @@ internal sealed class VirtualScreen : IDisposable
 
     public void Click(Vector2 pixel) => Do($"mousemove {pixel.X:0} {pixel.Y:0} mousedown 1 mouseup 1");
 
+    /// <summary>
+    /// Presses the button at one pixel and lets it go at another, by way of a few between, at a hand's pace. Each is a call
+    /// of its own: Wine takes input that comes all at once for less than it was.
+    /// </summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        const int steps = 6;
+        Do($"mousemove {from.X:0} {from.Y:0}");
+        Do($"mousedown 1");
+        foreach (var pixel in Enumerable.Range(1, steps).Select(step => Vector2.Lerp(from, to, step / (float)steps)))
+        {
+            Thread.Sleep(50);
+            Do($"mousemove {pixel.X:0} {pixel.Y:0}");
+        }
+
+        Do($"mouseup 1");
+    }
+
     /// <summary>Positive notches go down a list. X11 reports each as a click of button 5, or of button 4 on the way up.</summary>
     public void Wheel(Vector2 pixel, int notches) =>
         Do($"mousemove {pixel.X:0} {pixel.Y:0} click --repeat {Math.Abs(notches)} --delay 2 {(notches > 0 ? 5 : 4)}");

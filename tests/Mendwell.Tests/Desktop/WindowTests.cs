@@ -20,6 +20,12 @@ public sealed class WindowTests : IDisposable
 
     private const UnixFileMode ReadOnly = UnixFileMode.UserRead | UnixFileMode.UserExecute;
 
+    /// <summary>The folder of a Windows build of the game, which is then played under Wine too.</summary>
+    private const string WindowsBuild = "MENDWELL_WINDOWS_BUILD";
+
+    /// <summary>Moves of a round that are made with the mouse.</summary>
+    private const int MovesByMouse = 4;
+
     private static readonly Viewport Wide = new(900, 700);
 
     private readonly VirtualScreen _screen = new();
@@ -127,12 +133,64 @@ public sealed class WindowTests : IDisposable
         Assert.Empty(Directory.GetFiles(_data.Path, "*damaged*"));
     }
 
+    [Fact]
+    public void The_Windows_build_under_Wine_plays_a_round_by_mouse_keeps_its_save_and_draws_in_software_without_OpenGL()
+    {
+        using var wine = Wine.Find(Environment.GetEnvironmentVariable(WindowsBuild));
+        using (var game = wine.Launch(_data.Path, [.. Surroundings(), ("SDL_VIDEO_DRIVER", null)]))
+        {
+            _screen.Close(SwitchMusicOn(game));
+            AssertSavedAtExit(game);
+        }
+
+        using var rehearsal = new RoundRehearsal(Wide, Now, MovesByMouse);
+        using (var again = wine.Launch(_data.Path, [.. Surroundings(), ("SDL_VIDEO_DRIVER", null)]))
+        {
+            var window = ShowHome(again);
+            again.Repeat(() => _screen.Click(rehearsal.PlayPixel), until: () => !Shows(rehearsal.Home), "Play to be taken");
+            again.WaitUntil(() => Shows(rehearsal.Table), "the dealt table");
+            foreach (var (move, number) in rehearsal.Moves.Select((move, index) => (move, index + 1)))
+            {
+                if (move.From == move.To)
+                {
+                    _screen.Click(move.From);
+                }
+                else
+                {
+                    _screen.Drag(move.From, move.To);
+                }
+
+                again.WaitUntil(() => Shows(move.After), $"move {number} of the round");
+            }
+
+            _screen.Close(window);
+            AssertSavedAtExit(again);
+        }
+
+        Assert.Contains("windows with OpenGL", File.ReadAllText(_data["log.txt"]));
+        using var withoutOpenGl =
+            wine.Launch(_data.Path, [.. Surroundings(), ("SDL_VIDEO_DRIVER", null), ("SDL_OPENGL_LIBRARY", "absent.dll")]);
+        _screen.Close(ShowHome(withoutOpenGl));
+        AssertSavedAtExit(withoutOpenGl);
+        Assert.Contains("windows with software drawing", File.ReadAllText(_data["log.txt"]));
+
+        long ShowHome(ChildProcess game)
+        {
+            var window = _screen.WindowOf(game);
+            game.Repeat(() => _screen.Place(window, Wide), until: () => Shows(rehearsal.Home), "the home screen");
+            return window;
+        }
+    }
+
+    private (string, string?)[] Surroundings() =>
+    [
+        ("DISPLAY", _screen.Display), ("SDL_VIDEO_DRIVER", "x11"), ("SDL_AUDIO_DRIVER", "dummy"), ("LC_ALL", "C.UTF-8"),
+        ("TZ", _zone.Id),
+    ];
+
     private ChildProcess Launch(string[] wrapper, params (string, string?)[] environment) => new(
         [.. wrapper, Path.Combine(AppContext.BaseDirectory, "Mendwell.Desktop"), "--data-dir", _data.Path],
-        [
-            ("DISPLAY", _screen.Display), ("SDL_VIDEO_DRIVER", "x11"), ("SDL_AUDIO_DRIVER", "dummy"), ("LC_ALL", "C.UTF-8"),
-            ("TZ", _zone.Id), .. environment,
-        ]);
+        [.. Surroundings(), .. environment]);
 
     private void AcceptAndExit(ChildProcess game, string notice)
     {
