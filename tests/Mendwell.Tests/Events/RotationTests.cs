@@ -29,9 +29,13 @@ public sealed class RotationTests
 
             game.SetClock(game.Clock.Now.AddSeconds(Slot().GetSecondsLeft() - 3)).Wait(5).Settle();
 
-            // The wheel has no countdown to end it, and nothing to settle: it just lapses.
-            Assert.True(type == ActivityType.KActivityType_Turntable || type == Slot().GetEndActivityType());
-            Assert.True(Slot().GetSecondsLeft() <= 0);
+            // The wheel has no countdown to end it: the next check does, here that of the next launch.
+            if (type == ActivityType.KActivityType_Turntable)
+            {
+                game.Kill().Start().Settle();
+            }
+
+            Assert.Equal((ActivityType.KActivityType_None, type), (Slot().GetCurActivityType(), Slot().GetEndActivityType()));
         }
 
         EventSlot Slot() => EventSlot.All[index];
