@@ -46,6 +46,16 @@ public sealed class CareerReport
 
     public HashSet<int> MergeThemes { get; } = [];
 
+    /// <summary>The events that ended, by where their end found the player, with what they left to be paid.</summary>
+    public Dictionary<EndedWhere, Ending> Endings { get; } = [];
+
+    public void Ended(EndedWhere where, string name, (int Gold, int Stars, int Wands) left)
+    {
+        var ending = Endings.TryGetValue(where, out var known) ? known : Endings[where] = new Ending();
+        ending.Events[name] = ending.Events.GetValueOrDefault(name) + 1;
+        ending.Left = (ending.Left.Gold + left.Gold, ending.Left.Stars + left.Stars, ending.Left.Wands + left.Wands);
+    }
+
     /// <summary>
     /// After each day: the managed heap of the running game at the end of its play, and then, once it has closed, the heap
     /// that outlives it and the process's resident memory. All three come after a full collection.
@@ -155,17 +165,40 @@ public sealed class CareerReport
             + $"/{Reached.GetValueOrDefault(each.Name)}"));
         var (first, last) = (Memory.FirstOrDefault(), Memory.LastOrDefault());
         var verdict = shortfalls.Count == 0 ? "all well" : $"FAILED: {string.Join("; ", shortfalls)}";
+        var endings = string.Join(", ", Enum.GetValues<EndedWhere>().Where(Endings.ContainsKey).Select(where =>
+            $"{Words(where)} {Endings[where]}"));
         return string.Concat(
             $"{Days} days: {RoundsWon} rounds won, {ItemsRestored} items restored, {StoriesFinished} stories finished, ",
             $"{ChallengeLevelsWon} challenge levels, {CupsWon} cups; events (days/moves/furthest) {events}; ",
+            $"ended {(endings.Length == 0 ? "none" : endings)}; ",
             $"merge themes {MergeThemes.Count}; gold {Balances.Gold}, stars {Balances.Stars}, wands {Balances.Wands}; ",
             $"heap in play {Mb(first.InPlay)} to {Mb(last.InPlay)}, after closing {Mb(first.Heap)} to {Mb(last.Heap)}, ",
             $"resident {Mb(first.Resident)} to {Mb(last.Resident)}; {verdict}");
     }
+
+    private static string Words(EndedWhere where) => where switch
+    {
+        EndedWhere.AtHome => "at home",
+        EndedWhere.Away => "while away",
+        EndedWhere.InARound => "in a round",
+        _ => "by their goal",
+    };
 
     public static string Mb(long bytes) => string.Create(CultureInfo.InvariantCulture, $"{bytes / (double)MiB:0.0} MB");
 
     private static long Median(
         List<(long InPlay, long Heap, long Resident)> days, Func<(long InPlay, long Heap, long Resident), long> figure) =>
         days.Select(figure).Order().ElementAt(days.Count / 2);
+}
+
+/// <summary>The events that ended in one way, and the gold, stars and wands that they left.</summary>
+public sealed class Ending
+{
+    public Dictionary<string, int> Events { get; } = [];
+
+    public (int Gold, int Stars, int Wands) Left { get; set; }
+
+    public override string ToString() =>
+        $"{Events.Values.Sum()} ({string.Join(" ", Events.Select(each => $"{each.Key} {each.Value}"))}; "
+        + $"left gold {Left.Gold}, stars {Left.Stars}, wands {Left.Wands})";
 }
