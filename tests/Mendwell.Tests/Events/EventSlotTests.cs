@@ -106,7 +106,8 @@ public sealed class EventSlotTests : SlotFixture
         slot = EventSlot.All[index];
         Assert.Equal(KActivityType_None, slot.CheckCurActivityType());
 
-        Assert.Equal((KActivityType_None, type, 0), (slot.GetCurActivityType(), slot.GetEndActivityType(), slot.GetWinNumOfDay()));
+        Assert.Equal(
+            (KActivityType_None, type, 0), (slot.GetCurActivityType(), slot.GetEndActivityType(), slot.GetWinNumOfDay()));
         Assert.Equal([message], sent);
         Assert.Equal(
             (leftGold, ballsGold, passGold, isSeasonOver),

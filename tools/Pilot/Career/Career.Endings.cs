@@ -19,6 +19,12 @@ public sealed partial class Career
     private Run? _heard;
 
     /// <summary>
+    /// Whether an event's time has run out, or is about to: a countdown on the home screen ends its event as it shows its
+    /// last second.
+    /// </summary>
+    private static bool HasRunOut(int endTime) => endTime - BaseSeconds.Now <= 1;
+
+    /// <summary>
     /// Looks at every slot after each step of the game, reading stored values only, so as to wake no event's model. A new
     /// launch is heard from its first step, before its start-up screen looks at any slot and before any home screen, which
     /// pays what an ended event leaves as soon as it hears of the end.
@@ -31,13 +37,12 @@ public sealed partial class Career
             VqNotification.Instance.OnNotify += HearEnd;
         }
 
-        var now = BaseSeconds.Now;
         for (var index = 0; index < _watched.Length; index++)
         {
             var slot = EventSlot.All[index];
             var (type, endTime, expired) = _watched[index];
             var stored = slot.GetCurActivityType();
-            _watched[index] = stored == type ? (type, endTime, expired ?? (endTime <= now ? _where : null))
+            _watched[index] = stored == type ? (type, endTime, expired ?? (HasRunOut(endTime) ? _where : null))
                 : (stored, slot.GetActivityTime(), null);
         }
     }
@@ -51,7 +56,7 @@ public sealed partial class Career
         }
 
         var (_, endTime, expired) = _watched[index];
-        var where = expired ?? (endTime <= BaseSeconds.Now ? _where : EndedWhere.ByItsGoal);
+        var where = expired ?? (HasRunOut(endTime) ? _where : EndedWhere.ByItsGoal);
         var type = EventSlot.All[index].GetEndActivityType();
         Report.Ended(where, CareerEvent.All.FirstOrDefault(each => each.Types.Contains(type))?.Name ?? $"{type}", Left(index));
         _watched[index] = default;

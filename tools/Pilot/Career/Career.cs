@@ -154,7 +154,8 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
         _where = EndedWhere.InARound;
         game.Tap("Play").WaitFor("GameLayer");
         var pastMidnight = date.AddDays(1) + PastMidnight;
-        game.WaitUntil(() => game.Clock.Now >= pastMidnight, "midnight", seconds: (float)(pastMidnight - game.Clock.Now).TotalSeconds + 60);
+        var seconds = (float)(pastMidnight - game.Clock.Now).TotalSeconds + 60;
+        game.WaitUntil(() => game.Clock.Now >= pastMidnight, "midnight", seconds);
         game.Win();
         Report.RoundsWon++;
         game.Settle();
@@ -162,7 +163,7 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
         game.Wait(5).Settle().Quit();
     }
 
-    /// <summary>Opens the game. Until the home screen is at rest, an event found ended has ended while the game was closed.</summary>
+    /// <summary>Opens the game. Until the home screen is at rest, an event that ends ran out while the game was closed.</summary>
     private Pilot Launch()
     {
         _where = EndedWhere.Away;

@@ -89,7 +89,7 @@ public abstract class EventSlot(string keySuffix, int winsToOpen, MessageType en
     }
 
     /// <summary>An event is stored whose time has run out, and it has not been ended yet.</summary>
-    public bool IsExpired => Model is not null && GetSecondsLeft() <= 0;
+    public bool IsExpired => GetSecondsLeft() <= 0 && Model is not null;
 
     /// <summary>Starts the rotation's next event, whatever the player's wins. Answers it, or none if refused.</summary>
     public ActivityType StartNewActivity()

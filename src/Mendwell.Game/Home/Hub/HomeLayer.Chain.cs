@@ -56,7 +56,7 @@ public sealed partial class HomeLayer
     /// </summary>
     private void EndExpiredEvents()
     {
-        foreach (var slot in EventSlot.All.Where(slot => slot is { IsExpired: true, m_bShowActivityLayer: false }))
+        foreach (var slot in Slots.Where(slot => slot is { IsExpired: true, m_bShowActivityLayer: false }))
         {
             UpdateEventButtons(slot);
         }
