@@ -73,6 +73,7 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
 
         game.Settle();
         _where = EndedWhere.AtHome;
+        RequireAllPaid();
         PlayChallenge();
         for (var round = 0; round < roundsADay; round++)
         {
@@ -140,7 +141,9 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
             game.Settle().Wait(10);
         }
 
-        game.Settle().Quit();
+        game.Settle();
+        RequireAllPaid();
+        game.Quit();
     }
 
     /// <summary>
@@ -160,7 +163,9 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
         Report.RoundsWon++;
         game.Settle();
         _where = EndedWhere.AtHome;
-        game.Wait(5).Settle().Quit();
+        game.Wait(5).Settle();
+        RequireAllPaid();
+        game.Quit();
     }
 
     /// <summary>Opens the game. Until the home screen is at rest, an event that ends ran out while the game was closed.</summary>

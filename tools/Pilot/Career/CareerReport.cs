@@ -46,15 +46,18 @@ public sealed class CareerReport
 
     public HashSet<int> MergeThemes { get; } = [];
 
-    /// <summary>The events that ended, by where their end found the player, with what they left to be paid.</summary>
+    /// <summary>The events that ended, by where their end found the player, with what they left and what was paid.</summary>
     public Dictionary<EndedWhere, Ending> Endings { get; } = [];
 
-    public void Ended(EndedWhere where, string name, (int Gold, int Stars, int Wands) left)
+    public void Ended(EndedWhere where, string name, Reward left)
     {
-        var ending = Endings.TryGetValue(where, out var known) ? known : Endings[where] = new Ending();
+        var ending = EndingOf(where);
         ending.Events[name] = ending.Events.GetValueOrDefault(name) + 1;
-        ending.Left = (ending.Left.Gold + left.Gold, ending.Left.Stars + left.Stars, ending.Left.Wands + left.Wands);
+        ending.Left += left;
     }
+
+    /// <summary>The home screen has paid what an event that ended in this way left.</summary>
+    public void Paid(EndedWhere where, Reward paid) => EndingOf(where).Paid += paid;
 
     /// <summary>
     /// After each day: the managed heap of the running game at the end of its play, and then, once it has closed, the heap
@@ -184,6 +187,9 @@ public sealed class CareerReport
         _ => "by their goal",
     };
 
+    private Ending EndingOf(EndedWhere where) =>
+        Endings.TryGetValue(where, out var known) ? known : Endings[where] = new Ending();
+
     public static string Mb(long bytes) => string.Create(CultureInfo.InvariantCulture, $"{bytes / (double)MiB:0.0} MB");
 
     private static long Median(
@@ -191,14 +197,16 @@ public sealed class CareerReport
         days.Select(figure).Order().ElementAt(days.Count / 2);
 }
 
-/// <summary>The events that ended in one way, and the gold, stars and wands that they left.</summary>
+/// <summary>The events that ended in one way, what they left, and what of that the home screen has paid.</summary>
 public sealed class Ending
 {
     public Dictionary<string, int> Events { get; } = [];
 
-    public (int Gold, int Stars, int Wands) Left { get; set; }
+    public Reward Left { get; set; }
+
+    public Reward Paid { get; set; }
 
     public override string ToString() =>
         $"{Events.Values.Sum()} ({string.Join(" ", Events.Select(each => $"{each.Key} {each.Value}"))}; "
-        + $"left gold {Left.Gold}, stars {Left.Stars}, wands {Left.Wands})";
+        + $"left {Left}; paid {Paid})";
 }
