@@ -78,19 +78,62 @@ public sealed class EventSlotTests : SlotFixture
         Assert.Equal([message], sent);
     }
 
+    /// <remarks>
+    /// One ball or key is in hand and three more were won but not flown: they count, so bingo leaves 20 gold and the pass
+    /// reaches its first level, which pays 10 gold on the free track.
+    /// </remarks>
+    [Theory]
+    [InlineData(0, KActivityType_Merge, MessageType.kMessageType_ActivtityEnd, 40, 0, 0, false)]
+    [InlineData(1, KActivityType_Bingo, MessageType.kMessageType_Activtity2End, 0, 20, 0, false)]
+    [InlineData(2, KActivityType_StoryPass, MessageType.kMessageType_Activtity3End, 0, 0, 10, false)]
+    [InlineData(3, kActivityType_Rank, MessageType.kMessageType_Activtity4End, 0, 0, 0, true)]
+    public void An_event_that_expires_unseen_is_settled_at_the_next_check_and_the_next_waits_for_a_win(
+        int index, ActivityType type, MessageType message, int leftGold, int ballsGold, int passGold, bool isSeasonOver)
+    {
+        Fakes[type].Leftovers = new Leftovers(40, 1, 2);
+        Win(20);
+        var slot = EventSlot.All[index];
+        slot.Start(type);
+        (slot as CurrencySlot)?.SetActivityMonetaryNum(1);
+        (slot as CurrencySlot)?.AddActivityMonetaryChangeNum(3);
+        PassDays(31);
+        Win();
+        Assert.True(slot.IsExpired);
+
+        Relaunch();
+        List<MessageType> sent = [];
+        VqNotification.Instance.OnNotify += sent.Add;
+        slot = EventSlot.All[index];
+        Assert.Equal(KActivityType_None, slot.CheckCurActivityType());
+
+        Assert.Equal(
+            (KActivityType_None, type, 0), (slot.GetCurActivityType(), slot.GetEndActivityType(), slot.GetWinNumOfDay()));
+        Assert.Equal([message], sent);
+        Assert.Equal(
+            (leftGold, ballsGold, passGold, isSeasonOver),
+            (One.GetEndGoldNum(), Two.GetEndGoldNum(), Three.GetEndRewardsList(1).y, Four.GetShowActivityEndLayer()));
+        Assert.Equal(0, (slot as CurrencySlot)?.GetActivityMonetaryChangeNum() ?? 0);
+        Assert.Equal(KActivityType_None, slot.CheckCurActivityType());
+
+        // Slot one's very first due start only arms its rotation.
+        Win();
+        slot.CheckCurActivityType();
+        Assert.NotEqual(KActivityType_None, slot.CheckCurActivityType());
+    }
+
     [Fact]
-    public void An_event_that_expires_while_the_player_is_away_is_replaced_unsettled_after_a_win()
+    public void An_expired_event_whose_board_is_open_stands_until_the_board_closes()
     {
         Win(12);
-        Two.CheckCurActivityType();
-        Two.AddActivityMonetaryChangeNum(2);
+        Two.Start(KActivityType_Bingo);
+        Two.m_bShowActivityLayer = true;
         PassDays(8);
-        Assert.Equal((KActivityType_None, KActivityType_Monoply), (Two.CheckCurActivityType(), Two.GetCurActivityType()));
-
         Win();
 
-        Assert.Equal((KActivityType_Bingo, KActivityType_None), (Two.CheckCurActivityType(), Two.GetEndActivityType()));
-        Assert.Equal((3, 0), (Two.GetActivityMonetaryNum(), Two.GetActivityMonetaryChangeNum()));
+        Assert.Equal((KActivityType_Bingo, KActivityType_Bingo), (Two.CheckCurActivityType(), Two.GetCurActivityType()));
+
+        Two.m_bShowActivityLayer = false;
+        Assert.Equal((KActivityType_None, KActivityType_Bingo), (Two.CheckCurActivityType(), Two.GetEndActivityType()));
     }
 
     [Theory]

@@ -29,9 +29,13 @@ public sealed class RotationTests
 
             game.SetClock(game.Clock.Now.AddSeconds(Slot().GetSecondsLeft() - 3)).Wait(5).Settle();
 
-            // The wheel has no countdown to end it, and nothing to settle: it just lapses.
-            Assert.True(type == ActivityType.KActivityType_Turntable || type == Slot().GetEndActivityType());
-            Assert.True(Slot().GetSecondsLeft() <= 0);
+            // The wheel has no countdown to end it: the next check does, here that of the next launch.
+            if (type == ActivityType.KActivityType_Turntable)
+            {
+                game.Kill().Start().Settle();
+            }
+
+            Assert.Equal((ActivityType.KActivityType_None, type), (Slot().GetCurActivityType(), Slot().GetEndActivityType()));
         }
 
         EventSlot Slot() => EventSlot.All[index];
@@ -59,8 +63,7 @@ public sealed class RotationTests
             game.WaitUntil(() => EventSlot.All[index].GetEndActivityType() == type, "the event's end");
             if (isShown)
             {
-                // Slot one's leftovers wait for the next visit to the home screen.
-                (index == 0 ? game.Kill().Start() : game).WaitFor(screen);
+                game.WaitFor(screen);
             }
 
             game.Kill().Prepare(SkipLogInReward).Start().Settle().Kill().Start().Settle();
@@ -69,8 +72,98 @@ public sealed class RotationTests
         }
     }
 
+    /// <summary>Where the player is when an event's last second passes.</summary>
+    public enum Where
+    {
+        AtHome,
+        Away,
+        InARound,
+    }
+
+    /// <summary>Each event, where its end finds the player, and the end screens that the player then sees.</summary>
+    public static TheoryData<int, ActivityType, Where, string[]> Endings
+    {
+        get
+        {
+            (int Slot, ActivityType Type, string[] Screens)[] events =
+            [
+                (0, ActivityType.KActivityType_DigTreasure, []),
+                (0, ActivityType.KActivityType_Turntable, []),
+                (0, ActivityType.KActivityType_Merge, ["ActivityRewardLayer"]),
+                (0, ActivityType.kActivityType_Garden, ["ActivityRewardLayer"]),
+                (1, ActivityType.KActivityType_Monoply, []),
+                (1, ActivityType.KActivityType_Bingo, ["BingoEndLayer"]),
+                (1, ActivityType.KActivityType_FruitFusion, ["FruitFusionEndLayer"]),
+                (2, ActivityType.KActivityType_StoryPass, ["StoryPassLastBuyLayer", "ActivityReward2Layer"]),
+                (3, ActivityType.kActivityType_Rank, ["RankOverLayer"]),
+            ];
+            var data = new TheoryData<int, ActivityType, Where, string[]>();
+            foreach (var (slot, type, screens) in events)
+            {
+                foreach (var where in Enum.GetValues<Where>())
+                {
+                    data.Add(slot, type, where, screens);
+                }
+            }
+
+            return data;
+        }
+    }
+
+    /// <remarks>
+    /// The pass is not bought, so its last offer comes first, and only the free track's rewards are paid when it is
+    /// declined. The wheel has no countdown, and ends at home as soon as the hub is at rest.
+    /// </remarks>
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void An_event_pays_what_it_left_once_wherever_its_end_finds_the_player(
+        int index, ActivityType type, Where where, string[] screens)
+    {
+        var gold = 0;
+        using var game = Pilot.Start(Profiles.RegularWith(user =>
+        {
+            HomeRoom.StartQuietly(EventSlot.All[index], type);
+            gold = user.GetGoldNum() + LeaveGold(type, buysPass: false);
+        }));
+        game.Settle();
+        var end = game.Clock.Now.AddSeconds(EventSlot.All[index].GetSecondsLeft());
+        List<string> seen = [];
+        game.Stepped += () => seen.AddRange(
+            game.Screens.Select(screen => screen.Name).Where(name => screens.Contains(name) && !seen.Contains(name)));
+
+        switch (where)
+        {
+            case Where.AtHome:
+                game.SetClock(end.AddSeconds(-2)).Wait(4);
+                break;
+            case Where.Away:
+                game.Quit().SetClock(end.AddHours(9)).Prepare(SkipLogInReward).Start();
+                break;
+            case Where.InARound:
+                game.Tap("Play").WaitFor("GameLayer").SetClock(end.AddMinutes(3));
+                _ = game.Run;
+                SkipLogInReward();
+                game.Win().WaitFor("GameOverLayer");
+
+                // Nothing ends under a round: the event waits for home, and its currency is not paid for this win.
+                Assert.Equal(type, EventSlot.All[index].GetCurActivityType());
+                gold += UserData.Instance.GetGoldChangeNum();
+                break;
+        }
+
+        game.Settle();
+        Assert.Equal((ActivityType.KActivityType_None, type), (Slot().GetCurActivityType(), Slot().GetEndActivityType()));
+        Assert.Equal(screens, seen);
+        Assert.Equal((gold, 0), (UserData.Instance.GetGoldNum(), UserData.Instance.GetGoldChangeNum()));
+
+        game.Kill().Start().Settle();
+        Assert.Equal((gold, 0), (UserData.Instance.GetGoldNum(), UserData.Instance.GetGoldChangeNum()));
+
+        EventSlot Slot() => EventSlot.All[index];
+    }
+
     /// <summary>Leaves something uncollected in an event that has just begun, and answers the gold that it is worth.</summary>
-    private static int LeaveGold(ActivityType type)
+    private static int LeaveGold(ActivityType type, bool buysPass = true)
     {
         switch (type)
         {
@@ -81,12 +174,15 @@ public sealed class RotationTests
             case ActivityType.KActivityType_Bingo:
                 Activity2Data.Instance.SetActivityMonetaryNum(4);
                 return 20;
-            default:
-                // Four keys complete the second level of a bought pass.
-                StoryPassData.Instance.SetDidBuyStoryPass(true);
+            case ActivityType.KActivityType_StoryPass:
+                // Four keys complete the second level; only a bought pass pays its paid track, the first two rewards.
+                StoryPassData.Instance.SetDidBuyStoryPass(buysPass);
                 Activity3Data.Instance.SetActivityMonetaryNum(4);
-                return Enumerable.Range(1, 2).SelectMany(level => ((IPassEvent)StoryPassData.Instance).RewardsOf(type, level))
+                return Enumerable.Range(1, 2)
+                    .SelectMany(level => ((IPassEvent)StoryPassData.Instance).RewardsOf(type, level).Skip(buysPass ? 0 : 2))
                     .Where(reward => reward.Kind == RewardType.KRewardType_Gold).Sum(reward => reward.y);
+            default:
+                return 0;
         }
     }
 

@@ -71,7 +71,7 @@ public sealed class HomeButtonTests : IDisposable
     [Theory]
     [InlineData(kHomeBtnItemType_Bingo, false, KActivityType_None)]
     [InlineData(kHomeBtnItemType_Bingo, true, KActivityType_Bingo)]
-    [InlineData(kHomeBtnItemType_BingoGiftBag, false, KActivityType_Bingo)]
+    [InlineData(kHomeBtnItemType_BingoGiftBag, false, KActivityType_None)]
     public void A_countdown_that_runs_out_hides_its_button_and_ends_its_event_unless_that_is_open(
         HomeBtnItemType type, bool isOpen, ActivityType afterwards)
     {
@@ -83,6 +83,7 @@ public sealed class HomeButtonTests : IDisposable
         _game.Step().SetClock(BaseSeconds.ToDateTime(slot.GetActivityTime() - 4)).Wait(1.5f);
         Assert.True(button.Active);
 
+        // A gift bag's button hides with its event, which the hub at rest then ends though the bag had time left.
         _game.Wait(4);
         Assert.Equal((isOpen, afterwards), (button.Active, slot.GetCurActivityType()));
     }

@@ -176,6 +176,18 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
         return "";
     };
 
+    /// <summary>Closes the game, and opens it again on the morning after the end of the event in a slot.</summary>
+    private static Func<Pilot, string> AwayPastTheEnd(Func<EventSlot> slot) => pilot =>
+        $"quit\nclock {pilot.Clock.Now.AddSeconds(slot().GetSecondsLeft()).AddHours(9):s}\nstart";
+
+    /// <summary>Wins a round in which the event in a slot reaches its end, up to the round's result.</summary>
+    private static Func<Pilot, string> RoundPastTheEnd(Func<EventSlot> slot) => pilot =>
+    {
+        pilot.Tap("Play").WaitFor("GameLayer").SetClock(pilot.Clock.Now.AddSeconds(slot().GetSecondsLeft() + 180));
+        pilot.Win().WaitFor("GameOverLayer");
+        return "";
+    };
+
     /// <summary>Smashes every stone of the dig's round but the last, and answers the tap on that one.</summary>
     private static string AllButTheLastStone(Pilot pilot)
     {
@@ -254,6 +266,11 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
                 [KRewardType_Magic] = ended.GetEndMagicNum(),
                 [KRewardType_Star] = ended.GetEndStarNum(),
             };
+            foreach (var (kind, amount) in SeasonLeft())
+            {
+                owed[kind] = owed.GetValueOrDefault(kind) + amount;
+            }
+
             var currencies = Currencies.Select(kind =>
             {
                 var total = PendingRewards.BalanceOf(kind) + PendingRewards.Of(kind) + owed.GetValueOrDefault(kind);
@@ -265,6 +282,21 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
         }
 
         public override string ToString() => Text;
+
+        /// <summary>What an ended season will pay: its free track, and its paid one too if the pass is bought.</summary>
+        private static IEnumerable<(DataConstant.RewardType Kind, int Amount)> SeasonLeft()
+        {
+            var slot = Activity3Data.Instance;
+            if (!slot.GetShowActivityEndLayer())
+            {
+                return [];
+            }
+
+            var isBought = TimedEvents.Instance.Find(slot.GetEndActivityType()) is IPassEvent { IsBought: true };
+            return Enumerable.Range(1, isBought ? 6 : 3).Select(slot.GetEndRewardsList)
+                .Where(reward => reward.y > 0)
+                .Select(reward => (reward.Kind, reward.y));
+        }
     }
 
     private static class Payments
@@ -613,6 +645,44 @@ public sealed class KilledPaymentTests(ITestOutputHelper output)
                 tap Continue
                 wait 3
                 """, ["SpinNum", "SpinTotalRewardNum"], Player: Profiles.WheelAfter(spins: 4, tokens: 8)),
+            new("garden's end while the game is closed", "start\nsettle", "settle", [],
+                Lead: AwayPastTheEnd(() => ActivityData.Instance), Player: Profiles.InGarden()),
+            new("garden's end during a round", "start\nsettle", "settle", ["GardenFlowerChangeKey"],
+                Lead: RoundPastTheEnd(() => ActivityData.Instance), Player: Profiles.InGarden()),
+            new("merge board's end while the game is closed", "start\nsettle", "settle", [],
+                Lead: AwayPastTheEnd(() => ActivityData.Instance),
+                Player: OnMergeBoard(new MergeItemData(1, MergeCfg.GoldChest, 4), new(2, MergeItem, 3)), Probe: MergeBoard),
+            new("merge board's end during a round", "start\nsettle", "settle", [],
+                Lead: RoundPastTheEnd(() => ActivityData.Instance),
+                Player: OnMergeBoard(new MergeItemData(1, MergeCfg.GoldChest, 4)), Probe: MergeBoard),
+            new("bingo's end while the game is closed", "start\nsettle", "settle", ["m_nShowActivityEndLayer2"],
+                Lead: AwayPastTheEnd(() => Activity2Data.Instance), Player: Profiles.BingoRound(2, 3)),
+            new("bingo's end during a round", "start\nsettle", "settle", ["m_nShowActivityEndLayer2"],
+                Lead: RoundPastTheEnd(() => Activity2Data.Instance), Player: Profiles.BingoRound(2, 3)),
+            new("fruit merge's end while the game is closed", "start\nsettle", "settle", ["CurActivityType2", "EndActivityType2"],
+                Lead: AwayPastTheEnd(() => Activity2Data.Instance), Player: Profiles.Fruit),
+            new("fruit merge's end during a round", "start\nsettle", "settle", ["CurActivityType2", "EndActivityType2"],
+                Lead: RoundPastTheEnd(() => Activity2Data.Instance), Player: Profiles.Fruit),
+            new("dig's end while the game is closed", "start\nsettle", "settle", ["CurActivityType", "EndActivityType"],
+                Lead: AwayPastTheEnd(() => ActivityData.Instance), Player: Profiles.Digger(round: 3)),
+            new("wheel's end during a round", "start\nsettle", "settle", ["CurActivityType", "EndActivityType"],
+                Lead: RoundPastTheEnd(() => ActivityData.Instance), Player: Profiles.WheelAfter(spins: 1, tokens: 0)),
+            new("board game's end during a round", "start\nsettle", "settle", ["CurActivityType2", "EndActivityType2"],
+                Lead: RoundPastTheEnd(() => Activity2Data.Instance), Player: Profiles.BoardGamer()),
+            new("pass's end while the game is closed, and its last offer declined", "start\nsettle", "settle",
+                ["m_nShowActivityEndLayer3"], Lead: AwayPastTheEnd(() => Activity3Data.Instance),
+                Player: Profiles.PassAt(level: 3, keys: 8, claimed: 1)),
+            new("bought pass's end during a round", "start\nsettle", "settle", ["m_nShowActivityEndLayer3"],
+                Lead: RoundPastTheEnd(() => Activity3Data.Instance),
+                Player: Profiles.PassAt(level: 3, keys: 8, claimed: 1, isBought: true)),
+            new("ranked season's end while the game is closed", "start\nsettle", "settle",
+                ["HistoryBestRankLevel", "m_nShowActivityEndLayer4", "CurActivityType4"],
+                Lead: AwayPastTheEnd(() => Activity4Data.Instance), Player: Profiles.RankWith(score: 60, pending: 45),
+                Probe: PlayersPoints),
+            new("ranked season's end during a round", "start\nsettle", "settle",
+                ["HistoryBestRankLevel", "m_nShowActivityEndLayer4", "CurActivityType4"],
+                Lead: RoundPastTheEnd(() => Activity4Data.Instance), Player: Profiles.RankWith(score: 60, pending: 45),
+                Probe: PlayersPoints),
             new("ranked season's end and its final league", "start\nsettle", """
                 wait 8
                 settle

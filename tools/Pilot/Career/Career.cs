@@ -8,7 +8,8 @@ namespace Mendwell.Piloting;
 /// <summary>
 /// A keen player's months, from an empty store and by input alone. Each day the player opens the game in the morning, takes
 /// what the home screen offers, does the daily challenge, wins some rounds, restores what the stars pay for, plays every
-/// event that is running until its currency is spent, and closes the game.
+/// event that is running until its currency is spent, and closes the game. The night, when events end, is spent by turns
+/// at home, in a round and away.
 /// </summary>
 public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = Career.RoundsADay)
 {
@@ -18,6 +19,9 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
 
     /// <summary>The player looks in again late at night and stays past midnight, when the events of the day end.</summary>
     private static readonly TimeSpan NightVisit = new(23, 57, 0);
+
+    /// <summary>Of every three nights, the first is spent at home, the second in a round and the third away.</summary>
+    private const int NightsInTurn = 3;
 
     private static readonly TimeSpan PastMidnight = TimeSpan.FromMinutes(5);
 
@@ -32,6 +36,7 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
 
     public CareerReport Play(int days)
     {
+        game.Stepped += WatchEndings;
         var first = game.Clock.Now.Date;
         for (var day = 0; day < days && Report.Failure is null; day++)
         {
@@ -60,13 +65,15 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
     {
         _movesToday.Clear();
         var (rounds, items, challenge) = (Report.RoundsWon, Report.ItemsRestored, Report.ChallengeLevelsWon);
-        game.Start();
+        Launch();
         if (day == 0)
         {
             MeetTheFirstStory();
         }
 
         game.Settle();
+        _where = EndedWhere.AtHome;
+        RequireAllPaid();
         PlayChallenge();
         for (var round = 0; round < roundsADay; round++)
         {
@@ -91,7 +98,7 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
         else
         {
             game.Quit();
-            StayUpPastMidnight(date);
+            SpendTheNight(day, date);
         }
 
         var (heap, resident) = MeasureMemory();
@@ -106,6 +113,19 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
             $"resident {CareerReport.Mb(resident)}"));
     }
 
+    private void SpendTheNight(int day, DateTime date)
+    {
+        switch (day % NightsInTurn)
+        {
+            case 0:
+                StayUpPastMidnight(date);
+                break;
+            case 1:
+                PlayPastMidnight(date);
+                break;
+        }
+    }
+
     /// <summary>
     /// Opens the game just before midnight and leaves it at home until the day has turned, so that the events that end
     /// tonight end under the player's eyes, and what the home screen then shows is taken.
@@ -113,14 +133,46 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
     private void StayUpPastMidnight(DateTime date)
     {
         game.SetClock(date + NightVisit);
-        game.Start().Settle();
+        Launch().Settle();
+        _where = EndedWhere.AtHome;
         var morning = date.AddDays(1) + PastMidnight;
         while (game.Clock.Now < morning)
         {
             game.Settle().Wait(10);
         }
 
-        game.Settle().Quit();
+        game.Settle();
+        RequireAllPaid();
+        game.Quit();
+    }
+
+    /// <summary>
+    /// Opens the game just before midnight and plays a round that is won after it, so that tonight's events end while the
+    /// cards are out, and what they left is taken at home after the round.
+    /// </summary>
+    private void PlayPastMidnight(DateTime date)
+    {
+        game.SetClock(date + NightVisit);
+        Launch().Settle();
+        _where = EndedWhere.InARound;
+        game.Tap("Play").WaitFor("GameLayer");
+        var pastMidnight = date.AddDays(1) + PastMidnight;
+        var seconds = (float)(pastMidnight - game.Clock.Now).TotalSeconds + 60;
+        game.WaitUntil(() => game.Clock.Now >= pastMidnight, "midnight", seconds);
+        game.Win();
+        Report.RoundsWon++;
+        game.Settle();
+        _where = EndedWhere.AtHome;
+        game.Wait(5).Settle();
+        RequireAllPaid();
+        game.Quit();
+    }
+
+    /// <summary>Opens the game. Until the home screen is at rest, an event that ends ran out while the game was closed.</summary>
+    private Pilot Launch()
+    {
+        _where = EndedWhere.Away;
+        return game.Start();
     }
 
     /// <summary>The first launch: the opening cut-scene, and the guide through the first items and the first round.</summary>
@@ -138,12 +190,15 @@ public sealed partial class Career(Pilot game, TextWriter log, int roundsADay = 
     {
         if (fromHome)
         {
-            game.Settle().Tap("Play");
+            game.Settle();
+            _where = EndedWhere.InARound;
+            game.Tap("Play");
         }
 
         game.Win();
         Report.RoundsWon++;
         game.Settle();
+        _where = EndedWhere.AtHome;
 
         // The wheel is spun as soon as a win has paid for a spin, since further wins pay it nothing until then.
         if (ActivityData.Instance.CanSpin() >= 0 && CareerEvent.Running().Contains(CareerEvent.Wheel))

@@ -46,6 +46,19 @@ public sealed class CareerReport
 
     public HashSet<int> MergeThemes { get; } = [];
 
+    /// <summary>The events that ended, by where their end found the player, with what they left and what was paid.</summary>
+    public Dictionary<EndedWhere, Ending> Endings { get; } = [];
+
+    public void Ended(EndedWhere where, string name, Reward left)
+    {
+        var ending = EndingOf(where);
+        ending.Events[name] = ending.Events.GetValueOrDefault(name) + 1;
+        ending.Left += left;
+    }
+
+    /// <summary>The home screen has paid what an event that ended in this way left.</summary>
+    public void Paid(EndedWhere where, Reward paid) => EndingOf(where).Paid += paid;
+
     /// <summary>
     /// After each day: the managed heap of the running game at the end of its play, and then, once it has closed, the heap
     /// that outlives it and the process's resident memory. All three come after a full collection.
@@ -155,17 +168,45 @@ public sealed class CareerReport
             + $"/{Reached.GetValueOrDefault(each.Name)}"));
         var (first, last) = (Memory.FirstOrDefault(), Memory.LastOrDefault());
         var verdict = shortfalls.Count == 0 ? "all well" : $"FAILED: {string.Join("; ", shortfalls)}";
+        var endings = string.Join(", ", Enum.GetValues<EndedWhere>().Where(Endings.ContainsKey).Select(where =>
+            $"{Words(where)} {Endings[where]}"));
         return string.Concat(
             $"{Days} days: {RoundsWon} rounds won, {ItemsRestored} items restored, {StoriesFinished} stories finished, ",
             $"{ChallengeLevelsWon} challenge levels, {CupsWon} cups; events (days/moves/furthest) {events}; ",
+            $"ended {(endings.Length == 0 ? "none" : endings)}; ",
             $"merge themes {MergeThemes.Count}; gold {Balances.Gold}, stars {Balances.Stars}, wands {Balances.Wands}; ",
             $"heap in play {Mb(first.InPlay)} to {Mb(last.InPlay)}, after closing {Mb(first.Heap)} to {Mb(last.Heap)}, ",
             $"resident {Mb(first.Resident)} to {Mb(last.Resident)}; {verdict}");
     }
+
+    private static string Words(EndedWhere where) => where switch
+    {
+        EndedWhere.AtHome => "at home",
+        EndedWhere.Away => "while away",
+        EndedWhere.InARound => "in a round",
+        _ => "by their goal",
+    };
+
+    private Ending EndingOf(EndedWhere where) =>
+        Endings.TryGetValue(where, out var known) ? known : Endings[where] = new Ending();
 
     public static string Mb(long bytes) => string.Create(CultureInfo.InvariantCulture, $"{bytes / (double)MiB:0.0} MB");
 
     private static long Median(
         List<(long InPlay, long Heap, long Resident)> days, Func<(long InPlay, long Heap, long Resident), long> figure) =>
         days.Select(figure).Order().ElementAt(days.Count / 2);
+}
+
+/// <summary>The events that ended in one way, what they left, and what of that the home screen has paid.</summary>
+public sealed class Ending
+{
+    public Dictionary<string, int> Events { get; } = [];
+
+    public Reward Left { get; set; }
+
+    public Reward Paid { get; set; }
+
+    public override string ToString() =>
+        $"{Events.Values.Sum()} ({string.Join(" ", Events.Select(each => $"{each.Key} {each.Value}"))}; "
+        + $"left {Left}; paid {Paid})";
 }

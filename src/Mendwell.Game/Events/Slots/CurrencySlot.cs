@@ -57,4 +57,7 @@ public abstract class CurrencySlot(string keySuffix, int winsToOpen, MessageType
     public virtual void CheckEveryDayTime() => Model?.ResetDay();
 
     protected override void Started(ActivityType type) => SetActivityMonetaryChangeNum(0);
+
+    /// <summary>Currency won while the event ran counts towards what it leaves, as if its flight had landed.</summary>
+    protected override void Collect() => CommitPendingCurrency();
 }

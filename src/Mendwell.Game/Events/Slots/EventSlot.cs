@@ -62,13 +62,18 @@ public abstract class EventSlot(string keySuffix, int winsToOpen, MessageType en
     public void SetEndActivityType(ActivityType type) => _endedType.Value = (int)type;
 
     /// <summary>
-    /// The running event, after starting the next one if it is due. An event that ran out while no countdown was watching
-    /// it is replaced without being settled.
+    /// The running event, after ending one whose time has run out and starting the next if it is due. An event whose board
+    /// is open stands until the board closes, which ends it.
     /// </summary>
     public ActivityType CheckCurActivityType()
     {
+        if (IsExpired && !m_bShowActivityLayer)
+        {
+            ActivityEnd();
+        }
+
         var type = GetCurActivityType();
-        if (Model is null || GetSecondsLeft() <= 0)
+        if (Model is null)
         {
             var isOpen = type != KActivityType_None || UserData.Instance.GetAllWinNum() >= winsToOpen;
             type = isOpen && GetWinNumOfDay() > 0 ? StartNewActivity() : KActivityType_None;
@@ -82,6 +87,9 @@ public abstract class EventSlot(string keySuffix, int winsToOpen, MessageType en
 
         return m_eCurActivityType = type;
     }
+
+    /// <summary>An event is stored whose time has run out, and it has not been ended yet.</summary>
+    public bool IsExpired => GetSecondsLeft() <= 0 && Model is not null;
 
     /// <summary>Starts the rotation's next event, whatever the player's wins. Answers it, or none if refused.</summary>
     public ActivityType StartNewActivity()
@@ -126,6 +134,7 @@ public abstract class EventSlot(string keySuffix, int winsToOpen, MessageType en
             return;
         }
 
+        Collect();
         Settle(type);
         SetEndActivityType(type);
         _type.Value = (int)KActivityType_None;
@@ -134,6 +143,11 @@ public abstract class EventSlot(string keySuffix, int winsToOpen, MessageType en
     }
 
     protected virtual bool MayStart() => true;
+
+    /// <summary>Takes in what the event had earned and not yet shown, before it is settled.</summary>
+    protected virtual void Collect()
+    {
+    }
 
     /// <summary>Lets a slot depart from the rotation's next place, which counts from 1.</summary>
     protected virtual int ChooseIndex(int next) => next;

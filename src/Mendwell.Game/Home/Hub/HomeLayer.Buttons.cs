@@ -21,6 +21,9 @@ public sealed partial class HomeLayer
 
     private static Activity4Data SlotFour => Activity4Data.Instance;
 
+    /// <summary>Slots one to four, as this visit's run has them.</summary>
+    private EventSlot[] Slots => field ??= [.. EventSlot.All];
+
     /// <summary>The buttons of the timed events. An event's own comes before those of its offers.</summary>
     private EventButton[] EventButtons => field ??=
     [
@@ -70,7 +73,7 @@ public sealed partial class HomeLayer
         Show(m_pBtn_ChallengeItem, hasExtras);
         Show(m_pBtn_RemoveAd, hasExtras && !User.GetDidRemoveAd());
         UpdateHelpBtn();
-        foreach (var slot in EventSlot.All)
+        foreach (var slot in Slots)
         {
             UpdateEventButtons(slot);
         }

@@ -40,12 +40,25 @@ public sealed partial class HomeLayer
         }
 
         m_bIsLuck = m_bDoNextEnd = true;
+        EndExpiredEvents();
 
         // A flight or a screen that is still there resumes the chain when it ends.
         if (!m_bShowChangeFly && !IsUnderScreen && !Steps.Any(step => step()))
         {
             ShowGuideGrayLayer();
             m_bIsLuck = false;
+        }
+    }
+
+    /// <summary>
+    /// Ends the events whose time ran out while the player was elsewhere, such as on a board or a page over the hub, so that
+    /// the chain pays what they left just as after a countdown that ran out here.
+    /// </summary>
+    private void EndExpiredEvents()
+    {
+        foreach (var slot in Slots.Where(slot => slot is { IsExpired: true, m_bShowActivityLayer: false }))
+        {
+            UpdateEventButtons(slot);
         }
     }
 

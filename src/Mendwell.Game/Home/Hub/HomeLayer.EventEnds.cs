@@ -67,9 +67,10 @@ public sealed partial class HomeLayer
         return Open(LayerType.kRankOverLayer);
     }
 
-    // It cannot wait for the chain's next run: a win before that would begin a new season, which forgets that the pass was
-    // bought and which league was reached. A chain that is under way comes to it by itself.
-    private void ShowEndedSeason()
+    // An end shows while the player looks on. A season's cannot wait for the chain's next run anyway: a win before that would
+    // begin a new season, which forgets that the pass was bought and which league was reached. A chain that is under way
+    // comes to it by itself.
+    private void ShowEndedEvent()
     {
         if (!m_bIsLuck && !IsUnderScreen)
         {

@@ -11,6 +11,7 @@ public sealed partial class HomeLayer
         {
             case kMessageType_ActivtityEnd:
                 UpdateEventButtons(SlotOne);
+                ShowEndedEvent();
                 break;
             case kMessageType_Activtity2End:
                 UpdateEventButtons(SlotTwo);
@@ -18,11 +19,11 @@ public sealed partial class HomeLayer
                 break;
             case kMessageType_Activtity3End:
                 UpdateEventButtons(SlotThree);
-                ShowEndedSeason();
+                ShowEndedEvent();
                 break;
             case kMessageType_Activtity4End:
                 UpdateEventButtons(SlotFour);
-                ShowEndedSeason();
+                ShowEndedEvent();
                 break;
             case kMessageType_StoryPass when SlotThree.GetActivityLevel() == Activity3Data.TopLevel:
                 SlotThree.ActivityEnd();

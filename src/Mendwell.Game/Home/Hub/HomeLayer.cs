@@ -73,7 +73,31 @@ public sealed partial class HomeLayer : VQLayer
         ResumeChain();
     }
 
-    protected override void VQUpdate() => ShowEmblem();
+    protected override void VQUpdate()
+    {
+        ShowEmblem();
+
+        // The countdowns end most events here. One that has none, as the wheel, or whose end came while its board was open,
+        // ends as soon as the hub is at rest.
+        if (!IsLocked && !m_bShowChangeFly && HasExpiredEvent() && !IsUnderScreen)
+        {
+            ResumeChain();
+        }
+    }
+
+    /// <summary>Whether an event's time has run out and nothing holds its end back. Asked each frame, it makes nothing.</summary>
+    private bool HasExpiredEvent()
+    {
+        foreach (var slot in Slots)
+        {
+            if (slot is { IsExpired: true, m_bShowActivityLayer: false })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Slot one's tokens do not wait for another visit, at which the event might be over.</summary>
     protected override void VqOnDestroy() => PendingRewards.Commit(RewardType.KRewardType_Activity1);

@@ -68,12 +68,14 @@ public sealed partial class GameLayer
     private static void PayRewards(bool is3Card)
     {
         User.AddGoldChangeNum(GoldForWin(is3Card));
-        if (ActivityData.Instance.GetCurActivityType() == ActivityType.kActivityType_Garden)
+        // An event whose time ran out during the round is over: it is settled at home, and earns nothing more.
+        if (ActivityData.Instance is { IsExpired: false } slotOne
+            && slotOne.GetCurActivityType() == ActivityType.kActivityType_Garden)
         {
             GardenData.Inst.AddFlowerChangeInfoByCardGame(is3Card);
         }
 
-        foreach (var slot in EventSlot.All.OfType<CurrencySlot>())
+        foreach (var slot in EventSlot.All.OfType<CurrencySlot>().Where(slot => !slot.IsExpired))
         {
             slot.AddActivityMonetaryChangeNum(slot.CurrencyForWin(slot.GetCurActivityType(), is3Card));
         }
