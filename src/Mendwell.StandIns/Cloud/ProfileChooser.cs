@@ -37,7 +37,7 @@ internal sealed class ProfileChooser(IReadOnlyList<string> profiles, Action<stri
         string? time = null;
         var snapshot = $"{LocalCloud.RootOf(id)}/AllData/Snapshot";
         CloudFolder.Try(() => time = CloudFolder.Current.Read(id).GetValueOrDefault(snapshot)?["CurTime"]?.ToString());
-        return time is null ? StandInTexts.NoBackup : time;
+        return time is null ? StandInTexts.NoBackup : Dates.Moment(time);
     }
 
     // A profile has no typed name: it is known by an emblem and a code, both taken from its id.

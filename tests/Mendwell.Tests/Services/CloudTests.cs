@@ -23,7 +23,7 @@ public sealed class CloudTests : IDisposable
         var uploaded = UserData.Instance.GetCloudRecords();
         using var second = Machine(gold: 7);
 
-        second.SignIn("Profile0").Tap("Sync").WaitFor("SelectProgressLayer").ExpectText("4321").ExpectText("7");
+        second.SignIn("Profile0").Tap("Sync").WaitFor("SelectProgressLayer").ExpectText("4,321").ExpectText("7");
         Download(second).ExpectText("Data sync successful!").Kill().Start();
 
         Assert.Equal(4321, second.Stored("GoldNum"));

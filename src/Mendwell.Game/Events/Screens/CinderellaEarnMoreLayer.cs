@@ -32,7 +32,7 @@ public sealed class CinderellaEarnMoreLayer : VQLayer
     protected override Node Build() => _page;
 
     private static Node AmountTag(string token, int amount) =>
-        Kit.Counter(Kit.Picture(token, 72), new TextEx($"+{amount}", Lettering.Light(32)), 140)
+        Kit.Counter(Kit.Picture(token, 72), new TextEx($"+{Kit.Amount(amount)}", Lettering.Light(32)), 140)
             .At(Anchor.Top, 48, 12)
             .Set(tag => tag.IgnoresPointer = true);
 

@@ -7,4 +7,13 @@ public static partial class Texts
 
     /// <summary>A countdown of days and hours, as in "2d 5h".</summary>
     public const int CountdownDaysAndHours = 2401;
+
+    /// <summary>A day of January, as in "Jan 15"; the months are consecutive, so a month is <c>JanuaryDay + month - 1</c>.</summary>
+    public const int JanuaryDay = 2410;
+
+    /// <summary>
+    /// A date and time from its year, month, day, hour, minute and second, each of two digits but the year, as in
+    /// "2027/01/09 18:42:07".
+    /// </summary>
+    public const int DateAndTime = 2430;
 }

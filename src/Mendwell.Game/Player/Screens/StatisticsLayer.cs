@@ -32,8 +32,8 @@ public sealed partial class StatisticsLayer : VQLayer
     {
         var record = UserData.Instance.GetStatisticsData(is3Card: m_nCardPattern == 1, isChallenge: m_nCardPattern == 2);
         var percent = record.GetAllGames() > 0 ? record.GetWinGames() * 100L / record.GetAllGames() : 0;
-        m_pText_WinNum.Text = Kit.Digits(record.GetWinGames());
-        m_pText_AllNum.Text = Kit.Digits(record.GetAllGames());
+        m_pText_WinNum.Text = Kit.Amount(record.GetWinGames());
+        m_pText_AllNum.Text = Kit.Amount(record.GetAllGames());
         m_pText_WinPercent.Text = Numbers.Percent(percent, 1);
         m_pText_MinimumTime.Text = TimeText(record.GetMinTimes());
         m_pText_AverageWinTime.Text = TimeText(record.GetMidTimes());

@@ -105,5 +105,5 @@ public sealed partial class GameOverLayer : VQLayer
         }
     }
 
-    private void SetGoldNum(int num) => _gold.m_pText_Num.Text = Kit.Digits(num);
+    private void SetGoldNum(int num) => _gold.m_pText_Num.Text = Kit.Amount(num);
 }

@@ -48,7 +48,7 @@ public sealed class GameSuccessLayer : VQLayer
         {
             _ when game.m_bIsChallenge && ChallengeManager.Inst.IsPlayNowLevelAndFinish() =>
                 GameText.GetStringCfgOfKey(Texts.AllChallengesWon),
-            _ when wins > 0 && wins % WinsToAMilestone == 0 => GameText.Format(Texts.ReachedWins, wins),
+            _ when wins > 0 && wins % WinsToAMilestone == 0 => GameText.Format(Texts.ReachedWins, Kit.Amount(wins)),
             1 => GameText.GetStringCfgOfKey(Texts.FirstWinToday),
             5 or 10 or 15 or 20 => GameText.Format(Texts.NthWinToday, winsToday),
             _ => GameText.Format(Texts.BeatPlayers, Numbers.Fixed(percent, 2)),

@@ -43,7 +43,7 @@ public sealed class GameTopLayer : Node
 
         if (m_nScoreNum != m_pGameData.m_nScoreNum)
         {
-            m_pScoreNum.Text = Kit.Digits(m_nScoreNum = m_pGameData.m_nScoreNum);
+            m_pScoreNum.Text = Kit.Amount(m_nScoreNum = m_pGameData.m_nScoreNum);
             m_pScoreNum.KillTweens();
             m_pScoreNum.Scaled(m_nScoreNum > 0 ? 1.25f : 1).ScaleTo(1, 0.25f);
         }

@@ -4,9 +4,6 @@ public sealed class AdvertisingRoom() : GalleryRoom("services")
 {
     private static readonly string[] Tips = ["aces", "dig", "king", "stock", "even"];
 
-    private static readonly CheckoutOffer Bundle =
-        new("bundle", "$4.99", [new("look/icons#no-ads", ""), new("look/icons#coins-4", "4,500"), new("look/icons#wand", "3")]);
-
     public override IEnumerable<Exhibit> Exhibits =>
     [
         .. Tips.Select((tip, index) => new Exhibit($"tip-{tip}", game => Video(game, index).Wait(1.1f))),
@@ -43,7 +40,12 @@ public sealed class AdvertisingRoom() : GalleryRoom("services")
     private static Pilot Checkout(Pilot game)
     {
         game.Settle();
-        Run.Service<ICheckout>().Buy(Bundle, _ => { });
+        // Made once the language is chosen, as the shops make theirs, so that its amounts have the language's digit groups.
+        var bundle = new CheckoutOffer(
+            "bundle",
+            "$4.99",
+            [new("look/icons#no-ads", ""), new("look/icons#coins-4", Numbers.Grouped(4500)), new("look/icons#wand", "3")]);
+        Run.Service<ICheckout>().Buy(bundle, _ => { });
         return game.WaitFor("Checkout");
     }
 

@@ -31,7 +31,7 @@ public sealed class MoneyBar : Node
 
     public void ShowMoney(int money) => (mSlider.Value, mSlider.Caption) = mShowTargetMoney == MonopolyData.NoTarget
         ? (1, "")
-        : ((float)money / mShowTargetMoney, $"{Kit.Digits(money)}/{Kit.Digits(mShowTargetMoney)}");
+        : ((float)money / mShowTargetMoney, $"{Kit.Amount(money)}/{Kit.Amount(mShowTargetMoney)}");
 
     public void Bump() => mSliderMoney.Scaled(1.2f).ScaleTo(1, 0.1f);
 

@@ -21,7 +21,7 @@ public sealed class MonopolyRewardSlot : MonopolySlot
                 : Kit.Picture(BoardArt.Heap(tile.RewardNum < LargeMoney ? 0 : 1), 74);
             mRewardIcon.With(
                 picture.At(0, 20).Floating(height: 3, seconds: 2),
-                Kit.Label(Kit.Digits(tile.RewardNum), Lettering.Light(25)).At(0, -15));
+                Kit.Label(Kit.Amount(tile.RewardNum), Lettering.Light(25)).At(0, -15));
         }
     }
 

@@ -59,8 +59,8 @@ public sealed partial class FruitFusionLayer
         bubbleUI);
 
     private static Node ScoreLabel(int score) => score < scoreLimit
-        ? Kit.Label(Kit.Digits(score), Lettering.Light(48))
-        : new Node("ColorfulScore").With(Kit.Rays(300), Kit.Label(Kit.Digits(score), Lettering.Golden(84)));
+        ? Kit.Label(Kit.Amount(score), Lettering.Light(48))
+        : new Node("ColorfulScore").With(Kit.Rays(300), Kit.Label(Kit.Amount(score), Lettering.Golden(84)));
 
     /// <summary>The glass over the fruit. Its empty middle is left out, which would cost as much to draw as the fruit.</summary>
     private static Node Glass() => new Node("Glass").With(GlassPieces.Select(piece =>

@@ -133,7 +133,7 @@ public sealed partial class FruitFusionLayer
     {
         curShowExp = (int)exp;
         levelText.Text = Kit.Digits(ShownLevel);
-        (expSlider.Value, expSlider.Caption) = ((float)curShowExp / ShownNeed, $"{curShowExp}/{ShownNeed}");
+        (expSlider.Value, expSlider.Caption) = ((float)curShowExp / ShownNeed, $"{Kit.Amount(curShowExp)}/{Kit.Amount(ShownNeed)}");
     }
 
     /// <summary>

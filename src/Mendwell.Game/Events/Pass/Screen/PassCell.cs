@@ -78,7 +78,7 @@ public sealed class PassCell : Node
             if (level == StoryPassCfg.LastLevel)
             {
                 item.m_pText_Num.Active = true;
-                item.Heaped().m_pText_Num.Text = $"+{Kit.Digits(RewardIcons.HasAmount(item.m_nType) ? item.m_nNum : 1)}";
+                item.Heaped().m_pText_Num.Text = $"+{Kit.Amount(RewardIcons.HasAmount(item.m_nType) ? item.m_nNum : 1)}";
             }
         }
 

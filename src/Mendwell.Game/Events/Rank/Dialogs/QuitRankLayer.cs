@@ -12,7 +12,7 @@ public sealed class QuitRankLayer : VQLayer
     /// <param name="num">The points at stake.</param>
     public bool Init(int num)
     {
-        mDesTxt.Text = GameText.Format(Texts.RankGiveUpCost, $"<color=#DE3733>{Kit.Digits(num)}</color>");
+        mDesTxt.Text = GameText.Format(Texts.RankGiveUpCost, $"<color=#DE3733>{Kit.Amount(num)}</color>");
         InitLayer();
         return true;
     }

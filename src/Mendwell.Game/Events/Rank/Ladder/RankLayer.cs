@@ -108,7 +108,7 @@ public sealed partial class RankLayer : VQLayer
             < RankHelper.HighestLevel => (Texts.RankStreak, RankHelper.Mirror(level)),
             _ => (Texts.RankWorldBest, mRankData.ConsecutiveWin),
         };
-        mDesTxt.Text = GameText.Format(text, $"<color=#FFD055>{Kit.Digits(figure)}</color>");
+        mDesTxt.Text = GameText.Format(text, $"<color=#FFD055>{Kit.Amount(figure)}</color>");
     }
 
     private void StartMatching()

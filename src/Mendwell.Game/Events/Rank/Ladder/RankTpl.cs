@@ -51,7 +51,7 @@ public sealed class RankTpl : VqBehaviour
     public void RefreshUI()
     {
         RefreshPlace();
-        (mScoreTxt.Text, mAddScoreGo.Active) = (Kit.Digits(mData.mScore), mData.mAddScore > 0);
+        (mScoreTxt.Text, mAddScoreGo.Active) = (Kit.Amount(mData.mScore), mData.mAddScore > 0);
     }
 
     public void RefreshPlace()

@@ -23,7 +23,7 @@ public sealed class RankLane : VqBehaviour
 
     public void Show(int score)
     {
-        (Score, _bar.Caption) = (score, Kit.Digits(score));
+        (Score, _bar.Caption) = (score, Kit.Amount(score));
         _bar.KillTweens();
         _bar.FillTo((float)score / GoalScore, 0.2f);
         if (score >= GoalScore)

@@ -40,7 +40,7 @@ public sealed partial class RankSettleLayer
             RankLook.Head(side.Entry, 98).At(-246, 3),
             isWinner ? Kit.Icon("crown", 56).At(-280, 46).Rotated(24) : null,
             Kit.Label(isPlayer ? Texts.RankYou : (Phrase)side.Entry.mName, Lettering.Strong(28).Left, 186, 50).At(-96, 3),
-            Kit.Label(Kit.Digits(side.Score), Lettering.Strong(36), 130, 50).At(ScoreX, 3),
+            Kit.Label(Kit.Amount(side.Score), Lettering.Strong(36), 130, 50).At(ScoreX, 3),
             points.At(PointsX, 3));
 
     private void InitInfo(RankMatch match)

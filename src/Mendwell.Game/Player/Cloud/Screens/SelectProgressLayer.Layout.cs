@@ -17,22 +17,18 @@ public sealed partial class SelectProgressLayer
             Kit.Icon(icon, 136),
             Kit.Label(title, Lettering.Strong(30), LineWidth, 56),
             Kit.Column(0,
-                Kit.Label(Captioned(GameText.GetStringCfgOfKey(Texts.Time)), Lettering.Note(22), LineWidth, 30),
-                Kit.Label(progress.CurTime ?? "", Lettering.Body(23), LineWidth, 36)),
+                Kit.Label(GameText.Format(Texts.Caption, GameText.GetStringCfgOfKey(Texts.Time)), Lettering.Note(22), LineWidth, 30),
+                Kit.Label(Dates.Moment(progress.CurTime ?? ""), Lettering.Body(23), LineWidth, 36)),
             Line("trophy", Texts.SyncGamesWon, progress.Lv),
             Line("star", Texts.SyncStars, progress.Star),
             Line("coin", Texts.SyncCoins, progress.Gold),
             use).At(0, 4));
 
-    /// <summary>A caption with the colon of its script: full width after Japanese and Chinese.</summary>
-    private static string Captioned(string caption) =>
-        caption + (caption.Length > 0 && LineBreaks.IsWrittenWithoutSpaces(caption[^1]) ? "：" : ":");
-
     private static Node Line(string icon, int caption, int? value) =>
         Kit.Piece("inset", LineWidth, 78).With(
             Kit.Icon(icon, 56).At(Anchor.Left, 40, 0),
             Kit.Label(caption, Lettering.Body(20).Left, 176, 28).At(34, 16),
-            Kit.Label(Kit.Digits(value ?? 0), Lettering.Strong(32).Left, 176, 42).At(34, -15));
+            Kit.Label(Kit.Amount(value ?? 0), Lettering.Strong(32).Left, 176, 42).At(34, -15));
 
     private TextButton UseButton(Action use) => Kit.Button(Texts.UseSave, Tone.Green, () =>
     {

@@ -101,7 +101,8 @@ public sealed partial class ChallengeLayer : VQLayer
         var solved = Challenge.GetCompleteDayInMonth(Month);
         m_pCrownProgressSlider.Value = (float)solved / DaysInMonth;
         m_pCrownProgressTex.Text = $"{Kit.Digits(solved)}/{Kit.Digits(DaysInMonth)}";
-        m_pCrownTotal.Text = GameText.GetStringCfgOfKey(Texts.ChallengeTotal) + Kit.Digits(Challenge.GetCompleteDayAll());
+        m_pCrownTotal.Text = GameText.Format(
+            Texts.CaptionAndFigure, GameText.GetStringCfgOfKey(Texts.ChallengeTotal), Kit.Amount(Challenge.GetCompleteDayAll()));
         foreach (var (cup, needed) in m_pCupObjs.Zip(Challenge.GetCupThresholds(Month)))
         {
             cup.X = BarLeft + (BarWidth * needed / DaysInMonth);
@@ -110,7 +111,7 @@ public sealed partial class ChallengeLayer : VQLayer
 
         var day = Challenge.GetChallengeDayInfoByDateTime(pCurSelectData);
         var isSolved = day.IsCompletedAllToday();
-        m_pCurSelectMonthDayText.Text = $"{m_pMonth.Text} {Kit.Digits(pCurSelectData.Day)}";
+        m_pCurSelectMonthDayText.Text = Dates.DayOfMonth(pCurSelectData);
         m_pCurDayResoveSpine.ShowMedal(ChallengeDayItem.ShownWins(day));
         m_pCurDayResoveImage.Active = !m_pCurDayResoveSpine.Active;
         m_pText_status.Phrase = isSolved ? Texts.DaySolved : Texts.DayUnsolved;
