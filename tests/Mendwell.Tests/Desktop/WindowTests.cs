@@ -107,6 +107,19 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_sound_card_the_terminal_has_the_games_one_line_and_the_log_has_the_sound_librarys()
+    {
+        Assert.SkipWhen(Directory.Exists("/dev/snd"), "This machine has a sound card.");
+        using var game = Launch([], ("SDL_AUDIO_DRIVER", "alsa"));
+
+        _screen.Close(_screen.WindowOf(game));
+
+        Assert.Equal(ExitCode.Success, (ExitCode)game.WaitForExit());
+        Assert.Contains("no audio device", Assert.Single(game.Lines), StringComparison.Ordinal);
+        Assert.Contains("audio: ALSA lib", File.ReadAllText(_data["log.txt"]), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Without_a_display_there_is_one_line_and_a_failure()
     {
         using var game = Launch([], ("DISPLAY", null));
