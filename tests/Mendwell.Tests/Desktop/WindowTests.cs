@@ -91,7 +91,9 @@ public sealed class WindowTests : IDisposable
 
         Assert.InRange(tableAfter / tableBefore, 0.1, 0.5);
         Assert.InRange(bandAfter / bandBefore, (tableAfter / tableBefore) - 0.08, (tableAfter / tableBefore) + 0.08);
-        game.Repeat(() => _screen.PressEscape(window), until: () => Shows(home, ratherThan: quit), "the dialog to close");
+        // Once only: a second Escape at home would ask again whether to quit.
+        _screen.PressEscape(window);
+        game.WaitUntil(() => _screen.DistanceTo(home) < SamePicture / 2, "the dialog to close and its shade to go");
         Assert.InRange(_screen.MeanGrey(band), bandBefore - 1, bandBefore + 1);
         home.Dispose();
         quit.Dispose();
