@@ -45,10 +45,8 @@ public sealed class Application
         try
         {
             using var renderer = new Renderer(usesWorkers: true);
-            using var window = new GameWindow(_options.WindowSize, sized: size => Prepare(renderer, splash, size))
-            {
-                Icon = icon,
-            };
+            GameWindow Open() => new(_options.WindowSize, sized: size => Prepare(renderer, splash, size)) { Icon = icon };
+            using var window = NativeChatter.ToLog(_log, "video", Open);
             using var host = new GameHost(window, renderer, _log, _options.FrameShown);
             _device.GraphicsInterface = window.Description;
             return Play(host, opening, launching);

@@ -20,7 +20,8 @@ internal sealed class GameHost : IDisposable
     /// <param name="renderer">One with workers, which the host uses from now on.</param>
     public GameHost(GameWindow window, Renderer renderer, LogFile log, Func<bool, bool>? frameShown)
     {
-        (_window, _renderer, _frameShown, _speaker) = (window, renderer, frameShown, new Speaker(log));
+        (_window, _renderer, _frameShown) = (window, renderer, frameShown);
+        _speaker = NativeChatter.ToLog(log, "audio", () => new Speaker(log));
         PosixSignal[] endings = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
         _signals = [.. endings.Select(signal => PosixSignalRegistration.Create(signal, Close))];
     }

@@ -13,6 +13,7 @@ internal sealed class LogFile(string folder) : IDisposable
     private readonly Lock _gate = new();
     private readonly List<string> _unwritten = [];
     private StreamWriter? _writer;
+    private List<string>? _held;
     private int _lines;
 
     public string Path { get; } = System.IO.Path.Combine(folder, "log.txt");
@@ -45,7 +46,11 @@ internal sealed class LogFile(string folder) : IDisposable
                 return;
             }
 
-            if (level != LogLevel.Info)
+            if (level != LogLevel.Info && _held is not null)
+            {
+                _held.Add(message);
+            }
+            else if (level != LogLevel.Info)
             {
                 Console.Error.WriteLine(message);
             }
@@ -60,6 +65,17 @@ internal sealed class LogFile(string folder) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Keeps the terminal to this thread, and the warnings that it logs meanwhile until the hold ends; then they follow.
+    /// Others wait to log until then.
+    /// </summary>
+    public IDisposable HoldTerminal()
+    {
+        _gate.Enter();
+        _held = [];
+        return new Hold(this);
+    }
+
     public void Dispose() => Attempt(() => _writer?.Dispose());
 
     private static void Attempt(Action work)
@@ -71,6 +87,22 @@ internal sealed class LogFile(string folder) : IDisposable
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             // The store tells the player about a folder that cannot be written.
+        }
+    }
+
+    private sealed class Hold(LogFile log) : IDisposable
+    {
+        private bool _isOver;
+
+        public void Dispose()
+        {
+            if (!_isOver)
+            {
+                _isOver = true;
+                log._held?.ForEach(Console.Error.WriteLine);
+                log._held = null;
+                log._gate.Exit();
+            }
         }
     }
 }

@@ -104,6 +104,12 @@ public sealed class Painter : IDisposable
     /// <summary>While set, collects the nodes whose art is drawn in steps of scale because they are moving.</summary>
     internal List<Node>? Moved { get; set; }
 
+    /// <summary>
+    /// Whether the last look for veils found, above them all, an opaque picture that fills the view but is still partly
+    /// clear, as a page is that fades in.
+    /// </summary>
+    internal bool IsCoverComing { get; private set; }
+
     /// <summary>Whether the last painting began with something that hides all the view, which all else lies over.</summary>
     internal bool IsCovered { get; private set; }
 
@@ -329,7 +335,7 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal Node? FindVeils(Node node, Matrix3x2 parentToPixels, Rect visiblePixels, List<(Node Node, Color Color)> veils)
     {
-        (_visible, _veil, _veils) = (visiblePixels, default, veils);
+        (_visible, _veil, _veils, IsCoverComing) = (visiblePixels, default, veils, false);
         veils.Clear();
         var cover = FindCover(node, parentToPixels, Color.White);
         _veils = null;
@@ -398,6 +404,12 @@ public sealed class Painter : IDisposable
         if (!fillsView || (color.A >= 1 && IsOpaque(node, matrix)))
         {
             return fillsView ? node : null;
+        }
+
+        // A page that fades in over all the veils will soon hide what lies beneath them.
+        if (_veils is { Count: 0 } && node.Fill is null && !IsCoverComing && IsOpaque(node, matrix))
+        {
+            IsCoverComing = true;
         }
 
         if (_veils is not null && node.Veils)

@@ -12,15 +12,12 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     private const int LetteringBudgetInCanvases = 2;
     private const int UploadsPerFrame = 12;
 
-    private static readonly Viewport Thumbnail = new(48, 80);
     internal static readonly SKColor Night = new(0x1B, 0x14, 0x10);
-    private static readonly SKColor Dusk = Night.WithAlpha(0x90);
 
     private readonly Painter _painter = new(usesWorkers) { Art = { UploadsPerFrame = UploadsPerFrame } };
     private readonly FlatCache _flats = new();
     private readonly VeilCache _veil = new();
-    private SKImage? _backdrop;
-    private (Node? Node, int Version) _backdropOf;
+    private SpareSpace? _spare;
     private bool _isBackdropPartial;
 
     /// <summary>Whether art is still being rasterised, so that the last frame may have lacked some.</summary>
@@ -103,47 +100,13 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         _painter.Dispose();
         _flats.Dispose();
         _veil.Dispose();
-        _backdrop?.Dispose();
+        _spare?.Dispose();
     }
 
     private void DrawSpareSpace(Stage stage, SKCanvas canvas, Viewport viewport, SKRect bounds)
     {
-        if (stage.Backdrop.Exists() && _backdropOf != (stage.Backdrop, stage.BackdropVersion))
-        {
-            var misses = _painter.Misses;
-            var blurred = Blur(stage.Backdrop);
-            _backdrop?.Dispose();
-            _backdrop = blurred;
-            _isBackdropPartial = _painter.Misses != misses;
-            _backdropOf = _isBackdropPartial ? default : (stage.Backdrop, stage.BackdropVersion);
-        }
-
-        if (_backdrop is not null)
-        {
-            var cover = Stage.Size * Math.Max(viewport.Width / Stage.Width, viewport.Height / Stage.Height);
-            var place = SKRect.Create((viewport.Width - cover.X) / 2, (viewport.Height - cover.Y) / 2, cover.X, cover.Y);
-            canvas.Save();
-            canvas.ClipRect(bounds, SKClipOperation.Difference);
-            canvas.DrawImage(_backdrop, place, new SKSamplingOptions(SKFilterMode.Linear));
-            canvas.Restore();
-        }
-    }
-
-    private SKImage Blur(Node backdrop)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(Thumbnail.Width, Thumbnail.Height));
-        using var blur = SKImageFilter.CreateBlur(
-            1.6f, 1.6f, SKShaderTileMode.Mirror, null, SKRect.Create(Thumbnail.Width, Thumbnail.Height));
-        using var layer = new SKPaint { ImageFilter = blur };
-        var canvas = surface.Canvas;
-        canvas.Clear(Night);
-        canvas.SaveLayer(layer);
-        var parent = backdrop.Parent?.WorldMatrix ?? Matrix3x2.Identity;
-        _painter.Settles = false;
-        _painter.Paint(canvas, backdrop, parent * Thumbnail.WorldToPixels, Thumbnail.Canvas);
-        _painter.Settles = true;
-        canvas.Restore();
-        canvas.DrawColor(Dusk, SKBlendMode.SrcOver);
-        return surface.Snapshot();
+        _spare ??= new SpareSpace(_painter);
+        _spare.Draw(stage, canvas, viewport, bounds);
+        _isBackdropPartial = _spare.IsPartial;
     }
 }

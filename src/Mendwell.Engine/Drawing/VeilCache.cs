@@ -83,6 +83,15 @@ internal sealed class VeilCache : IDisposable
             _poses.Add((node, PoseOfPopUp(node)));
         }
 
+        // A page that fades in over the veils, as a full-screen one opens, will soon hide all beneath them: a picture of that
+        // would cost the frame that makes it a drawing of the whole view more, and be shown for a frame or two.
+        if (painter.IsCoverComing && _picture is null)
+        {
+            _lastBest = null;
+            DropComing();
+            return default;
+        }
+
         if (viewport != _viewport)
         {
             (_viewport, _lastVeils, _lastPoses, _lastBest) = (viewport, [], [], null);

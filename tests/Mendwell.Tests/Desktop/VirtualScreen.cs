@@ -47,10 +47,7 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>The mean difference of a colour channel, 0 to 255, between a picture and the screen's top left.</summary>
     public double DistanceTo(SKImage picture, int? rows = null)
     {
-        // The server keeps its pixels in a file, after a header and a table of colours whose sizes the header gives.
-        var dump = File.ReadAllBytes(_folder["Xvfb_screen0"]);
-        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
-        var (start, stride) = (Field(0) + (Field(19) * 12), Field(12));
+        var (dump, start, stride) = Pixels();
         using var expected = new SKBitmap(picture.Width, rows ?? picture.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         picture.ReadPixels(expected.PeekPixels());
         var pixels = expected.GetPixelSpan();
@@ -62,6 +59,22 @@ internal sealed class VirtualScreen : IDisposable
         }
 
         return sum / (pixels.Length * 0.75);
+    }
+
+    /// <summary>The mean of the colour channels, 0 to 255, of an area of the screen.</summary>
+    public double MeanGrey(SKRectI area)
+    {
+        var (dump, start, stride) = Pixels();
+        var sum = 0L;
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var x = area.Left * 4; x < area.Right * 4; x++)
+            {
+                sum += x % 4 == 3 ? 0 : dump[start + (y * stride) + x];
+            }
+        }
+
+        return sum / (area.Width * area.Height * 3.0);
     }
 
     public void Place(long window, Viewport size) =>
@@ -93,6 +106,8 @@ internal sealed class VirtualScreen : IDisposable
 
     public void PressEnter(long window) => Do($"windowfocus {window} key Return");
 
+    public void PressEscape(long window) => Do($"windowfocus {window} key Escape");
+
     /// <summary>Asks a window to close as its title bar's cross would, which xdotool cannot do.</summary>
     public void Close(long window)
     {
@@ -114,6 +129,14 @@ internal sealed class VirtualScreen : IDisposable
         _server.WaitForExit();
         _server.Dispose();
         _folder.Dispose();
+    }
+
+    /// <summary>The server keeps its pixels in a file, after a header and a table of colours whose sizes the header gives.</summary>
+    private (byte[] Dump, int Start, int Stride) Pixels()
+    {
+        var dump = File.ReadAllBytes(_folder["Xvfb_screen0"]);
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+        return (dump, Field(0) + (Field(19) * 12), Field(12));
     }
 
     /// <summary>Runs a chain of xdotool commands, and returns what they print.</summary>

@@ -1,6 +1,7 @@
 using System.Runtime.Versioning;
 using Mendwell.Desktop;
 using Mendwell.Engine.Drawing;
+using Mendwell.Engine.Input;
 using Mendwell.Engine.Storage;
 using Mendwell.Piloting;
 using SkiaSharp;
@@ -75,6 +76,55 @@ public sealed class WindowTests : IDisposable
 
         AssertSavedAtExit(game);
         Assert.All(["software drawing", "no audio device"], said => Assert.Contains(said, File.ReadAllText(_data["log.txt"])));
+    }
+
+    [Fact]
+    public void A_pop_up_in_a_wide_window_darkens_the_scenery_beside_the_table_as_it_darkens_the_table()
+    {
+        var (home, quit) = Pictures(Now);
+        using var game = Launch([]);
+        var window = _screen.WindowOf(game);
+        game.Repeat(() => _screen.Place(window, Wide), until: () => Shows(home), "the home screen in a wide window");
+
+        // The left band, and the top of the table, which the quit dialog leaves uncovered.
+        var canvas = Wide.Canvas;
+        var band = SKRectI.Create(10, 40, (int)canvas.Min.X - 20, Wide.Height - 80);
+        var table = SKRectI.Create((int)canvas.Min.X + 20, 10, (int)canvas.Size.X - 40, 60);
+        var (bandBefore, tableBefore) = (_screen.MeanGrey(band), _screen.MeanGrey(table));
+        game.Repeat(() => _screen.PressEscape(window), until: () => Shows(quit, ratherThan: home), "the quit dialog");
+        game.WaitUntil(() => _screen.DistanceTo(quit) < SamePicture / 2, "the shade to rest");
+        var (bandAfter, tableAfter) = (_screen.MeanGrey(band), _screen.MeanGrey(table));
+
+        Assert.InRange(tableAfter / tableBefore, 0.1, 0.5);
+        Assert.InRange(bandAfter / bandBefore, (tableAfter / tableBefore) - 0.08, (tableAfter / tableBefore) + 0.08);
+        // Once only: a second Escape at home would ask again whether to quit.
+        _screen.PressEscape(window);
+        game.WaitUntil(() => _screen.DistanceTo(home) < SamePicture / 2, "the dialog to close and its shade to go");
+        Assert.InRange(_screen.MeanGrey(band), bandBefore - 1, bandBefore + 1);
+        home.Dispose();
+        quit.Dispose();
+        _screen.Close(window);
+        Assert.Equal(ExitCode.Success, (ExitCode)game.WaitForExit());
+
+        static (SKImage Home, SKImage Quit) Pictures(DateTime now)
+        {
+            using var game = Pilot.Start(Profiles.Regular, new PilotOptions { Clock = now }).WaitFor("HomeLayer").Wait(1);
+            var home = game.Picture(Wide);
+            return (home, game.Key(Key.Escape).WaitFor("QuitGameLayer").Wait(1).Picture(Wide));
+        }
+    }
+
+    [Fact]
+    public void Without_a_sound_card_the_terminal_has_the_games_one_line_and_the_log_has_the_sound_librarys()
+    {
+        Assert.SkipWhen(Directory.Exists("/dev/snd"), "This machine has a sound card.");
+        using var game = Launch([], ("SDL_AUDIO_DRIVER", "alsa"));
+
+        _screen.Close(_screen.WindowOf(game));
+
+        Assert.Equal(ExitCode.Success, (ExitCode)game.WaitForExit());
+        Assert.Contains("no audio device", Assert.Single(game.Lines), StringComparison.Ordinal);
+        Assert.Contains("audio: ALSA lib", File.ReadAllText(_data["log.txt"]), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -713,6 +713,45 @@ public sealed class DrawingTests : BareRun
     }
 
     [Theory]
+    [InlineData("shade")]
+    [InlineData("page")]
+    [InlineData("dialog")]
+    public void What_darkens_or_covers_the_whole_view_darkens_or_covers_the_space_beside_it_alike(string kind)
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        Run.Stage.SetBackdrop(Root.Add(new Box(Color.Hex(0x00FF00)).Filling()));
+        (SKColor Beside, SKColor Middle) Look()
+        {
+            using var picture = renderer.Snapshot(Run.Stage, new Viewport(400, 128));
+            using var pixels = picture.PeekPixels();
+            return (pixels.GetPixelColor(20, 64), pixels.GetPixelColor(200, 64));
+        }
+
+        var before = Look();
+        Root.Add(kind switch
+        {
+            "shade" => new Box(Color.Black) { Alpha = 0.5f, Veils = true }.Filling(),
+            "page" => new Box(Color.Hex(0xFF0000)).Filling(),
+            _ => new Box(Color.Hex(0xFF0000)).Sized(200),
+        });
+        var after = Look();
+
+        switch (kind)
+        {
+            case "shade":
+                Assert.InRange(after.Middle.Green / (double)before.Middle.Green, 0.48, 0.52);
+                Assert.InRange(after.Beside.Green / (double)before.Beside.Green, 0.46, 0.54);
+                break;
+            case "page":
+                Assert.Equal((SKColors.Red, SKColors.Red), (after.Beside, after.Middle));
+                break;
+            default:
+                Assert.Equal((before.Beside, SKColors.Red), (after.Beside, after.Middle));
+                break;
+        }
+    }
+
+    [Theory]
     [InlineData("one two three four", 240, 0, 2, 40)]
     [InlineData("one\n\ntwo", 0, 0, 3, 40)]
     [InlineData("<size=20>one <color=#FF0000>two</color> three four</size>", 200, 0, 1, 40)]

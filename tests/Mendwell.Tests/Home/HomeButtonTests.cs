@@ -105,7 +105,7 @@ public sealed class HomeButtonTests : IDisposable
     public void A_reward_bubble_survives_the_click_that_shows_it_but_not_the_next()
     {
         var bubble = _game.Open(LayerType.KDailyLoginLayer).Tap("Box8").Wait(4).Find<BubbleGiftItem>();
-        Assert.Equal(["300", "1"], Texts(bubble));
+        Assert.Equal(["x300", "x1"], Texts(bubble));
         Assert.True(bubble.isShow);
 
         _game.Tap(Vector2.Zero);

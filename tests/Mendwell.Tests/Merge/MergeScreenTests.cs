@@ -159,6 +159,24 @@ public sealed class MergeScreenTests
                 .Select(piece => (piece.mMergeItemData, piece.Position, piece.Scale.X)));
     }
 
+    [Fact]
+    public void While_a_new_item_flies_to_the_strip_the_board_plays_on_and_its_cross_is_shown_inert()
+    {
+        using var game = Board(new(1, Item, 5), new(2, Item, 5));
+        var close = game.Find<MergeActivityLayer>().Descendants().Single(node => node.Name == "Close");
+
+        game.DragBox(1, 2).WaitFor("MergeNewItemLayer").Wait(1).Tap("Continue").Wait(0.3f);
+        var items = MergeData.Instance.Items.Count();
+        game.Tap("Close").Tap("Create").Wait(0.2f);
+        Assert.True((close.Grey, MergeData.Instance.Items.Count()) == (true, items + 1), "The board did not play on.");
+        game.ExpectScreen("MergeAliceLayer");
+
+        game.WaitUntil(() => !game.IsOpen(nameof(MergeNewItemLayer)), "the reveal to go").Step();
+        Assert.False(close.Grey);
+        game.Wait(1).Tap("Close").Wait(1);
+        Assert.False(game.IsOpen("MergeAliceLayer"));
+    }
+
     private static Pilot Board(params MergeItemData[] items) =>
         Pilot.Start(Profiles.Merger(MergeType.KMergeTypeAlice, items)).OpenMerge();
 }

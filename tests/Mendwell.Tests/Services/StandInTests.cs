@@ -125,6 +125,29 @@ public sealed class StandInTests
     }
 
     [Fact]
+    public void An_entry_that_cannot_be_read_is_named_in_the_log_and_left_out_alone()
+    {
+        using var game = InSettings("""
+            {
+              "modes": { "ads": "sometimes", "checkout": "fail" },
+              "consentRequired": "yes",
+              "paidValues": { "rewarded": 20000, "banner": "plenty" },
+              "unfilledUnits": ["mendwell-rewarded", 7],
+              "publisher": { "webSite": "https://example.org/" },
+            }
+            """);
+
+        var settings = ServiceSettings.Current;
+        Assert.Equal(new Dictionary<ServiceName, ServiceMode> { [ServiceName.Checkout] = ServiceMode.Fail }, settings.Modes);
+        Assert.Equal((false, 20000, 300), (settings.ConsentRequired, settings.PaidValues.Rewarded, settings.PaidValues.Banner));
+        Assert.Equal(["mendwell-rewarded"], settings.UnfilledUnits);
+        Assert.Equal("https://example.org/", settings.Publisher.WebSite);
+        Assert.All(
+            ["modes.ads", "consentRequired", "paidValues.banner", "unfilledUnits[1]"],
+            entry => Assert.Single(game.LogLines, line => line.Contains($"{entry} is ignored", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void The_settings_file_reads_as_it_is_written_by_hand()
     {
         using var folder = new ScratchFolder();

@@ -128,6 +128,24 @@ public sealed class RestorationTests : StoryFixture
     }
 
     [Fact]
+    public void A_line_that_has_all_but_scrolled_out_of_the_chat_leaves_no_sliver_along_its_top_edge()
+    {
+        Launch(Fire, restored: 2).EnterStory().Wait(1).Tap("Item7").WaitFor("PlotDialogueLayer").Wait(1);
+        for (var line = 1; line < 10; line++)
+        {
+            Game.Tap("Chat").Wait(0.8f);
+        }
+
+        var top = Game.Find("Chat").WorldBounds.Max.Y;
+        var lines = Game.Visible.OfType<DialogueItem>().ToList();
+        Assert.True(lines.Count >= 4, $"{lines.Count} lines show.");
+        Assert.All(lines, line => Assert.True(
+            line.WorldBounds.Min.Y < top - 16 || line.Alpha < 0.05f,
+            $"A line shows {top - line.WorldBounds.Min.Y:0.#} units at alpha {line.Alpha:0.##}."));
+        Assert.Contains(Game.FindAll("Chat").Single().Descendants().OfType<DialogueItem>(), line => line.WorldBounds.Max.Y > top);
+    }
+
+    [Fact]
     public void Only_a_tap_that_is_neither_hasty_nor_on_a_button_adds_a_line()
     {
         Launch(Fire, restored: 2).EnterStory().Wait(1).Tap("Item7").WaitFor("PlotDialogueLayer").Tap("Chat");

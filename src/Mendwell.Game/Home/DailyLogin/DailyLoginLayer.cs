@@ -83,7 +83,7 @@ public sealed partial class DailyLoginLayer : VQLayer
     private void ShowTip(DailyBonus box)
     {
         const float Overhang = 40;
-        m_pTipNode.RefreshItem(box.Rewards, offSetX: box.Day == DailyLoginCfg.CycleLength ? -Overhang : 0);
+        m_pTipNode.RefreshItem(box.Rewards, offSetX: box.Day == DailyLoginCfg.CycleLength ? -Overhang : 0, asTimes: true);
         // The boxes sit under the title, so the tip hangs below them.
         m_pTipNode.WorldPosition = PlaceOf(box) - new Vector2(0, 70);
         m_pTipNode.Show();

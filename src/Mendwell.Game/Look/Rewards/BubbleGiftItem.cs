@@ -28,15 +28,27 @@ public sealed class BubbleGiftItem : Node
     /// <param name="rewards">Those without an amount are left out.</param>
     /// <param name="offSetX">Shifts the body, but not the tail.</param>
     /// <param name="autoCloseTime">Seconds after which it hides by itself; never, if 0.</param>
-    public void RefreshItem(IEnumerable<IntVector2> rewards, float offSetX = 0, float autoCloseTime = 5)
+    /// <param name="asTimes">Writes each amount as "x" and the number, as a count of what the icon shows.</param>
+    public void RefreshItem(IEnumerable<IntVector2> rewards, float offSetX = 0, float autoCloseTime = 5, bool asTimes = false)
     {
         Hide();
         mAutoCloseTime = autoCloseTime;
         mRewardContent.Destroy();
-        mRewardContent = Kit.Row(18, rewards.Where(reward => reward.y > 0).Select(reward => new RewardItem(reward, IconSize)));
+        mRewardContent = Kit.Row(18, rewards.Where(reward => reward.y > 0).Select(reward => Item(reward, asTimes)));
         mRewardContent.Scale = new Vector2(1, MathF.Sign(Scale.Y));
         mBubble.Sized(mRewardContent.Width + (2 * SidePadding), BubbleHeight)
             .With(mRewardContent.At(0, Scale.Y < 0 ? -2 : 10)).X = offSetX;
+    }
+
+    private static RewardItem Item(IntVector2 reward, bool asTimes)
+    {
+        var item = new RewardItem(reward, IconSize);
+        if (asTimes)
+        {
+            item.m_pText_Num.Text = "x" + Kit.Amount(reward.y);
+        }
+
+        return item;
     }
 
     public void Show()

@@ -11,6 +11,7 @@ public sealed partial class MergeActivityLayer
     private readonly TextButton mBtnCreateItem;
     private readonly Badge m_pNewTextNode = new();
     private readonly RewardCounters _counters = new() { Y = 470 };
+    private Node? _close;
 
     protected override Node Build()
     {
@@ -19,7 +20,7 @@ public sealed partial class MergeActivityLayer
             new Image(_theme.Sprite("setting")) { CatchesPointer = true },
             m_pAnimation_Top.At(-256, 440),
             Kit.Ribbon(new TextEx(look.Title, Lettering.On(look.Tone, 40)), look.Tone, 500).At(40, 576),
-            Kit.CloseButton(LayerDismiss).At(328, 584),
+            _close = Kit.CloseButton(LayerDismiss).At(328, 584),
             Kit.Piece("bubble", 330, 124).At(52, 418).With(
                 Kit.Piece("bubble-tail").Pivoted(Anchor.Top).Rotated(-90).At(Anchor.Left, 8, 0),
                 Kit.Label(_theme.Description, Lettering.Body(24), 294, 104).At(0, 3)),

@@ -73,6 +73,8 @@ public sealed partial class MergeActivityLayer : VQLayer
 
     protected override void VQUpdate()
     {
+        // While a reveal lasts, the cross would only close that, and does nothing while its item flies.
+        _close?.Grey = m_pMergeNewItemLayer.Exists();
         _revealWait = IsRevealDue ? _revealWait + Time.Delta : 0;
         if (_revealWait >= RevealDelay && !m_bLock && !IsBusy && !_board.m_bHaveItemMove && !m_pMergeNewItemLayer.Exists())
         {
