@@ -36,8 +36,11 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
         else
         {
-            // Left to itself SDL looks for OpenGL again, and overruns its buffer if the window is resized meanwhile.
-            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, SDL_GetCurrentVideoDriver() == "x11" ? "0"u8 : "1"u8);
+            // Where the system has a framebuffer of its own, the picture goes there. Left to itself SDL would carry it
+            // through a renderer: on X11 that looks for OpenGL again and overruns its buffer if the window is resized
+            // meanwhile, and on Windows Direct3D, which under Wine loses clicks near the edges of a window moved while
+            // it opens.
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, SDL_GetCurrentVideoDriver() is "x11" or "windows" ? "0"u8 : "1"u8);
             SDL_DestroyWindow(_window);
             _window = SDL_CreateWindow(Title, width, height, Style);
             _surface = _window is null ? throw new NoDisplayException(SDL_GetError()) : new RasterSurface(_window);

@@ -184,15 +184,19 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void The_Windows_build_under_Wine_plays_a_round_by_mouse_keeps_its_save_and_draws_in_software_without_OpenGL()
+    public void The_Windows_build_under_Wine_plays_by_mouse_with_OpenGL_and_in_software_and_keeps_its_save()
     {
         using var wine = Wine.Find(Environment.GetEnvironmentVariable(WindowsBuild));
-        using (var game = wine.Launch(_data.Path, [.. Surroundings(), ("SDL_VIDEO_DRIVER", null)]))
+
+        // The first launch in a new Wine is the slowest, and the window is moved while it opens.
+        using (var withoutOpenGl =
+            wine.Launch(_data.Path, [.. Surroundings(), ("SDL_VIDEO_DRIVER", null), ("SDL_OPENGL_LIBRARY", "absent.dll")]))
         {
-            _screen.Close(SwitchMusicOn(game));
-            AssertSavedAtExit(game);
+            _screen.Close(SwitchMusicOn(withoutOpenGl));
+            AssertSavedAtExit(withoutOpenGl);
         }
 
+        Assert.Contains("windows with software drawing", File.ReadAllText(_data["log.txt"]));
         using var rehearsal = new RoundRehearsal(Wide, Now, MovesByMouse);
         using (var again = wine.Launch(_data.Path, [.. Surroundings(), ("SDL_VIDEO_DRIVER", null)]))
         {
@@ -218,11 +222,12 @@ public sealed class WindowTests : IDisposable
         }
 
         Assert.Contains("windows with OpenGL", File.ReadAllText(_data["log.txt"]));
-        using var withoutOpenGl =
-            wine.Launch(_data.Path, [.. Surroundings(), ("SDL_VIDEO_DRIVER", null), ("SDL_OPENGL_LIBRARY", "absent.dll")]);
-        _screen.Close(ShowHome(withoutOpenGl));
-        AssertSavedAtExit(withoutOpenGl);
-        Assert.Contains("windows with software drawing", File.ReadAllText(_data["log.txt"]));
+        using var settings = new Rehearsal(Wide, Now);
+        using var third = wine.Launch(_data.Path, [.. Surroundings(), ("SDL_VIDEO_DRIVER", null)]);
+        var last = ShowHome(third);
+        third.Repeat(() => _screen.Click(settings.ButtonPixel), until: () => Shows(settings.On), "the settings, by their button");
+        _screen.Close(last);
+        AssertSavedAtExit(third);
 
         long ShowHome(ChildProcess game)
         {
