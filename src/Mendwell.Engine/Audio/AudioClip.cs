@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Mendwell.Engine.Audio.Synthesis;
 
 namespace Mendwell.Engine.Audio;
@@ -8,14 +9,19 @@ public sealed class AudioClip
     // Weak, so that the samples of a sound go when its last user lets go of it.
     private static readonly Dictionary<string, WeakReference<AudioClip>> Loaded = [];
 
+    // The gain of each loop that has been heard, for the rest of the run. Finding it takes the whole lap, which holds up the
+    // first hearing by a second or more; a loop that comes back, once its samples have gone, is heard again at once.
+    private static readonly ConcurrentDictionary<string, float> LapGains = [];
+
+    private readonly string _file;
     private readonly Score _score;
     private readonly Lazy<Task> _rendering;
     private short[] _samples = [];
     private volatile int _renderedCount;
 
-    private AudioClip(Score score)
+    private AudioClip(string file, Score score)
     {
-        _score = score;
+        (_file, _score) = (file, score);
         var options = score.Loops ? TaskCreationOptions.LongRunning : TaskCreationOptions.None;
         _rendering = new(() => Task.Factory.StartNew(Render, CancellationToken.None, options, TaskScheduler.Default));
     }
@@ -29,8 +35,9 @@ public sealed class AudioClip
     internal int SampleCount => _score.Frames * Mixer.Channels;
 
     /// <summary>
-    /// The samples that are ready. A sound is heard while the rest of it is still being made ready; a loop, whose level
-    /// depends on all of it, is rendered whole first, which takes a second or two for a minute of music.
+    /// The samples that are ready. A sound is heard while the rest of it is still being made ready. A loop, whose level
+    /// depends on all of it, is rendered whole the first time, which takes a second or more for a minute of music; so the
+    /// music that comes first is made ready ahead of its time (<see cref="AudioSource.Cue"/>).
     /// </summary>
     internal ReadOnlySpan<short> Rendered => _renderedCount is > 0 and var count ? _samples.AsSpan(0, count) : [];
 
@@ -43,7 +50,7 @@ public sealed class AudioClip
         {
             if (!Loaded.TryGetValue(file, out var known) || !known.TryGetTarget(out var clip))
             {
-                clip = new AudioClip(RecipeReader.Read(file));
+                clip = new AudioClip(file, RecipeReader.Read(file));
                 Loaded[file] = new(clip);
             }
 
@@ -64,6 +71,13 @@ public sealed class AudioClip
     private void Render()
     {
         _samples = new short[SampleCount];
-        Mastering.Render(_score, _samples, count => _renderedCount = count);
+        if (!_score.Loops)
+        {
+            Mastering.Render(_score, _samples, count => _renderedCount = count);
+            return;
+        }
+
+        float? known = LapGains.TryGetValue(_file, out var gain) ? gain : null;
+        LapGains[_file] = Mastering.Render(_score, _samples, count => _renderedCount = count, known);
     }
 }

@@ -15,12 +15,13 @@ internal static class Mastering
     private const float FadedShare = 0.2f;
 
     /// <summary>Fills <paramref name="samples"/> from the front, reporting how many are ready as it goes.</summary>
-    public static void Render(Score score, short[] samples, Action<int> ready)
+    /// <param name="lapGain">For a loop, the gain that an earlier rendering of it found, if any.</param>
+    /// <returns>The gain that brought it to its level.</returns>
+    public static float Render(Score score, short[] samples, Action<int> ready, float? lapGain = null)
     {
         if (score.Loops)
         {
-            RenderLoop(score, samples, ready);
-            return;
+            return RenderLoop(score, samples, ready, lapGain);
         }
 
         var sound = new float[samples.Length];
@@ -31,21 +32,37 @@ internal static class Mastering
             sound[^(i + 1)] *= (float)i / faded;
         }
 
-        Quantise(sound, GainFor(sound, score.Recipe.Level), samples);
+        var gain = GainFor(sound, score.Recipe.Level);
+        Quantise(sound, gain, samples);
         ready(samples.Length);
+        return gain;
     }
 
     /// <summary>
     /// The ending is played first, unheard, so that it rings on into the beginning. The level is that of the loudest moment
-    /// of the whole lap, the join included, as for any other sound; so the lap is rendered whole before any of it is heard.
+    /// of the whole lap, the join included, as for any other sound. Until that is known the lap is rendered whole before any
+    /// of it is heard; once it is, the lap is heard as it is rendered, and comes out the same.
     /// </summary>
-    private static void RenderLoop(Score score, short[] samples, Action<int> ready)
+    private static float RenderLoop(Score score, short[] samples, Action<int> ready, float? lapGain)
     {
         var performance = new Performance(score, -LeadInSeconds * Mixer.SampleRate);
         var block = new float[BlockSamples];
         for (var done = 0; done < LeadInSeconds * SamplesPerSecond; done += block.Length)
         {
             performance.Fill(block);
+        }
+
+        if (lapGain is { } known)
+        {
+            for (var done = 0; done < samples.Length; done += block.Length)
+            {
+                var part = block.AsSpan(0, Math.Min(block.Length, samples.Length - done));
+                performance.Fill(part);
+                Quantise(part, known, samples.AsSpan(done));
+                ready(done + part.Length);
+            }
+
+            return known;
         }
 
         var lap = new float[samples.Length];
@@ -61,6 +78,8 @@ internal static class Mastering
             Quantise(lap.AsSpan(done, part), gain, samples.AsSpan(done));
             ready(done + part);
         }
+
+        return gain;
     }
 
     /// <summary>The gain that brings the loudest moment to a level in decibels, as far as the peaks allow.</summary>

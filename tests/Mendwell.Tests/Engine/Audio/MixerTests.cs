@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Mendwell.Engine.Audio;
+using Mendwell.Engine.Audio.Synthesis;
 
 namespace Mendwell.Tests.Engine;
 
@@ -44,6 +46,48 @@ public sealed class MixerTests : IDisposable
 
         Assert.True(SpinWait.SpinUntil(() => !clip.Rendered.IsEmpty, TimeSpan.FromMinutes(1)));
         Assert.True(Peak(Listen(0.1f)) > 0.4f);
+    }
+
+    [Fact]
+    public void A_cued_clip_is_made_ready_once_there_is_a_device_and_is_heard_only_when_played()
+    {
+        var clip = Load(Hum);
+        var source = _mixer.CreateSource();
+        source.Cue(clip);
+        _mixer.Advance(0.01f);
+        Assert.False(SpinWait.SpinUntil(() => !clip.Rendered.IsEmpty, 100));
+
+        Listen(0.01f);
+        _mixer.Advance(0.01f);
+
+        Assert.True(SpinWait.SpinUntil(() => !clip.Rendered.IsEmpty, TimeSpan.FromMinutes(1)));
+        Assert.Equal(0, Peak(Listen(0.1f)));
+        source.Play(clip);
+        Assert.True(Peak(Listen(0.1f)) > 0.4f);
+    }
+
+    [Fact]
+    public void A_loop_of_known_gain_is_heard_as_it_is_rendered_and_comes_out_as_it_did_when_measured()
+    {
+        // A minute of a plain tune: measuring it takes the whole lap, and hearing it again only the first moments.
+        Load("""
+            { "level": -20, "length": 60, "loop": true, "phrases": { "walk": "A3:4 C4:4 E4:4 G4:4" },
+              "instruments": { "hum": [{ "attack": 0.02, "decay": 3 }] }, "tracks": [{ "play": "hum", "notes": "$walk*3 D4:4*3" }] }
+            """);
+        var file = Path.Combine(_folder.FullName, "test.sound.json");
+        var measured = new short[RecipeReader.Read(file).Frames * Mixer.Channels];
+        var again = new short[measured.Length];
+
+        var clock = Stopwatch.StartNew();
+        var gain = Mastering.Render(RecipeReader.Read(file), measured, _ => { });
+        var whole = clock.Elapsed;
+        clock.Restart();
+        TimeSpan? heard = null;
+        var used = Mastering.Render(RecipeReader.Read(file), again, _ => heard ??= clock.Elapsed, gain);
+
+        Assert.Equal(gain, used);
+        Assert.Equal(measured, again);
+        Assert.True(heard < whole / 2, $"Heard after {heard?.TotalMilliseconds:0} ms, where the whole lap took {whole.TotalMilliseconds:0}.");
     }
 
     [Fact]

@@ -57,7 +57,8 @@ public sealed partial class MonopolyLayer
         steps.ForEach(step => AppendHop(walk, step));
         var last = mSlots[steps[^1].index];
         walk.Append(mPlayer.MoveTo(last.mPlayerPos, slotDownAndUpTime).SetEase(Ease.Linear));
-        if (steps[^1].moveState == MonoPolyPlayerMoveState.Stop)
+        // The prison chimes in place of the squash of a tile that the piece stops on.
+        if (steps[^1] is { moveState: MonoPolyPlayerMoveState.Stop } stop && stop.reward?.slotType != MonopolySlotType.Prison)
         {
             var landed = walk.Duration - (2 * slotDownAndUpTime);
             walk.Insert(landed, _pawn.ScaleTo(playerJumpScale, SquashSeconds).SetEase(Ease.OutSine))
