@@ -78,6 +78,7 @@ public sealed class RotationTests
         AtHome,
         Away,
         InARound,
+        KilledInARound,
     }
 
     /// <summary>Each event, where its end finds the player, and the end screens that the player then sees.</summary>
@@ -148,6 +149,12 @@ public sealed class RotationTests
                 // Nothing ends under a round: the event waits for home, and its currency is not paid for this win.
                 Assert.Equal(type, EventSlot.All[index].GetCurActivityType());
                 gold += UserData.Instance.GetGoldChangeNum();
+                break;
+            case Where.KilledInARound:
+                // The round that spans the end is never won: the next launch ends the event, and pays only what it left.
+                game.Tap("Play").WaitFor("GameLayer").SetClock(end.AddMinutes(3)).Wait(2);
+                Assert.Equal(type, EventSlot.All[index].GetCurActivityType());
+                game.Kill().Prepare(SkipLogInReward).Start();
                 break;
         }
 

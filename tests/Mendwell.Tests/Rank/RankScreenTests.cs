@@ -114,6 +114,28 @@ public sealed class RankScreenTests
     }
 
     [Fact]
+    public void A_match_that_outlasts_its_season_is_settled_and_the_season_then_ends_once_at_home()
+    {
+        using var game = Pilot.Start(Profiles.RankWith(900));
+        game.Settle().SetClock(BaseSeconds.ToDateTime(game.Stored("ActivityTime4") - 30)).StartMatch().Wait(40);
+        Assert.Equal(10, game.Stored("CurActivityType4"));
+
+        List<string> seen = [];
+        game.Stepped += () => seen.AddRange(game.Screens.Select(screen => screen.Name)
+            .Where(name => name is "RankOverLayer" or "RankLayer" && !seen.Contains(name)));
+        game.Win().WaitFor("RankSettleLayer").Wait(1).Tap("OK").WaitFor("RankOverLayer").Wait(1).Tap("Continue").Settle();
+
+        // The ended season's ladder is not opened again to show the match's points.
+        Assert.Equal(["RankOverLayer"], seen);
+        Assert.Equal((0, 10, 0), (game.Stored("CurActivityType4"), game.Stored("EndActivityType4"),
+            game.Stored("m_nShowActivityEndLayer4")));
+
+        seen.Clear();
+        game.Kill().Start().Settle();
+        Assert.Empty(seen);
+    }
+
+    [Fact]
     public void A_season_that_ends_just_before_a_kill_still_shows_its_final_league()
     {
         using var game = Pilot.Start(Profiles.RankWith(900));
