@@ -25,11 +25,13 @@ internal static unsafe class NativeChatter
         var dup2 = (delegate* unmanaged<int, int, int>)dup2At;
         var close = (delegate* unmanaged<int, int>)closeAt;
 
-        var file = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"mendwell-{Environment.ProcessId}-{source}.txt");
+        // A file of its own with a name that no one can guess or lay a link in the way of, readable by this user alone.
+        string file;
         FileStream capture;
         try
         {
-            capture = new FileStream(file, FileMode.Create, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
+            file = System.IO.Path.GetTempFileName();
+            capture = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
