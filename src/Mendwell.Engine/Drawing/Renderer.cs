@@ -53,9 +53,9 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         _painter.Lettering.NextFrame();
         (stage.IsDirty, _isBackdropPartial) = (false, false);
         var misses = _painter.Misses;
-        while (stage.UpcomingLetters.TryDequeue(out var label))
+        while (stage.UpcomingLetters.TryDequeue(out var reference))
         {
-            if (usesWorkers)
+            if (usesWorkers && reference.TryGetTarget(out var label))
             {
                 label.PrepareLettering(_painter, viewport.WorldToPixels);
             }

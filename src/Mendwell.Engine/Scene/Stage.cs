@@ -54,7 +54,7 @@ public sealed class Stage
     internal Queue<WeakReference<RigData>> UpcomingRigs { get; } = new();
 
     /// <summary>Labels that have joined the stage or changed their text since the last frame.</summary>
-    internal Queue<Label> UpcomingLetters { get; } = new();
+    internal Queue<WeakReference<Label>> UpcomingLetters { get; } = new();
 
     /// <summary>Has a drawing rasterised at its natural size ahead of need, so that it does not appear a frame late.</summary>
     public void Prepare(IRasterSource drawing)
@@ -70,7 +70,7 @@ public sealed class Stage
     {
         if (UpcomingLetters.Count < MaxUpcoming)
         {
-            UpcomingLetters.Enqueue(label);
+            UpcomingLetters.Enqueue(new WeakReference<Label>(label));
         }
     }
 
