@@ -282,6 +282,10 @@ public sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>Has text that is about to be drawn with this transformation rasterised on a worker meanwhile.</summary>
+    internal void PrepareLettering(IRasterSource text, Matrix3x2 matrix) =>
+        Lettering.PrepareOnWorker(text, PixelsFor(text.Size, Density * Magnification(matrix, false)));
+
     internal void DrawLettering(IRasterSource text, Rect place) =>
         Draw(Lettering, text, place, _matrix, Color.White, additive: false);
 

@@ -91,6 +91,18 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     public void Prepare(IRasterSource source, SKSizeI size) => Request(source, size, needsPixels: false);
 
     /// <summary>
+    /// Begins to rasterise a drawing on a worker even in a cache that has none, which then waits for it when it is asked
+    /// for: it stands in for nothing, but several drawings needed in one frame are made side by side.
+    /// </summary>
+    public void PrepareOnWorker(IRasterSource source, SKSizeI size)
+    {
+        if (!_entries.TryGetValue(source, out var sizes) || !sizes.Exists(each => each.Size == size))
+        {
+            Request(source, size, needsPixels: false, onWorker: true);
+        }
+    }
+
+    /// <summary>
     /// Says that a picture which shows these drawings stands in for them in this frame: another size of one, shown elsewhere
     /// meanwhile, does not replace it.
     /// </summary>
@@ -159,6 +171,12 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     private Entry? Find(IRasterSource source, SKSizeI size, bool needsPixels)
     {
         var entry = Outstanding(source, size) ?? Request(source, size, needsPixels);
+        if (!usesWorkers && entry.IsPending)
+        {
+            entry.Claim?.Invoke();
+            entry.Pixels!.Wait();
+        }
+
         if (entry.Size != size || !(needsPixels ? entry.HasPixels : entry.IsReady))
         {
             Misses++;
@@ -182,7 +200,7 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     /// </summary>
     private Entry? Outstanding(IRasterSource source, SKSizeI size)
     {
-        if (_pending.Count == 0 || !_entries.TryGetValue(source, out var sizes))
+        if (!usesWorkers || _pending.Count == 0 || !_entries.TryGetValue(source, out var sizes))
         {
             return null;
         }
@@ -198,7 +216,7 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         return sizes.Exists(static each => each.IsReady) ? sizes.Find(static each => each.IsPending) : null;
     }
 
-    private Entry Request(IRasterSource source, SKSizeI size, bool needsPixels)
+    private Entry Request(IRasterSource source, SKSizeI size, bool needsPixels, bool onWorker = false)
     {
         if (!_entries.TryGetValue(source, out var sizes))
         {
@@ -221,14 +239,38 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         var entry = new Entry(source, size);
         sizes.Add(entry);
         _bytes += entry.Bytes;
-        Rasterise(entry);
+        Rasterise(entry, onWorker);
         return entry;
     }
 
-    private void Rasterise(Entry entry)
+    private void Rasterise(Entry entry, bool onWorker = false)
     {
         var (source, size) = (entry.Source, entry.Size);
-        entry.Pixels = usesWorkers ? Task.Run(() => Rasterise(source, size)) : Task.FromResult(Rasterise(source, size));
+        (entry.Pixels, entry.Claim) = (usesWorkers ? Task.Run(() => Rasterise(source, size)) : null, null);
+        if (!usesWorkers && onWorker)
+        {
+            // A frame that needs the drawing before a worker has taken it up rasterises it itself rather than wait.
+            var (done, claimed) = (new TaskCompletionSource<SKImage>(), 0);
+            void Claim()
+            {
+                if (Interlocked.Exchange(ref claimed, 1) == 0)
+                {
+                    try
+                    {
+                        done.SetResult(Rasterise(source, size));
+                    }
+                    catch (Exception failure)
+                    {
+                        done.SetException(failure);
+                    }
+                }
+            }
+
+            (entry.Pixels, entry.Claim) = (done.Task, Claim);
+            ThreadPool.QueueUserWorkItem(static claim => claim(), (Action)Claim, preferLocal: false);
+        }
+
+        entry.Pixels ??= Task.FromResult(Rasterise(source, size));
         entry.LastUse = entry.LastPixelsUse = _frame;
         _pending.Add(entry);
     }
@@ -318,6 +360,9 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
         public Task<SKImage>? Pixels { get; set; }
 
         public SKImage? Texture { get; set; }
+
+        /// <summary>Rasterises the drawing on this thread if no worker has begun to; null once that is not needed.</summary>
+        public Action? Claim { get; set; }
 
         public bool HasPixels => Pixels?.IsCompleted == true;
 

@@ -53,6 +53,13 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         _painter.Lettering.NextFrame();
         (stage.IsDirty, _isBackdropPartial) = (false, false);
         var misses = _painter.Misses;
+        while (stage.UpcomingLetters.TryDequeue(out var reference))
+        {
+            if (usesWorkers && reference.TryGetTarget(out var label))
+            {
+                label.PrepareLettering(_painter, viewport.WorldToPixels);
+            }
+        }
 
         var bounds = SKRect.Create(area.Min.X, area.Min.Y, area.Size.X, area.Size.Y);
         canvas.Clear(Night);

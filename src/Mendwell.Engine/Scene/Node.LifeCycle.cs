@@ -59,6 +59,14 @@ public partial class Node
         }
     }
 
+    /// <summary>The stage that the node has joined, if any.</summary>
+    internal Stage? StageOf => _stage;
+
+    /// <summary>The engine's own hook at the moment when the node first joins the stage, before <see cref="Awake"/>.</summary>
+    internal virtual void Joined(Stage stage)
+    {
+    }
+
     /// <summary>Called once, at the moment when the node first joins the stage, active or not.</summary>
     protected virtual void Awake()
     {
@@ -148,6 +156,7 @@ public partial class Node
         if (_stage is not null && !_isAwake)
         {
             _isAwake = true;
+            Joined(_stage);
             Awake();
         }
 

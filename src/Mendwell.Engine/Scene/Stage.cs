@@ -1,4 +1,5 @@
 using Mendwell.Engine.Rigs;
+using Mendwell.Engine.Ui;
 
 namespace Mendwell.Engine.Scene;
 
@@ -52,12 +53,24 @@ public sealed class Stage
 
     internal Queue<WeakReference<RigData>> UpcomingRigs { get; } = new();
 
+    /// <summary>Labels that have joined the stage or changed their text since the last frame.</summary>
+    internal Queue<WeakReference<Label>> UpcomingLetters { get; } = new();
+
     /// <summary>Has a drawing rasterised at its natural size ahead of need, so that it does not appear a frame late.</summary>
     public void Prepare(IRasterSource drawing)
     {
         if (Upcoming.Count < MaxUpcoming)
         {
             Upcoming.Enqueue(drawing);
+        }
+    }
+
+    /// <summary>Has a label's lettering rasterised on a worker at the start of the next frame, alongside the others.</summary>
+    internal void Prepare(Label label)
+    {
+        if (UpcomingLetters.Count < MaxUpcoming)
+        {
+            UpcomingLetters.Enqueue(new WeakReference<Label>(label));
         }
     }
 

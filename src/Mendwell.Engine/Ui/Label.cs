@@ -34,6 +34,20 @@ public class Label(string text, TextStyle style) : Node
         }
     }
 
+    /// <summary>
+    /// Begins to rasterise the lettering on a worker, at the size at which the label is about to be drawn, so that a screen
+    /// that opens with many labels has them rasterised side by side rather than one after another on the frame thread.
+    /// </summary>
+    internal void PrepareLettering(Painter painter, Matrix3x2 worldToPixels)
+    {
+        if (IsShown && Text.Length > 0)
+        {
+            painter.PrepareLettering(Block, WorldMatrix * worldToPixels);
+        }
+    }
+
+    internal override void Joined(Stage stage) => stage.Prepare(this);
+
     protected override void OnResized() => Relayout(true);
 
     private void Relayout(bool hasChanged)
@@ -42,6 +56,7 @@ public class Label(string text, TextStyle style) : Node
         {
             _block = null;
             Size = Hug == Hug.None ? Size : new Vector2(Hug == Hug.Both ? Layout.Extent.X : Width, Layout.Extent.Y);
+            StageOf?.Prepare(this);
         }
     }
 }

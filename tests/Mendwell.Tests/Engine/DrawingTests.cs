@@ -188,6 +188,24 @@ public sealed class DrawingTests : BareRun
     }
 
     [Fact]
+    public void With_workers_words_that_appear_or_change_are_whole_in_the_first_frame_that_shows_them()
+    {
+        using var renderer = new Renderer(usesWorkers: true);
+        using var plain = new Renderer(usesWorkers: false);
+        var labels = Enumerable.Range(0, 6)
+            .Select(i => Root.Add(new Label($"Word {i}", Style).Sized(300, 50).At(0, (i * 90) - 250)))
+            .ToList();
+
+        foreach (var change in (ReadOnlySpan<Action>)[() => { }, () => labels[2].Text = "Changed", () => labels[4].Scale = new Vector2(2)])
+        {
+            change();
+            var withWorkers = PixelsOf(renderer);
+            Assert.True(renderer.IsComplete);
+            Assert.Equal(PixelsOf(plain), withWorkers);
+        }
+    }
+
+    [Fact]
     public void What_lies_beneath_a_resting_dark_shade_is_drawn_once_until_a_piece_goes_its_words_change_or_the_shade_goes()
     {
         using var renderer = new Renderer(usesWorkers: false);
