@@ -24,7 +24,7 @@ var skin = new Option<string>("--skin") { Description = "The skin of the rigs." 
 
 var command = new RootCommand("Draws the sprites of art sheets side by side, as the game draws them.")
 {
-    files, output, only, scale, width, paper, clip, times, skin, Easel.SoundCommand.Create(), Easel.MixCommand.Create(),
+    files, output, only, scale, width, paper, clip, times, skin, Easel.SoundCommand.Create(), Easel.MixCommand.Create(), Easel.LoopsCommand.Create(),
 };
 command.SetAction(given =>
 {

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Mendwell.Engine.Audio.Synthesis;
 
 namespace Mendwell.Engine.Audio;
@@ -9,19 +8,14 @@ public sealed class AudioClip
     // Weak, so that the samples of a sound go when its last user lets go of it.
     private static readonly Dictionary<string, WeakReference<AudioClip>> Loaded = [];
 
-    // The gain of each loop that has been heard, for the rest of the run. Finding it takes the whole lap, which holds up the
-    // first hearing by a second or more; a loop that comes back, once its samples have gone, is heard again at once.
-    private static readonly ConcurrentDictionary<string, float> LapGains = [];
-
-    private readonly string _file;
     private readonly Score _score;
     private readonly Lazy<Task> _rendering;
     private short[] _samples = [];
     private volatile int _renderedCount;
 
-    private AudioClip(string file, Score score)
+    private AudioClip(Score score)
     {
-        (_file, _score) = (file, score);
+        _score = score;
         var options = score.Loops ? TaskCreationOptions.LongRunning : TaskCreationOptions.None;
         _rendering = new(() => Task.Factory.StartNew(Render, CancellationToken.None, options, TaskScheduler.Default));
     }
@@ -35,14 +29,16 @@ public sealed class AudioClip
     internal int SampleCount => _score.Frames * Mixer.Channels;
 
     /// <summary>
-    /// The samples that are ready. A sound is heard while the rest of it is still being made ready. A loop, whose level
-    /// depends on all of it, is rendered whole the first time, which takes a second or more for a minute of music; so the
-    /// music that comes first is made ready ahead of its time (<see cref="AudioSource.Cue"/>).
+    /// The samples that are ready. A sound is heard while the rest of it is still being made ready; a loop too, since the
+    /// gain that its whole lap needs is measured ahead (<see cref="MeasureLap"/>).
     /// </summary>
     internal ReadOnlySpan<short> Rendered => _renderedCount is > 0 and var count ? _samples.AsSpan(0, count) : [];
 
+    /// <summary>The file beside the recipes of loops that keeps their measured gains.</summary>
+    public static string LapGainsFile => RecipeReader.LapGainsFile;
+
     /// <summary>Reads a recipe, or shares the clip that is already in use for it.</summary>
-    /// <exception cref="InvalidDataException">The recipe is faulty.</exception>
+    /// <exception cref="InvalidDataException">The recipe is faulty, or it loops and its gain has not been measured.</exception>
     public static AudioClip Load(string file)
     {
         file = Path.GetFullPath(file);
@@ -50,13 +46,27 @@ public sealed class AudioClip
         {
             if (!Loaded.TryGetValue(file, out var known) || !known.TryGetTarget(out var clip))
             {
-                clip = new AudioClip(file, RecipeReader.Read(file));
+                var score = RecipeReader.Read(file);
+                if (score is { Loops: true, LapGain: null })
+                {
+                    throw new InvalidDataException($"{file}: the loop has no measured gain in {LapGainsFile} beside it.");
+                }
+
+                clip = new AudioClip(score);
                 Loaded[file] = new(clip);
             }
 
             return clip;
         }
     }
+
+    /// <summary>
+    /// For a recipe that loops, the gain that brings the loudest tenth of a second of its whole lap to the recipe's level,
+    /// found by rendering all of it: a second or more for a minute of music. Null for any other recipe.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The recipe is faulty.</exception>
+    public static float? MeasureLap(string file) =>
+        RecipeReader.Read(Path.GetFullPath(file)) is { Loops: true } score ? Mastering.MeasureLap(score) : null;
 
     /// <summary>Starts rendering, unless it has started already, and returns at once.</summary>
     public void Prepare() => _ = _rendering.Value;
@@ -71,13 +81,6 @@ public sealed class AudioClip
     private void Render()
     {
         _samples = new short[SampleCount];
-        if (!_score.Loops)
-        {
-            Mastering.Render(_score, _samples, count => _renderedCount = count);
-            return;
-        }
-
-        float? known = LapGains.TryGetValue(_file, out var gain) ? gain : null;
-        LapGains[_file] = Mastering.Render(_score, _samples, count => _renderedCount = count, known);
+        Mastering.Render(_score, _samples, count => _renderedCount = count);
     }
 }

@@ -6,7 +6,6 @@ public sealed class AudioSource
     private readonly Mixer _mixer;
     private Playhead? _current;
     private Playhead? _fadingOut;
-    private AudioClip? _cued;
     private double _secondsPlayed;
 
     internal AudioSource(Mixer mixer) => _mixer = mixer;
@@ -21,18 +20,11 @@ public sealed class AudioSource
     /// <summary>Starts the clip from its beginning, in place of whatever was playing.</summary>
     public void Play(AudioClip clip)
     {
-        _cued = null;
         Replace(new Playhead(clip));
         _secondsPlayed = 0;
         IsPlaying = true;
         Advance(0);
     }
-
-    /// <summary>
-    /// Makes a clip ready that is about to be played, once there is a device to hear it, so that it can be heard as soon as
-    /// it is. Whatever plays meanwhile plays on.
-    /// </summary>
-    public void Cue(AudioClip clip) => _cued = clip;
 
     public void Stop()
     {
@@ -46,11 +38,6 @@ public sealed class AudioSource
 
     internal void Advance(float seconds)
     {
-        if (_mixer.HasListener)
-        {
-            _cued?.Prepare();
-        }
-
         if (!IsPlaying || _current is not { Clip: var clip })
         {
             return;

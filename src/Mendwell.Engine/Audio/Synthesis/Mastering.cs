@@ -15,13 +15,12 @@ internal static class Mastering
     private const float FadedShare = 0.2f;
 
     /// <summary>Fills <paramref name="samples"/> from the front, reporting how many are ready as it goes.</summary>
-    /// <param name="lapGain">For a loop, the gain that an earlier rendering of it found, if any.</param>
-    /// <returns>The gain that brought it to its level.</returns>
-    public static float Render(Score score, short[] samples, Action<int> ready, float? lapGain = null)
+    public static void Render(Score score, short[] samples, Action<int> ready)
     {
         if (score.Loops)
         {
-            return RenderLoop(score, samples, ready, lapGain);
+            RenderLoop(score, samples, ready);
+            return;
         }
 
         var sound = new float[samples.Length];
@@ -32,18 +31,42 @@ internal static class Mastering
             sound[^(i + 1)] *= (float)i / faded;
         }
 
-        var gain = GainFor(sound, score.Recipe.Level);
-        Quantise(sound, gain, samples);
+        Quantise(sound, GainFor(sound, score.Recipe.Level), samples);
         ready(samples.Length);
-        return gain;
     }
 
     /// <summary>
-    /// The ending is played first, unheard, so that it rings on into the beginning. The level is that of the loudest moment
-    /// of the whole lap, the join included, as for any other sound. Until that is known the lap is rendered whole before any
-    /// of it is heard; once it is, the lap is heard as it is rendered, and comes out the same.
+    /// The gain that brings a loop to its level: that of the loudest moment of its whole lap, the join included, as for any
+    /// other sound. Finding it takes a rendering of all of it, so it is measured ahead and kept beside the recipe.
     /// </summary>
-    private static float RenderLoop(Score score, short[] samples, Action<int> ready, float? lapGain)
+    public static float MeasureLap(Score score)
+    {
+        var (performance, block) = LeadIn(score);
+        var lap = new float[score.Frames * Mixer.Channels];
+        for (var done = 0; done < lap.Length; done += block.Length)
+        {
+            performance.Fill(lap.AsSpan(done, Math.Min(block.Length, lap.Length - done)));
+        }
+
+        return GainFor(lap, score.Recipe.Level, wraps: true);
+    }
+
+    /// <summary>At the measured gain, so that the lap is heard as it is rendered.</summary>
+    private static void RenderLoop(Score score, short[] samples, Action<int> ready)
+    {
+        var gain = score.LapGain ?? throw new InvalidOperationException("A loop is played only at its measured gain.");
+        var (performance, block) = LeadIn(score);
+        for (var done = 0; done < samples.Length; done += block.Length)
+        {
+            var part = block.AsSpan(0, Math.Min(block.Length, samples.Length - done));
+            performance.Fill(part);
+            Quantise(part, gain, samples.AsSpan(done));
+            ready(done + part.Length);
+        }
+    }
+
+    /// <summary>The ending is played first, unheard, so that it rings on into the beginning.</summary>
+    private static (Performance, float[] Block) LeadIn(Score score)
     {
         var performance = new Performance(score, -LeadInSeconds * Mixer.SampleRate);
         var block = new float[BlockSamples];
@@ -52,34 +75,7 @@ internal static class Mastering
             performance.Fill(block);
         }
 
-        if (lapGain is { } known)
-        {
-            for (var done = 0; done < samples.Length; done += block.Length)
-            {
-                var part = block.AsSpan(0, Math.Min(block.Length, samples.Length - done));
-                performance.Fill(part);
-                Quantise(part, known, samples.AsSpan(done));
-                ready(done + part.Length);
-            }
-
-            return known;
-        }
-
-        var lap = new float[samples.Length];
-        for (var done = 0; done < lap.Length; done += block.Length)
-        {
-            performance.Fill(lap.AsSpan(done, Math.Min(block.Length, lap.Length - done)));
-        }
-
-        var gain = GainFor(lap, score.Recipe.Level, wraps: true);
-        for (var done = 0; done < samples.Length; done += block.Length)
-        {
-            var part = Math.Min(block.Length, samples.Length - done);
-            Quantise(lap.AsSpan(done, part), gain, samples.AsSpan(done));
-            ready(done + part);
-        }
-
-        return gain;
+        return (performance, block);
     }
 
     /// <summary>The gain that brings the loudest moment to a level in decibels, as far as the peaks allow.</summary>

@@ -8,6 +8,9 @@ internal static class RecipeReader
 {
     private const string SharedInstrumentsFile = "instruments.json";
 
+    /// <summary>Beside the recipes of loops: the gain of each, by its file's name, as the Easel measured it.</summary>
+    public const string LapGainsFile = "loops.json";
+
     private static readonly ConcurrentDictionary<string, Dictionary<string, Layer[]>> SharedByFolder = [];
 
     private static readonly JsonSerializerOptions Options = new()
@@ -31,12 +34,20 @@ internal static class RecipeReader
                 recipe = original with { Transpose = original.Transpose + recipe.Transpose };
             }
 
-            return new Score(recipe, SharedInstruments(folder));
+            return new Score(recipe, SharedInstruments(folder), recipe.Loop ? LapGain(file) : null);
         }
         catch (Exception fault) when (fault is JsonException or FormatException or KeyNotFoundException)
         {
             throw new InvalidDataException($"{file}: {fault.Message}", fault);
         }
+    }
+
+    private static float? LapGain(string file)
+    {
+        var gains = Path.Combine(Path.GetDirectoryName(file)!, LapGainsFile);
+        return File.Exists(gains) && Deserialize<Dictionary<string, float>>(gains).TryGetValue(Path.GetFileName(file), out var gain)
+            ? gain
+            : null;
     }
 
     /// <summary>The nearest instrument file, in the folder or above it.</summary>

@@ -14,9 +14,9 @@ internal sealed class Score
     private readonly List<Tone> _tones = [];
     private readonly Random _chance = new(1);
 
-    public Score(Recipe recipe, IReadOnlyDictionary<string, Layer[]> sharedInstruments)
+    public Score(Recipe recipe, IReadOnlyDictionary<string, Layer[]> sharedInstruments, float? lapGain = null)
     {
-        Recipe = recipe;
+        (Recipe, LapGain) = (recipe, lapGain);
         foreach (var track in recipe.Tracks)
         {
             Add(track, recipe.Instruments.GetValueOrDefault(track.Play) ?? sharedInstruments[track.Play]);
@@ -38,6 +38,9 @@ internal sealed class Score
     public int Frames { get; }
 
     public bool Loops => Recipe.Loop;
+
+    /// <summary>For a loop, the gain that a rendering of its whole lap found, if it has been measured.</summary>
+    public float? LapGain { get; }
 
     public IReadOnlyList<Tone> Tones => _tones;
 

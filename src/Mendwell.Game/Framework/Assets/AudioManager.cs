@@ -50,21 +50,6 @@ public sealed class AudioManager
         }
     }
 
-    /// <summary>
-    /// Makes music ready that is about to start, so that it is heard from the moment that <see cref="PlayBGM"/> asks for it:
-    /// the first hearing of a loop waits for the whole of it to be rendered.
-    /// </summary>
-    public void CueBGM(string path)
-    {
-        if (path != m_pBgmPath && UserData.Instance.GetIsBackgroundMusic()
-            && LayerManagement.Instance.LoadBundles(path, out AudioClip? clip))
-        {
-            // The source holds the clip until it plays, and the play takes its own reference then.
-            m_pBgAudioSource.Cue(clip);
-            LayerManagement.Instance.RemoveBundles(path);
-        }
-    }
-
     public void StopBGM()
     {
         m_pBgAudioSource.Stop();

@@ -27,13 +27,6 @@ public sealed partial class LogoLayer : VQLayer
         m_fShadowFade = 0;
         InitAtOnce();
         ShowProgress(0);
-
-        // A returning player hears the music as the home screen opens; making it ready takes about as long as the bar.
-        if (!UserData.Instance.GetNewUser())
-        {
-            AudioManager.Instance.CueBGM(Sounds.Music);
-        }
-
         this.Sequence()
             .Append(this.TweenNumber(0, 1, LoadSeconds, ShowProgress))
             .InsertCallback(0.1f, InitChallengeManager)

@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 using Easel;
 using Mendwell.Engine.Assets;
 using Mendwell.Engine.Audio;
+using Mendwell.Engine.Audio.Synthesis;
 using Mendwell.Game.Events;
 using Mendwell.Game.Solitaire;
 
@@ -38,6 +39,37 @@ public sealed partial class LevelTests
         // The mixer's first two milliseconds rise from silence, which the shortest ticks feel.
         Assert.InRange(level, RecipeLevel(file) - 0.5, RecipeLevel(file) + 0.1);
         Assert.InRange(level, softest - 0.1, loudest + 0.1);
+    }
+
+    public static TheoryData<string> LoopRecipes =>
+    [
+        .. Directory.EnumerateFiles(Content.Root, "*.sound.json", SearchOption.AllDirectories)
+            .Where(file => RecipeReader.Read(file).Loops)
+            .Select(file => Path.GetRelativePath(Content.Root, file))
+            .Order(StringComparer.Ordinal),
+    ];
+
+    [Theory]
+    [MemberData(nameof(LoopRecipes))]
+    public void Every_loop_keeps_beside_it_the_gain_that_its_whole_lap_measures(string recipe)
+    {
+        var file = Path.Combine(Content.Root, recipe);
+
+        var (kept, measured) = (RecipeReader.Read(file).LapGain, AudioClip.MeasureLap(file)!.Value);
+
+        // A change of a recipe that moves its loudest moment moves its gain; a rounding of the last bit does not matter.
+        Assert.True(kept is { } gain && Math.Abs(20 * Math.Log10(gain / measured)) < 0.001,
+            $"{recipe} keeps a gain of {kept}, and its lap measures {measured}: measure the loops again with the Easel's loops command.");
+    }
+
+    [Fact]
+    public void Only_loops_beside_them_have_kept_gains()
+    {
+        var kept = Directory.EnumerateFiles(Content.Root, AudioClip.LapGainsFile, SearchOption.AllDirectories)
+            .SelectMany(file => JsonSerializer.Deserialize<Dictionary<string, float>>(File.ReadAllText(file))!.Keys
+                .Select(name => Path.GetRelativePath(Content.Root, Path.Combine(Path.GetDirectoryName(file)!, name))));
+
+        Assert.Equal(LoopRecipes.Select(row => row.Data), kept.Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using System.Diagnostics;
+using Easel;
 using Mendwell.Engine.Audio;
-using Mendwell.Engine.Audio.Synthesis;
 
 namespace Mendwell.Tests.Engine;
 
@@ -49,45 +49,28 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void A_cued_clip_is_made_ready_once_there_is_a_device_and_is_heard_only_when_played()
+    public void A_loop_is_refused_until_its_gain_is_measured_and_then_is_heard_as_it_is_rendered_at_its_level()
     {
-        var clip = Load(Hum);
-        var source = _mixer.CreateSource();
-        source.Cue(clip);
-        _mixer.Advance(0.01f);
-        Assert.False(SpinWait.SpinUntil(() => !clip.Rendered.IsEmpty, 100));
-
-        Listen(0.01f);
-        _mixer.Advance(0.01f);
-
-        Assert.True(SpinWait.SpinUntil(() => !clip.Rendered.IsEmpty, TimeSpan.FromMinutes(1)));
-        Assert.Equal(0, Peak(Listen(0.1f)));
-        source.Play(clip);
-        Assert.True(Peak(Listen(0.1f)) > 0.4f);
-    }
-
-    [Fact]
-    public void A_loop_of_known_gain_is_heard_as_it_is_rendered_and_comes_out_as_it_did_when_measured()
-    {
-        // A minute of a plain tune: measuring it takes the whole lap, and hearing it again only the first moments.
-        Load("""
+        // A minute of a plain tune: measuring it takes the whole lap, and hearing it only the first moments.
+        var file = Path.Combine(_folder.FullName, "test.sound.json");
+        File.WriteAllText(file, """
             { "level": -20, "length": 60, "loop": true, "phrases": { "walk": "A3:4 C4:4 E4:4 G4:4" },
               "instruments": { "hum": [{ "attack": 0.02, "decay": 3 }] }, "tracks": [{ "play": "hum", "notes": "$walk*3 D4:4*3" }] }
             """);
-        var file = Path.Combine(_folder.FullName, "test.sound.json");
-        var measured = new short[RecipeReader.Read(file).Frames * Mixer.Channels];
-        var again = new short[measured.Length];
+        Assert.Contains(AudioClip.LapGainsFile, Assert.Throws<InvalidDataException>(() => AudioClip.Load(file)).Message);
 
         var clock = Stopwatch.StartNew();
-        var gain = Mastering.Render(RecipeReader.Read(file), measured, _ => { });
-        var whole = clock.Elapsed;
+        LapGains.Store(_folder.FullName, _ => { });
+        var measuring = clock.Elapsed;
+        var clip = AudioClip.Load(file);
         clock.Restart();
-        TimeSpan? heard = null;
-        var used = Mastering.Render(RecipeReader.Read(file), again, _ => heard ??= clock.Elapsed, gain);
+        clip.Prepare();
+        Assert.True(SpinWait.SpinUntil(() => !clip.Rendered.IsEmpty, TimeSpan.FromMinutes(1)));
+        var heard = clock.Elapsed;
+        var lap = clip.WaitForSamples().ToArray().Select(sample => (float)sample / short.MaxValue).ToArray();
 
-        Assert.Equal(gain, used);
-        Assert.Equal(measured, again);
-        Assert.True(heard < whole / 2, $"Heard after {heard?.TotalMilliseconds:0} ms, where the whole lap took {whole.TotalMilliseconds:0}.");
+        Assert.Equal(-20, Level.LoudestTenth(lap, wraps: true), 0.05);
+        Assert.True(heard < measuring / 2, $"Heard after {heard.TotalMilliseconds:0} ms, where measuring took {measuring.TotalMilliseconds:0}.");
     }
 
     [Fact]
