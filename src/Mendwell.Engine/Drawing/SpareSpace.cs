@@ -9,6 +9,8 @@ namespace Mendwell.Engine.Drawing;
 /// that lies over the whole view above that background, in the colour and alpha in which the view shows it. A shade darkens
 /// the spare space as it darkens the view, as it fades in and out; a page, a curtain or a full-screen advertisement covers
 /// it, reflected at the canvas's edges so that it lies level with the view, and blurred and darkened as the background is.
+/// A picture that covers half of the view or more from one of its edges, such as one of two curtains or doors that meet in
+/// it, covers the space beside that part of the view alike.
 /// </summary>
 internal sealed class SpareSpace(Painter painter) : IDisposable
 {
@@ -85,22 +87,31 @@ internal sealed class SpareSpace(Painter painter) : IDisposable
         _pictures.Clear();
     }
 
-    private static bool FillsView(Node node, Matrix3x2 matrix, Rect visible)
+    /// <summary>
+    /// How a node lies over the view: whether it fills it, and whether it covers at least half of it from one edge, as wide or
+    /// as tall as the view, as each of two curtains that meet in it does. A bar does not, nor a glow in the middle.
+    /// </summary>
+    private static (bool Fills, bool Borders) Lie(Node node, Matrix3x2 matrix, Rect visible)
     {
         if (matrix is not { M12: 0, M21: 0, M11: not 0, M22: not 0 })
         {
-            return false;
+            return (false, false);
         }
 
         var bounds = node.Rect.Transformed(matrix);
-        var margin = Vector2.Min(visible.Min - bounds.Min, bounds.Max - visible.Max);
-        return Math.Min(margin.X, margin.Y) >= -0.5f;
+        var (low, high) = (visible.Min - bounds.Min, bounds.Max - visible.Max);
+        var margin = Vector2.Min(low, high);
+        var overlap = Vector2.Min(bounds.Max, visible.Max) - Vector2.Max(bounds.Min, visible.Min);
+        var borders = overlap is { X: > 0, Y: > 0 }
+            && ((margin.X >= -0.5f && Math.Max(low.Y, high.Y) >= -0.5f && bounds.Size.Y >= visible.Size.Y / 2)
+                || (margin.Y >= -0.5f && Math.Max(low.X, high.X) >= -0.5f && bounds.Size.X >= visible.Size.X / 2));
+        return (Math.Min(margin.X, margin.Y) >= -0.5f, borders);
     }
 
     /// <summary>
     /// Collects, in drawing order, the nodes that draw over the whole view above the background, as the painter would draw
-    /// them. Only a plain colour, a picture or a rig counts: what fills the view with anything else, such as words or
-    /// particles, is not a cover.
+    /// them: a plain colour or a rig that fills the view, and a picture that fills it or covers half of it from an edge. What
+    /// lies over the view with anything else, such as words or particles, is not a cover.
     /// </summary>
     /// <returns>Whether the background was met, which sets aside all collected before it.</returns>
     private bool FindSheets(Node node, Matrix3x2 parentMatrix, Color parentColor, Rect visible, Node? backdrop)
@@ -118,8 +129,8 @@ internal sealed class SpareSpace(Painter painter) : IDisposable
             return false;
         }
 
-        var fills = FillsView(node, matrix, visible);
-        if (fills && node is Box or Image { Sprite: not null } or Rig)
+        var (fills, borders) = Lie(node, matrix, visible);
+        if ((fills && node is Box or Rig) || ((fills || borders) && node is Image { Sprite: not null }))
         {
             _sheets.Add((node, color, matrix));
         }

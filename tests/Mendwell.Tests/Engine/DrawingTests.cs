@@ -769,6 +769,46 @@ public sealed class DrawingTests : BareRun
         }
     }
 
+    [Fact]
+    public void Two_halves_that_meet_over_the_view_cover_the_space_beside_each_as_they_come_and_a_glow_in_the_middle_does_not()
+    {
+        using var folder = new ScratchFolder();
+        var file = Path.Combine(folder.Path, "halves.svg");
+        File.WriteAllText(
+            file,
+            """
+            <svg xmlns="http://www.w3.org/2000/svg">
+              <symbol id="red" viewBox="0 0 768 640"><rect width="768" height="640" fill="#F00"/></symbol>
+              <symbol id="blue" viewBox="0 0 768 640"><rect width="768" height="640" fill="#00F"/></symbol>
+              <symbol id="glow" viewBox="0 0 1100 1100"><circle cx="550" cy="550" r="550" fill="#FF0"/></symbol>
+            </svg>
+            """);
+        var sheet = Sheet.Open(file);
+        using var renderer = new Renderer(usesWorkers: false);
+        Run.Stage.SetBackdrop(Root.Add(new Box(Color.Hex(0x00FF00)).Filling()));
+        Root.Add(new Image(sheet.Find("glow")));
+        var red = Root.Add(new Image(sheet.Find("red")).At(0, 320 + 400));
+        var blue = Root.Add(new Image(sheet.Find("blue")).At(0, -320 - 400));
+        (SKColor Top, SKColor Middle, SKColor Bottom) Beside()
+        {
+            using var picture = renderer.Snapshot(Run.Stage, new Viewport(400, 128));
+            using var pixels = picture.PeekPixels();
+            return (pixels.GetPixelColor(20, 8), pixels.GetPixelColor(20, 56), pixels.GetPixelColor(20, 120));
+        }
+
+        // Partly in, each covers the space beside it, and the scenery shows between them, where the glow does not reach out.
+        var coming = Beside();
+        (red.Y, blue.Y) = (320, -320);
+        var met = Beside();
+
+        Assert.True(coming.Top is { Red: > 80, Green: < 40, Blue: < 40 }, $"{coming.Top}");
+        Assert.True(coming.Middle is { Red: < 40, Green: > 80, Blue: < 40 }, $"{coming.Middle}");
+        Assert.True(coming.Bottom is { Red: < 40, Green: < 40, Blue: > 80 }, $"{coming.Bottom}");
+        Assert.True(met.Top is { Red: > 80, Green: < 40, Blue: < 40 }, $"{met.Top}");
+        Assert.True(met.Bottom is { Red: < 40, Green: < 40, Blue: > 80 }, $"{met.Bottom}");
+        Assert.True(met.Middle.Green < 40, $"{met.Middle}");
+    }
+
     [Theory]
     [InlineData("one two three four", 240, 0, 2, 40)]
     [InlineData("one\n\ntwo", 0, 0, 3, 40)]
