@@ -80,7 +80,17 @@ internal sealed class VirtualScreen : IDisposable
     public void Place(long window, Viewport size) =>
         Do($"windowmove {window} 0 0 windowsize {window} {size.Width} {size.Height}");
 
-    public void Click(Vector2 pixel) => Do($"mousemove {pixel.X:0} {pixel.Y:0} mousedown 1 mouseup 1");
+    /// <summary>
+    /// Moves to a pixel, waits there and clicks. Wine may take a press that follows a move at once where the pointer was
+    /// before the move.
+    /// </summary>
+    public void Click(Vector2 pixel)
+    {
+        Do($"mousemove {pixel.X:0} {pixel.Y:0}");
+        Thread.Sleep(50);
+        Do($"mousedown 1");
+        Do($"mouseup 1");
+    }
 
     /// <summary>
     /// Presses the button at one pixel and lets it go at another, by way of a few between, at a hand's pace. Each is a call
@@ -90,6 +100,7 @@ internal sealed class VirtualScreen : IDisposable
     {
         const int steps = 6;
         Do($"mousemove {from.X:0} {from.Y:0}");
+        Thread.Sleep(50);
         Do($"mousedown 1");
         foreach (var pixel in Enumerable.Range(1, steps).Select(step => Vector2.Lerp(from, to, step / (float)steps)))
         {
