@@ -177,6 +177,9 @@ internal sealed class Probes : IDisposable
 
         pilot.Stepped += AfterStep;
         Gallery.Launch(pilot, exhibit, "en");
+
+        // A screen that opened just before the exhibit was reached is timed through all of its opening frames too.
+        pilot.Step(Math.Max(framesLeft - 1, 0));
         pilot.Stepped -= AfterStep;
         DrawUntilComplete(pilot);
         return (exhibit.Name, opening, MedianFrame(pilot, FramesOfAScreen));
