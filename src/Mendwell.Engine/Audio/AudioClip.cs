@@ -45,6 +45,9 @@ public sealed class AudioClip
     /// <summary>The file beside the recipes of loops that keeps their measured gains.</summary>
     public static string LapGainsFile => RecipeReader.LapGainsFile;
 
+    /// <summary>The file beside the recipes of sounds that repeat within seconds that gives each of them its takes.</summary>
+    public static string TakesFile => RecipeReader.TakesFile;
+
     /// <summary>Reads a recipe, or shares the clip that is already in use for it.</summary>
     /// <exception cref="InvalidDataException">The recipe is faulty, or it loops and its gain has not been measured.</exception>
     public static AudioClip Load(string file)
