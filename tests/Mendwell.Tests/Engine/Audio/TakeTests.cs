@@ -9,9 +9,6 @@ namespace Mendwell.Tests.Engine;
 /// <summary>The takes of a sound that repeats within seconds: each heard apart from the others, and none out of its band.</summary>
 public sealed class TakeTests : IDisposable
 {
-    /// <summary>Each take is this much softer than the one before it, the first at the recipe's level.</summary>
-    private const double LevelStep = 0.5;
-
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory();
 
     public static TheoryData<string> Repeats =>
@@ -26,15 +23,16 @@ public sealed class TakeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Repeats))]
-    public void Every_take_of_a_repeat_is_half_a_decibel_softer_than_the_last_unclipped_and_unlike_the_others_in_every_sample(
+    public void Every_take_of_a_repeat_lies_its_step_under_the_first_unclipped_and_unlike_the_others_in_every_sample(
         string recipe)
     {
         var clip = AudioClip.Load(Path.Combine(Content.Root, recipe));
         var takes = Enumerable.Range(0, clip.TakeCount).Select(take => Heard(clip.Take(take))).ToList();
 
-        // A take whose peaks come closer together than the first's is held further down, as any sound is.
+        // A take whose peaks come closer to full scale than the first's is held further down, as any sound is.
         var levels = takes.Select(take => Level.LoudestTenth(take)).ToList();
-        Assert.All(levels.Index(), each => Assert.InRange(each.Item - levels[0], (-each.Index * LevelStep) - 0.5, (-each.Index * LevelStep) + 0.1));
+        Assert.All(levels.Index(), each =>
+            Assert.InRange(each.Item - levels[0], Score.Departures[each.Index].Level - 0.5, Score.Departures[each.Index].Level + 0.1));
         // A peak held to the limiter's knee may come out of the rounding to whole samples a step above it.
         Assert.All(takes, take => Assert.InRange(take.Max(MathF.Abs), 0.05f, Mixer.Knee + (1f / short.MaxValue)));
         foreach (var (first, second) in Pairs(takes.Count))
