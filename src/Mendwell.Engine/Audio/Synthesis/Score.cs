@@ -14,8 +14,8 @@ internal sealed class Score
     /// <summary>
     /// How each take of a sound that has several departs from the recipe: by a share of its spread of pitch, and by
     /// decibels. The first is the recipe as written, and none is louder, so that the recipe's level stays the loudest
-    /// that the sound plays: a run of repeats, a stack of them or their true peak never rises above what it is with one
-    /// take. Pitch and level are paired so that neither foretells the other.
+    /// that the sound plays and no run of repeats is louder than it was in one take. Pitch and level are paired so that
+    /// neither foretells the other.
     /// </summary>
     public static readonly (float Pitch, float Level)[] Departures =
         [(0, 0), (2 / 3f, -0.5f), (-1 / 3f, -1), (1 / 3f, -1.5f)];

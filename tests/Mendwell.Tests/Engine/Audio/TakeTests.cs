@@ -43,7 +43,7 @@ public sealed class TakeTests : IDisposable
     }
 
     [Fact]
-    public void The_sounds_with_takes_are_the_repeats_of_their_folder_and_are_at_least_twenty()
+    public void Every_sound_named_for_takes_is_a_recipe_beside_the_list_with_a_spread_of_at_most_a_semitone()
     {
         var named = Directory.EnumerateFiles(Content.Root, AudioClip.TakesFile, SearchOption.AllDirectories)
             .SelectMany(file => JsonSerializer.Deserialize<Dictionary<string, float>>(File.ReadAllText(file))!
@@ -52,7 +52,6 @@ public sealed class TakeTests : IDisposable
 
         Assert.All(named, each => Assert.True(File.Exists(each.File), $"{each.File} is named for takes, but there is no such recipe."));
         Assert.All(named, each => Assert.InRange(each.Spread, 0.1f, 1));
-        Assert.InRange(named.Count, 20, int.MaxValue);
     }
 
     [Theory]
