@@ -8,7 +8,8 @@ public sealed record Cue(double At, string Sound, float Volume = 1);
 
 /// <summary>
 /// A stretch of play as the ear meets it: the music, and the effects at the moments when the game plays them, mixed by the
-/// game's own mixer and limiter through as many sources as the game has, each of them taken in the same way.
+/// game's own mixer and limiter through as many sources as the game has, each of them taken in the same way, and each
+/// sound in its takes as the game chooses them.
 /// </summary>
 public sealed record Scene(string Name, string About, double Seconds, string? Music, IReadOnlyList<Cue> Cues)
 {
@@ -89,6 +90,7 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
         var effects = Enumerable.Range(0, EffectSources).Select(_ => mixer.CreateSource()).ToArray();
         var music = mixer.CreateSource();
         music.Loop = true;
+        var takes = new TakeChooser(seed: 1);
         var clips = Cues.Select(cue => cue.Sound).Concat(Music is { } tune ? [tune] : []).Distinct()
             .ToDictionary(sound => sound, sound => Load(Path.Combine(content, sound + ".sound.json")));
         if (Music is { } theme)
@@ -106,7 +108,7 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
                 if (Array.Find(effects, static source => !source.IsPlaying) is { } free)
                 {
                     free.Volume = cue.Volume;
-                    free.Play(clips[cue.Sound]);
+                    free.Play(takes.Next(cue.Sound, clips[cue.Sound]));
                 }
             }
 
@@ -120,7 +122,11 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
     private static AudioClip Load(string file)
     {
         var clip = AudioClip.Load(file);
-        clip.WaitForSamples();
+        foreach (var take in Enumerable.Range(0, clip.TakeCount))
+        {
+            clip.Take(take).WaitForSamples();
+        }
+
         return clip;
     }
 

@@ -2,7 +2,10 @@ using Mendwell.Engine.Audio.Synthesis;
 
 namespace Mendwell.Engine.Audio;
 
-/// <summary>A sound made from a recipe (see content/sounds.md). It is rendered on first need, in the background.</summary>
+/// <summary>
+/// A sound made from a recipe (see content/sounds.md). It is rendered on first need, in the background. A sound that
+/// repeats within seconds has several takes, which are clips of their own; the first is the one that the recipe names.
+/// </summary>
 public sealed class AudioClip
 {
     // Weak, so that the samples of a sound go when its last user lets go of it.
@@ -10,12 +13,14 @@ public sealed class AudioClip
 
     private readonly Score _score;
     private readonly Lazy<Task> _rendering;
+    private readonly AudioClip[] _takes;
     private short[] _samples = [];
     private volatile int _renderedCount;
 
-    private AudioClip(Score score)
+    // Every take holds them all, so that none goes while another plays.
+    private AudioClip(Score score, AudioClip[] takes)
     {
-        _score = score;
+        (_score, _takes) = (score, takes);
         var options = score.Loops ? TaskCreationOptions.LongRunning : TaskCreationOptions.None;
         _rendering = new(() => Task.Factory.StartNew(Render, CancellationToken.None, options, TaskScheduler.Default));
     }
@@ -25,6 +30,9 @@ public sealed class AudioClip
 
     /// <summary>Whether the recipe is written so that its end runs into its beginning.</summary>
     public bool IsSeamless => _score.Loops;
+
+    /// <summary>How many takes the sound has: 1, unless it repeats within seconds.</summary>
+    public int TakeCount => _takes.Length;
 
     internal int SampleCount => _score.Frames * Mixer.Channels;
 
@@ -36,6 +44,9 @@ public sealed class AudioClip
 
     /// <summary>The file beside the recipes of loops that keeps their measured gains.</summary>
     public static string LapGainsFile => RecipeReader.LapGainsFile;
+
+    /// <summary>The file beside the recipes of sounds that repeat within seconds that gives each of them its takes.</summary>
+    public static string TakesFile => RecipeReader.TakesFile;
 
     /// <summary>Reads a recipe, or shares the clip that is already in use for it.</summary>
     /// <exception cref="InvalidDataException">The recipe is faulty, or it loops and its gain has not been measured.</exception>
@@ -52,7 +63,7 @@ public sealed class AudioClip
                     throw new InvalidDataException($"{file}: the loop has no measured gain in {LapGainsFile} beside it.");
                 }
 
-                clip = new AudioClip(score);
+                clip = WithTakes(score);
                 Loaded[file] = new(clip);
             }
 
@@ -68,14 +79,38 @@ public sealed class AudioClip
     public static float? MeasureLap(string file) =>
         RecipeReader.Read(Path.GetFullPath(file)) is { Loops: true } score ? Mastering.MeasureLap(score) : null;
 
-    /// <summary>Starts rendering, unless it has started already, and returns at once.</summary>
-    public void Prepare() => _ = _rendering.Value;
+    /// <summary>One of the takes, from 0, this clip itself when it is the first.</summary>
+    public AudioClip Take(int take) => _takes[take];
+
+    /// <summary>
+    /// Starts rendering, unless it has started already, and returns at once. Its other takes follow it, so that each is
+    /// ready by the time it is first played.
+    /// </summary>
+    public void Prepare()
+    {
+        _ = _rendering.Value;
+        foreach (var take in _takes)
+        {
+            _ = take._rendering.Value;
+        }
+    }
 
     /// <summary>Waits for the whole clip, as interleaved stereo. For tools and tests: the game never waits.</summary>
     public ReadOnlySpan<short> WaitForSamples()
     {
         _rendering.Value.GetAwaiter().GetResult();
         return Rendered;
+    }
+
+    private static AudioClip WithTakes(Score score)
+    {
+        var takes = new AudioClip[score.TakeCount];
+        for (var take = 0; take < takes.Length; take++)
+        {
+            takes[take] = new AudioClip(score.Take(take), takes);
+        }
+
+        return takes[0];
     }
 
     private void Render()

@@ -45,6 +45,9 @@ public sealed class Run(RunOptions options) : IDisposable
 
     public Random Random { get; } = new(options.Seed);
 
+    /// <summary>What the random source began from, for a stream of chance that must not disturb it.</summary>
+    public int Seed => options.Seed;
+
     public AssetLibrary Assets { get; } = new();
 
     public Stage Stage { get; } = new();

@@ -6,6 +6,7 @@ using Mendwell.Game.Look;
 using Mendwell.Game.Player;
 using Mendwell.Game.Solitaire;
 using Mendwell.Game.Story;
+using Mendwell.Piloting;
 
 namespace Mendwell.Tests.Framework;
 
@@ -39,6 +40,34 @@ public sealed class SoundTests
 
         Assert.InRange(output.Max(MathF.Abs), float.Epsilon, Mixer.Knee);
         Assert.InRange(LoudestTenthDb(output), QuietestDb, 0);
+    }
+
+    [Fact]
+    public void Each_card_drawn_from_the_stock_sounds_another_take_than_the_one_before_and_the_same_seed_the_same_takes()
+    {
+        static int[] Heard(int seed)
+        {
+            using var game = Pilot.Start(
+                () =>
+                {
+                    Profiles.Regular();
+                    UserData.Instance.SetQuickCollection(false);
+                },
+                new PilotOptions { Seed = seed });
+            game.OpenRound();
+            return [.. Enumerable.Range(0, 30).Select(_ =>
+            {
+                game.Tap($"pile:{(int)Piles.Stock}").WaitUntil(() => game.Round.m_pCardLayer.IsAtRest, "the table to rest");
+                return AudioManager.Instance.LastTake(TableSounds.Card) ?? -1;
+            })];
+        }
+
+        var takes = Heard(seed: 1);
+
+        Assert.DoesNotContain(takes.Zip(takes.Skip(1)), pair => pair.First == pair.Second);
+        Assert.Equal([0, 1, 2, 3], takes.Distinct().Order());
+        Assert.Equal(takes, Heard(seed: 1));
+        Assert.NotEqual(takes, Heard(seed: 2));
     }
 
     /// <summary>

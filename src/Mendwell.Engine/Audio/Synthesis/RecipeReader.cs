@@ -11,6 +11,9 @@ internal static class RecipeReader
     /// <summary>Beside the recipes of loops: the gain of each, by its file's name, as the Easel measured it.</summary>
     public const string LapGainsFile = "loops.json";
 
+    /// <summary>Beside the recipes of sounds that are played in several takes: the spread of their pitches, by file name.</summary>
+    public const string TakesFile = "takes.json";
+
     private static readonly ConcurrentDictionary<string, Dictionary<string, Layer[]>> SharedByFolder = [];
 
     private static readonly JsonSerializerOptions Options = new()
@@ -34,7 +37,7 @@ internal static class RecipeReader
                 recipe = original with { Transpose = original.Transpose + recipe.Transpose };
             }
 
-            return new Score(recipe, SharedInstruments(folder), recipe.Loop ? LapGain(file) : null);
+            return new Score(recipe, SharedInstruments(folder), recipe.Loop ? LapGain(file) : null, TakeSpread(file));
         }
         catch (Exception fault) when (fault is JsonException or FormatException or KeyNotFoundException)
         {
@@ -42,11 +45,16 @@ internal static class RecipeReader
         }
     }
 
-    private static float? LapGain(string file)
+    private static float? LapGain(string file) => Beside(file, LapGainsFile);
+
+    private static float? TakeSpread(string file) => Beside(file, TakesFile);
+
+    /// <summary>What a file of numbers by recipe, beside the recipe, holds for it.</summary>
+    private static float? Beside(string file, string numbers)
     {
-        var gains = Path.Combine(Path.GetDirectoryName(file)!, LapGainsFile);
-        return File.Exists(gains) && Deserialize<Dictionary<string, float>>(gains).TryGetValue(Path.GetFileName(file), out var gain)
-            ? gain
+        var path = Path.Combine(Path.GetDirectoryName(file)!, numbers);
+        return File.Exists(path) && Deserialize<Dictionary<string, float>>(path).TryGetValue(Path.GetFileName(file), out var number)
+            ? number
             : null;
     }
 

@@ -11,12 +11,32 @@ internal sealed class Score
     /// <summary>How much softer than written a loosely played note may come out.</summary>
     private const float LooseTouch = 0.25f;
 
-    private readonly List<Tone> _tones = [];
-    private readonly Random _chance = new(1);
+    /// <summary>
+    /// How each take of a sound that has several departs from the recipe: by a share of its spread of pitch, and by
+    /// decibels. The first is the recipe as written, and none is louder, so that the recipe's level stays the loudest
+    /// that the sound plays and no run of repeats is louder than it was in one take. Pitch and level are paired so that
+    /// neither foretells the other.
+    /// </summary>
+    public static readonly (float Pitch, float Level)[] Departures =
+        [(0, 0), (2 / 3f, -0.5f), (-1 / 3f, -1), (1 / 3f, -1.5f)];
 
-    public Score(Recipe recipe, IReadOnlyDictionary<string, Layer[]> sharedInstruments, float? lapGain = null)
+    private readonly List<Tone> _tones = [];
+    private readonly IReadOnlyDictionary<string, Layer[]> _sharedInstruments;
+    private readonly Random _chance;
+
+    /// <param name="takeSpread">For a sound played in several takes, how far apart in semitones their pitches lie.</param>
+    /// <param name="take">Which of them this is: each has chance of its own, for its noise, its touch and its spread.</param>
+    public Score(
+        Recipe recipe, IReadOnlyDictionary<string, Layer[]> sharedInstruments, float? lapGain = null, float? takeSpread = null,
+        int take = 0)
     {
-        (Recipe, LapGain) = (recipe, lapGain);
+        (Recipe, LapGain, TakeSpread, _sharedInstruments) = (recipe, lapGain, takeSpread, sharedInstruments);
+        if (takeSpread is not null && recipe.Loop)
+        {
+            throw new FormatException("A loop is played in one take.");
+        }
+
+        _chance = new(1 + take);
         foreach (var track in recipe.Tracks)
         {
             Add(track, recipe.Instruments.GetValueOrDefault(track.Play) ?? sharedInstruments[track.Play]);
@@ -43,6 +63,28 @@ internal sealed class Score
     public float? LapGain { get; }
 
     public IReadOnlyList<Tone> Tones => _tones;
+
+    /// <summary>For a sound played in several takes, how far apart in semitones their pitches lie.</summary>
+    public float? TakeSpread { get; }
+
+    public int TakeCount => TakeSpread is null ? 1 : Departures.Length;
+
+    /// <summary>One of the takes, from 0, the recipe as written.</summary>
+    public Score Take(int take)
+    {
+        if (take == 0)
+        {
+            return this;
+        }
+
+        var (pitch, level) = Departures[take];
+        var varied = Recipe with
+        {
+            Transpose = Recipe.Transpose + (pitch * TakeSpread!.Value),
+            Level = Recipe.Level + level,
+        };
+        return new Score(varied, _sharedInstruments, LapGain, TakeSpread, take);
+    }
 
     private static int ToFrames(float seconds) => (int)MathF.Round(seconds * Mixer.SampleRate);
 

@@ -13,6 +13,7 @@ public sealed class AudioManager
     private readonly AudioSource[] m_pAllAudioSource =
         [.. Enumerable.Range(0, EffectSources).Select(_ => Run.Current.Mixer.CreateSource())];
     private readonly AudioSource m_pBgAudioSource = Run.Current.Mixer.CreateSource();
+    private readonly TakeChooser _takes = new(Run.Current.Seed);
 
     public AudioManager()
     {
@@ -25,18 +26,24 @@ public sealed class AudioManager
     /// <summary>The music that is playing; empty when there is none.</summary>
     public string m_pBgmPath { get; private set; } = "";
 
-    /// <summary>Plays an effect once. It is dropped when every source is busy.</summary>
+    /// <summary>
+    /// Plays an effect once, in another take than last time if it has several. It is dropped when every source is busy.
+    /// </summary>
     public void PlaySound(string path, float volume)
     {
         if (UserData.Instance.GetIsEffect()
             && Array.Find(m_pAllAudioSource, static each => !each.IsPlaying) is { } source
             && LayerManagement.Instance.LoadBundles(path, out AudioClip? clip))
         {
+            var take = _takes.Next(path, clip);
             source.Volume = volume;
-            source.Play(clip);
-            Run.Current.Stage.Root.Delay(clip.Duration + KeepSeconds, () => LayerManagement.Instance.RemoveBundles(path));
+            source.Play(take);
+            Run.Current.Stage.Root.Delay(take.Duration + KeepSeconds, () => LayerManagement.Instance.RemoveBundles(path));
         }
     }
+
+    /// <summary>The take of an effect that played last; null before its first.</summary>
+    internal int? LastTake(string path) => _takes.Last(path);
 
     public void PlayBGM(string path, float volume)
     {
