@@ -115,6 +115,20 @@ public sealed class StandInTests
     }
 
     [Theory]
+    [InlineData("terms")]
+    [InlineData("support")]
+    public void A_row_without_an_address_says_so_over_itself(string row)
+    {
+        using var game = InSettings();
+        game.Wait(1).Drag("vibration", "384,100").Wait(1).Tap(row).Wait(0.3f);
+
+        var notice = game.Find<TextTipsLayer>().WorldBounds;
+        var tapped = game.Find(row).WorldBounds;
+        Assert.InRange(notice.Center.Y, tapped.Min.Y, tapped.Max.Y);
+        game.ExpectText("No address has been set for this.");
+    }
+
+    [Theory]
     [InlineData("{ not json")]
     [InlineData("""{ "publisher": null }""")]
     public void A_damaged_settings_file_leaves_the_defaults(string json)
