@@ -55,7 +55,8 @@ public sealed class Application
             {
                 display.TrySetResult();
                 Prepare(renderer, splash, size);
-            }) { Icon = icon };
+            })
+            { Icon = icon };
             using var window = NativeChatter.ToLog(_log, "video", Open);
             using var host = new GameHost(window, renderer, _log, _options.FrameShown);
             _device.GraphicsInterface = window.Description;
