@@ -39,13 +39,24 @@ public sealed class Application
 
         // The start-up screen's picture takes a tenth of a second to rasterise, which can be done before there is a game.
         var splash = Task.Run(() => new AssetLibrary().Find<Sprite>(LogoLayer.Splash));
-        var opening = Task.Run(() => new SqliteStore(_options.DataDirectory, TimeProvider.System, Report));
+        // The save waits until there is a display, since without one the game touches nothing and exits.
+        var display = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var opening = display.Task.ContinueWith(
+            _ => new SqliteStore(_options.DataDirectory, TimeProvider.System, Report),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
         var rehearsedStart = WarmUp.Start();
         var launching = opening.ContinueWith(opened => Launch(opened.GetAwaiter().GetResult()));
         try
         {
             using var renderer = new Renderer(usesWorkers: true);
-            GameWindow Open() => new(_options.WindowSize, sized: size => Prepare(renderer, splash, size)) { Icon = icon };
+            GameWindow Open() => new(_options.WindowSize, sized: size =>
+            {
+                display.TrySetResult();
+                Prepare(renderer, splash, size);
+            })
+            { Icon = icon };
             using var window = NativeChatter.ToLog(_log, "video", Open);
             using var host = new GameHost(window, renderer, _log, _options.FrameShown);
             _device.GraphicsInterface = window.Description;
@@ -59,6 +70,7 @@ public sealed class Application
         finally
         {
             // A worker that is still inside native code when the process ends can bring it down.
+            display.TrySetCanceled();
             _closing.Cancel();
             Task.WhenAll(icon, splash, rehearsedStart, launching, _warmUp).ContinueWith(static _ => { }).Wait();
             if (opening.IsCompletedSuccessfully)
@@ -173,9 +185,10 @@ public sealed class Application
     private Dictionary<string, string>? SavedValues() =>
         SaveFile.Read(Path.Combine(_options.DataDirectory, SqliteStore.FileName));
 
+    // The detail is the file system's or the database's, so it goes to the log only: the notice says it in the game's words.
     private void Report(SaveTrouble trouble, string detail)
     {
-        _log.Write(LogLevel.Warning, detail);
+        _log.Write(LogLevel.Info, detail);
         _troubles.Enqueue(trouble);
     }
 }

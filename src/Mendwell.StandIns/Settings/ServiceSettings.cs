@@ -47,13 +47,31 @@ public sealed partial class ServiceSettings
     public static ServiceSettings Load(string dataDirectory)
     {
         var file = Path.Combine(dataDirectory, FileName);
+        string text;
         try
         {
-            return File.Exists(file) ? Read(file, JsonNode.Parse(File.ReadAllText(file), documentOptions: Document)) : new();
+            if (!File.Exists(file))
+            {
+                return new();
+            }
+
+            text = File.ReadAllText(file);
         }
-        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"{file} is ignored: {failure.Message}");
+            return new();
+        }
+
+        var where = new SettingsText(text, Document);
+        try
+        {
+            return Read(file, where, JsonNode.Parse(text, documentOptions: Document));
+        }
+        catch (JsonException failure)
+        {
+            var place = failure is { LineNumber: { } line, BytePositionInLine: { } bytes } ? where.PlaceOf(line, bytes) : "its start";
+            Log.Warn($"{file} is not JSON: it goes wrong at {place}. None of it is used.");
             return new();
         }
     }
@@ -65,7 +83,7 @@ public sealed partial class ServiceSettings
     };
 
     /// <summary>Leaves out one entry after another that cannot be read, until the rest can.</summary>
-    private static ServiceSettings Read(string file, JsonNode? root)
+    private static ServiceSettings Read(string file, SettingsText where, JsonNode? root)
     {
         while (true)
         {
@@ -73,35 +91,61 @@ public sealed partial class ServiceSettings
             {
                 return root?.Deserialize<ServiceSettings>(Format) ?? new();
             }
-            catch (JsonException failure) when (failure.Path is { } path && Remove(root!, path))
+            catch (JsonException failure) when (failure.Path is { } path && root is not null)
             {
-                Log.Warn($"{file}: {path[1..].TrimStart('.')} is ignored: {failure.Message}");
+                var steps = Steps(path);
+                Log.Warn($"{file}, {where.PlaceOf(SettingsText.JsonPath(steps))}: {Problem(root, steps)}");
+                if (!Remove(root, steps))
+                {
+                    return new();
+                }
             }
         }
     }
 
-    /// <summary>Takes the entry that a path such as <c>$.modes.ads</c> or <c>$.unfilledUnits[1]</c> names out of its parent.</summary>
-    private static bool Remove(JsonNode root, string path)
+    private static string Problem(JsonNode root, List<object> steps)
     {
-        var steps = PathSteps().Matches(path).Select(step => step.Groups[1].Success ? (object)step.Groups[1].Value
-            : step.Groups[2].Success ? step.Groups[2].Value : int.Parse(step.Groups[3].Value, CultureInfo.InvariantCulture))
-            .ToList();
-        var parent = root;
-        foreach (var step in steps.SkipLast(1))
+        if (steps.Count == 0)
         {
-            parent = step switch
-            {
-                string name when parent is JsonObject entries => entries[name],
-                int index when parent is JsonArray items && index < items.Count => items[index],
-                _ => null,
-            };
-
-            if (parent is null)
-            {
-                return false;
-            }
+            return $"the file is {ValueAt(root, steps)}, but it can only be an object in braces. None of it is used.";
         }
 
+        var entry = string.Concat(steps.Select((step, at) => step is int index ? $"[{index}]" : at == 0 ? $"{step}" : $".{step}"));
+        var parent = SettingsText.TypeAt(typeof(ServiceSettings), steps.SkipLast(1));
+        if (SettingsText.KeysOf(parent) is { } keys && steps[^1] is string name
+            && !keys.Contains(name, StringComparer.OrdinalIgnoreCase))
+        {
+            return $"{entry} is not one of the entries that {entry[..entry.LastIndexOf('.')]} can have, "
+                + $"which are {string.Join(", ", keys)}. It is left out.";
+        }
+
+        var allowed = SettingsText.TypeAt(typeof(ServiceSettings), steps) is { } type ? SettingsText.Allowed(type) : "something else";
+        return $"{entry} is {ValueAt(root, steps)}, but it can only be {allowed}. It is left out.";
+    }
+
+    private static List<object> Steps(string path) => [.. PathSteps().Matches(path).Select(step => step.Groups[1].Success
+        ? (object)step.Groups[1].Value
+        : step.Groups[2].Success ? step.Groups[2].Value.Replace("''", "'", StringComparison.Ordinal)
+        : int.Parse(step.Groups[3].Value, CultureInfo.InvariantCulture))];
+
+    private static JsonNode? Child(JsonNode? parent, object step) => step switch
+    {
+        string name when parent is JsonObject entries => entries[name],
+        int index when parent is JsonArray items && index < items.Count => items[index],
+        _ => null,
+    };
+
+    private static string ValueAt(JsonNode root, List<object> steps)
+    {
+        const int Longest = 40;
+        var value = steps.Aggregate<object, JsonNode?>(root, Child)?.ToJsonString() ?? "null";
+        return value.Length <= Longest ? value : $"{value[..Longest]}...";
+    }
+
+    /// <summary>Takes the entry that the steps of a path such as <c>$.modes.ads</c> name out of its parent.</summary>
+    private static bool Remove(JsonNode root, List<object> steps)
+    {
+        var parent = steps.SkipLast(1).Aggregate<object, JsonNode?>(root, Child);
         return steps.LastOrDefault() switch
         {
             string name when parent is JsonObject entries => entries.Remove(name),

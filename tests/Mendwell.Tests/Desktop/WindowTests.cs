@@ -138,6 +138,18 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_display_a_new_data_folder_is_left_untouched()
+    {
+        using var empty = new ScratchFolder();
+        using var game = new ChildProcess(
+            [Path.Combine(AppContext.BaseDirectory, "Mendwell.Desktop"), "--data-dir", empty.Path],
+            [.. Surroundings(), ("DISPLAY", null)]);
+
+        Assert.Equal(ExitCode.NoDisplay, (ExitCode)game.WaitForExit());
+        Assert.Empty(Directory.EnumerateFileSystemEntries(empty.Path));
+    }
+
+    [Fact]
     public void A_second_copy_says_so_and_exits_while_the_first_plays_on()
     {
         using var first = Launch([]);
@@ -174,6 +186,7 @@ public sealed class WindowTests : IDisposable
             Environment.IsPrivilegedProcess ? ["setpriv", "--bounding-set=-dac_override", "--inh-caps=-dac_override"] : []);
 
         game.WaitForLine("cannot be saved");
+        Assert.Contains("cannot be saved", game.Lines.First(), StringComparison.Ordinal);
         _screen.Close(SwitchMusicOn(game));
         game.WaitForLine("has not been saved");
         SetMode(ReadOnly | UnixFileMode.UserWrite);

@@ -115,6 +115,20 @@ public sealed class StandInTests
     }
 
     [Theory]
+    [InlineData("terms")]
+    [InlineData("support")]
+    public void A_row_without_an_address_says_so_over_itself(string row)
+    {
+        using var game = InSettings();
+        game.Wait(1).Drag("vibration", "384,100").Wait(1).Tap(row).Wait(0.3f);
+
+        var notice = game.Find<TextTipsLayer>().WorldBounds;
+        var tapped = game.Find(row).WorldBounds;
+        Assert.InRange(notice.Center.Y, tapped.Min.Y, tapped.Max.Y);
+        game.ExpectText("No address has been set for this.");
+    }
+
+    [Theory]
     [InlineData("{ not json")]
     [InlineData("""{ "publisher": null }""")]
     public void A_damaged_settings_file_leaves_the_defaults(string json)
@@ -142,9 +156,30 @@ public sealed class StandInTests
         Assert.Equal((false, 20000, 300), (settings.ConsentRequired, settings.PaidValues.Rewarded, settings.PaidValues.Banner));
         Assert.Equal(["mendwell-rewarded"], settings.UnfilledUnits);
         Assert.Equal("https://example.org/", settings.Publisher.WebSite);
-        Assert.All(
-            ["modes.ads", "consentRequired", "paidValues.banner", "unfilledUnits[1]"],
-            entry => Assert.Single(game.LogLines, line => line.Contains($"{entry} is ignored", StringComparison.Ordinal)));
+        Assert.Equal(
+            [
+                "line 2, column 21: modes.ads is \"sometimes\", but it can only be one of ok, fail, stall, closeEarly.",
+                "line 3, column 22: consentRequired is \"yes\", but it can only be true or false.",
+                "line 4, column 48: paidValues.banner is \"plenty\", but it can only be a whole number.",
+                "line 5, column 42: unfilledUnits[1] is 7, but it can only be a text in double quotes.",
+            ],
+            game.LogLines.Where(line => line.Contains(ServiceSettings.FileName, StringComparison.Ordinal))
+                .Select(line => line[(line.IndexOf(", line", StringComparison.Ordinal) + 2)..].Replace(" It is left out.", "")));
+    }
+
+    [Theory]
+    [InlineData("{ not json", "is not JSON: it goes wrong at line 1, column 3. None of it is used.")]
+    [InlineData("{\n  \"modes\": { \"ads\": \"ok\" },\n  \"publisher\": { \"webSite\": 1,", "is not JSON: it goes wrong at line 3,")]
+    [InlineData("[1, 2]", ", line 1, column 1: the file is [1,2], but it can only be an object in braces. None of it is used.")]
+    [InlineData("{ \"modes\": { \"büro\": \"ok\", \"cloud\": \"sometimes\" } }", ", line 1, column 37: modes.cloud is \"sometimes\", but it can only be one of ok, fail, stall, closeEarly.")]
+    [InlineData("{ \"modes\": { \"mail\": \"ok\" } }", ", line 1, column 22: modes.mail is not one of the entries that modes can have, which are network, ads, checkout,")]
+    public void A_settings_file_that_cannot_be_read_is_described_by_place_and_in_its_own_words(string json, string told)
+    {
+        using var game = InSettings(json);
+
+        var line = game.LogLines.Last(line => line.Contains(ServiceSettings.FileName, StringComparison.Ordinal));
+        Assert.Contains(told, line, StringComparison.Ordinal);
+        Assert.DoesNotContain("Mendwell.", line, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -38,6 +38,19 @@ public sealed class OfferTests : IDisposable, ICheckout
         Assert.Equal(("mendwell.solitaire.gold1", "$0.99", 500 + 900), (offer.ProductId, offer.Price, Gold));
     }
 
+    [Fact]
+    public void While_a_purchase_is_told_one_gold_counter_shows_and_it_takes_the_gold_in()
+    {
+        _game.Open(LayerType.KShopLayer).Tap("Pack1/card/Buy");
+        _checkouts.Single().Answer(CheckoutResult.Confirmed);
+
+        _game.WaitFor("PurchaseSuccessLayer").Wait(0.5f);
+        var gold = Assert.Single(_game.Visible.OfType<HomeBtnItem>(), counter => counter.m_eBtnItemType == HomeBtnItemType.kHomeBtnItemType_Gold);
+        Assert.IsNotType<ShopLayer>(gold.Parent?.Parent);
+        _game.Tap("Continue").WaitFor("HomeLayer");
+        Assert.Equal(500 + 900, Gold);
+    }
+
     [Theory]
     [InlineData(CheckoutResult.Confirmed, 500 + 4500)]
     [InlineData(CheckoutResult.Failed, 500)]

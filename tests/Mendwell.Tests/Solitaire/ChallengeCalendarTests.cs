@@ -50,6 +50,24 @@ public sealed class ChallengeCalendarTests
         Assert.Equal((500 + 150 + 250, 0), (UserData.Instance.GetGoldNum(), UserData.Instance.GetGoldChangeNum()));
     }
 
+    [Theory]
+    [InlineData(2026, 12, 30, 5)]
+    [InlineData(2027, 1, 31, 15)]
+    [InlineData(2027, 7, 29, 25)]
+    public void The_daily_cup_tip_hides_no_day_of_the_month(int year, int month, int today, int crowns)
+    {
+        using var game = Pilot.Start(
+            Profiles.Challenger(new DateTime(year, month, 1), crowns),
+            new PilotOptions { Clock = new DateTime(year, month, today, 12, 0, 0) });
+        OpenCalendar(game).Wait(1);
+
+        var tip = game.Find("CupTip").Children.Select(part => part.WorldBounds).ToList();
+        Assert.NotEmpty(tip);
+        Assert.DoesNotContain(
+            game.Visible.Where(node => node.Name.StartsWith("Day", StringComparison.Ordinal) && node.Name != "Days"),
+            day => tip.Any(part => part.Overlaps(day.WorldBounds)));
+    }
+
     [Fact]
     public void The_first_opening_explains_and_the_calendar_ends_at_its_first_month_and_at_today()
     {

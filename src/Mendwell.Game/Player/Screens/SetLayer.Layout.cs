@@ -24,12 +24,12 @@ public sealed partial class SetLayer
                 new SetItem("statistics", Texts.Statistics, StatisticsItemAction),
                 new SetItem("how-to-play", Texts.HowToPlay, HowToPlayItemAction)),
             Kit.Column(RowGap,
-                new SetItem("privacy", Texts.PrivacyPolicy, PrivacyItemAction),
+                new SetItem(PrivacyRow, Texts.PrivacyPolicy, PrivacyItemAction),
                 VQADHelper.IsPrivacyOptionsRequired()
                     ? new SetItem("lock", Texts.PrivacySettings, VQADHelper.ShowPrivacyOptionsForm)
                     : null,
-                new SetItem("terms", Texts.TermsOfService, TtermsItemAction),
-                new SetItem("support", Texts.Support, SupportItemAction)),
+                new SetItem(TermsRow, Texts.TermsOfService, TtermsItemAction),
+                new SetItem(SupportRow, Texts.Support, SupportItemAction)),
             new SetItem("quit", Texts.Quit, QuitGameItemAction),
             Kit.Button(Texts.DeleteAccount, Tone.Red, DeleteAccountItemAction, Kit.Glyph("trash", 40))
                 .Sized(420, 84)

@@ -5,6 +5,12 @@ namespace Mendwell.Game.Player;
 // The rows that lead out of the game: the publisher's pages and the support mailbox.
 public sealed partial class SetLayer
 {
+    private const string PrivacyRow = "privacy";
+    private const string TermsRow = "terms";
+    private const string SupportRow = "support";
+    private const float NoticeRise = 50;
+    private const float NoticeLowest = 180;
+
     private static PublisherSettings Publisher => Run.Service<PublisherSettings>();
 
     private static string MyEscapeURL(string url) => Uri.EscapeDataString(url);
@@ -31,7 +37,7 @@ public sealed partial class SetLayer
         }
     }
 
-    private void TtermsItemAction() => OpenPage("TermsOfUse.html");
+    private void TtermsItemAction() => OpenPage("TermsOfUse.html", TermsRow);
 
     private void SupportItemAction() =>
         SendEmail(
@@ -40,20 +46,29 @@ public sealed partial class SetLayer
             MyEscapeURL(SupportReport()));
 
     private void SendEmail(string mailAddress, string subject, string content) =>
-        OpenAddress(mailAddress, $"mailto:{mailAddress}?subject={subject}&body={content}");
+        OpenAddress(mailAddress, $"mailto:{mailAddress}?subject={subject}&body={content}", SupportRow);
 
-    private void OpenPage(string page) => OpenAddress(Publisher.WebSite, $"{Publisher.WebSite.TrimEnd('/')}/{page}");
+    private void OpenPage(string page, string row = PrivacyRow) =>
+        OpenAddress(Publisher.WebSite, $"{Publisher.WebSite.TrimEnd('/')}/{page}", row);
 
-    private void OpenAddress(string setting, string url)
+    // What a row that leads out has to say rises from that row, so that it cannot be taken for the answer of another.
+    private void OpenAddress(string setting, string url, string row)
     {
         if (setting.Length == 0)
         {
-            TextTipsLayer.ShowTips(this, Texts.NoAddress);
+            TextTipsLayer.ShowTips(this, Texts.NoAddress, NoticePlaceOf(row));
         }
         else if (!Run.Current.Device.OpenUrl(url))
         {
-            TextTipsLayer.ShowTips(this, Texts.AddressNotOpened);
+            TextTipsLayer.ShowTips(this, Texts.AddressNotOpened, NoticePlaceOf(row));
         }
+    }
+
+    // The notice rises by half a row as it pops in, so it starts that much lower; near the foot of the view it starts higher.
+    private Vector2 NoticePlaceOf(string row)
+    {
+        var place = Descendants().OfType<SetItem>().First(item => item.Name == row).WorldPosition - new Vector2(0, NoticeRise);
+        return place with { Y = Math.Max(place.Y, NoticeLowest - (Stage.Height / 2)) };
     }
 
     private void ShowTips(string tipsStr) => TextTipsLayer.ShowTips(this, tipsStr);

@@ -6,6 +6,7 @@ namespace Mendwell.Game.Shops;
 public sealed class ShopLayer : VQIapLayer
 {
     private const float CounterTop = 268;
+    private const float CounterFadeSeconds = 0.2f;
 
     private readonly HomeBtnItem m_pBtn_Gold = new(HomeBtnItemType.kHomeBtnItemType_Gold);
     private readonly Grid m_pContent = Kit.Column(8);
@@ -35,6 +36,9 @@ public sealed class ShopLayer : VQIapLayer
 
         m_pContent.Add(Kit.Gap(VQADHelper.BannerHeight));
     }
+
+    // The success screen brings a gold counter of its own, which the gold flies into: two would overlap.
+    protected override void PaySuccess() => m_pBtn_Gold.FadeTo(0, CounterFadeSeconds);
 
     private void Buy(string productId)
     {

@@ -12,6 +12,11 @@ public sealed class ChallengeRoom() : GalleryRoom("solitaire")
     [
         new("challenge-help", game => Calendar(game).Wait(2)),
         Played("challenge-calendar", game => Calendar(game).Wait(1)),
+        new("challenge-tip-at-month-end", game => Calendar(game).Wait(1))
+        {
+            Options = new PilotOptions { Clock = new DateTime(2026, 12, 30, 12, 0, 0) },
+            Profile = Profiles.Challenger(new DateTime(2026, 12, 1), crowns: 5),
+        },
         Played("challenge-solved-day", game => Calendar(game).Wait(6).Tap("Day4").Wait(0.5f)),
         Played("challenge-future-month", game => Calendar(game).Wait(6).Tap("Later").Wait(0.5f)),
         Played("challenge-levels", game => Calendar(game).Tap("Day11").Tap("Start").Wait(1)),

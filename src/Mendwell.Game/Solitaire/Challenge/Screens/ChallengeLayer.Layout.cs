@@ -26,7 +26,7 @@ public sealed partial class ChallengeLayer
     private readonly Image m_pCrownTargetIcon = ChallengeArt.Picture("crown").Sized(84);
     private readonly ChallengeCupItem[] m_pCupObjs = [new(0), new(1), new(2)];
     private readonly Node m_pCupTip = new("CupTip") { IgnoresPointer = true, Active = false };
-    private readonly TextEx m_pCupRewardNum = Kit.Label("", Lettering.Strong(32));
+    private readonly TextEx m_pCupRewardNum = Kit.Label("", Lettering.Strong(28));
     private readonly Image m_pCurDayResoveImage = ChallengeArt.Picture("crown_smallicon");
     private readonly Rig m_pCurDayResoveSpine = ChallengeArt.Rig("medal");
     private readonly TextEx m_pCurSelectMonthDayText = Kit.Label("", Lettering.Strong(36).Left, 230, 50);
@@ -61,9 +61,10 @@ public sealed partial class ChallengeLayer
                 m_pStartPlayBtn.OnClick(OnClickStartChallengeBtn).At(174, 0),
                 m_pCompletedBtn.At(174, 0)),
             m_pDaysRoot.At(0, 8).With(_days),
-            m_pCupTip.At(0, BarY + 90).With(
-                Kit.Piece("bubble", 190, 96).At(0, 62).With(Kit.Icon("coin", 52).At(-50, 2), m_pCupRewardNum.At(26, 2)),
-                Kit.Piece("bubble-tail").At(0, 12)));
+            // A tag on the bar beneath the cup: above it, the last week of the month and so perhaps today would be hidden.
+            m_pCupTip.At(0, BarY - 14).With(
+                Kit.Piece("bubble", 150, 52).With(Kit.Icon("coin", 40).At(-40, 2), m_pCupRewardNum.At(20, 2)),
+                Kit.Piece("bubble-tail").Rotated(180).At(0, 34)));
 
     /// <summary>The caption of a column. The week begins on Sunday.</summary>
     private static Node Weekday(int column) => Kit.Label(
