@@ -61,7 +61,7 @@ public sealed class PromptTests : IDisposable
     [Theory]
     [InlineData(DataConstant.VQCountryNum.kVQCountryNum_Ja, "あと3回クリアして助けよう！")]
     [InlineData(DataConstant.VQCountryNum.kVQCountryNum_Ko, "앞으로 3번 더 이기면 도울 수 있어요!")]
-    [InlineData(DataConstant.VQCountryNum.kVQCountryNum_De, "Noch fehlende Siege: 3 – dann kannst du helfen!")]
+    [InlineData(DataConstant.VQCountryNum.kVQCountryNum_De, "Gewinne noch 3 Mal – dann kannst du helfen!")]
     public void The_count_of_games_to_win_is_spaced_as_its_language_writes_numbers(DataConstant.VQCountryNum language, string text)
     {
         Assert.SkipUnless(
