@@ -1,6 +1,7 @@
 using Mendwell.Engine.Hosting;
 using Mendwell.Engine.Input;
 using Mendwell.Game.Events;
+using Mendwell.Game.Framework;
 using Mendwell.Game.Player;
 using Mendwell.Piloting;
 
@@ -96,6 +97,31 @@ public sealed class DigTests
         Assert.Equal(700, User.GetGoldNum());
 
         Assert.False(game.Settle().CanTap("DigTreasure"));
+    }
+
+    [Fact]
+    public void A_run_of_blows_rings_the_wands_chime_once_at_its_start()
+    {
+        const string Chime = "Assets/AbResources/SoundGame/magicStcikShow.mp3";
+        using var game = Pilot.Start(Profiles.Digger(10));
+        game.OpenDig();
+        var empty = new Queue<int>(Enumerable.Range(1, Dig.Cfg.CellCount)
+            .Where(cell => Dig.GetDigTreasureBoxData(cell) is { m_nPropIndex: 0, m_bDidKnock: false }));
+
+        int[] chimed = [Blow(), Blow(), Blow(), Blow(after: DigTreasureLayer.RunSeconds + 5)];
+
+        Assert.Equal([1, 0, 0, 1], chimed);
+
+        // The chime's reference is taken as it sounds, half a second into the blow, and given back seconds after its end.
+        int Blow(float after = 0)
+        {
+            game.Wait(after);
+            var before = LayerManagement.Instance.ReferenceCount(Chime);
+            game.Tap($"Stone{empty.Dequeue()}").Wait(0.6f);
+            var chimes = LayerManagement.Instance.ReferenceCount(Chime) - before;
+            game.Wait(DigTreasureLayer.BlowSeconds - 0.5f);
+            return chimes;
+        }
     }
 
     [Theory]
