@@ -10,8 +10,8 @@ public sealed class DigTreasureItem : VqBehaviour, IPointerHandler
 
     private const float StrikeAt = 0.5f;
     private const int Looks = 5;
-    private const string ChimeSound = "Assets/AbResources/SoundGame/magicStcikShow.mp3";
-    private const string StrikeSound = "Assets/AbResources/Sound/treasureDigDown.mp3";
+    internal const string ChimeSound = "Assets/AbResources/SoundGame/magicStcikShow.mp3";
+    internal const string StrikeSound = "Assets/AbResources/Sound/treasureDigDown.mp3";
 
     private static readonly ParticleStyle Rubble = new("dig/site#chip-1", "dig/site#chip-2", "dig/site#chip-3")
     {
