@@ -8,13 +8,9 @@ namespace Easel;
 /// </summary>
 public readonly record struct Loudness(double Integrated, double Range, double TruePeak, double LoudestMomentary)
 {
-    private const double Offset = -0.691;
     private const double AbsoluteGate = -70;
     private const double RelativeGate = -10, RangeGate = -20;
     private const int Oversampling = 4, TapsPerPhase = 12;
-
-    /// <summary>The weighting filter as two biquads, worked out for the mixer's rate from their analogue prototypes.</summary>
-    private static readonly Biquad[] Weighting = [Shelf(Mixer.SampleRate), HighPass(Mixer.SampleRate)];
 
     private static readonly double[][] Phases = InterpolationPhases();
 
@@ -24,30 +20,14 @@ public readonly record struct Loudness(double Integrated, double Range, double T
     /// <param name="stereo">Interleaved stereo at the mixer's rate, from -1 to 1.</param>
     public static Loudness Of(ReadOnlySpan<float> stereo)
     {
-        var frames = stereo.Length / Mixer.Channels;
-        var power = new double[frames];
-        for (var channel = 0; channel < Mixer.Channels; channel++)
-        {
-            var stages = Weighting.Select(stage => stage with { }).ToArray();
-            for (var i = 0; i < frames; i++)
-            {
-                var sample = (double)stereo[(i * Mixer.Channels) + channel];
-                foreach (ref var stage in stages.AsSpan())
-                {
-                    sample = stage.Next(sample);
-                }
-
-                power[i] += sample * sample;
-            }
-        }
-
+        var power = KWeighting.PowerOf(stereo);
         var momentary = Blocks(power, 0.4, 0.1);
         var shortTerm = Blocks(power, 3, 0.1);
         return new(Gated(momentary, RelativeGate), RangeOf(shortTerm), TruePeakOf(stereo),
             momentary.Length == 0 ? double.NegativeInfinity : Lufs(momentary.Max()));
     }
 
-    private static double Lufs(double meanSquare) => Offset + (10 * Math.Log10(meanSquare));
+    private static double Lufs(double meanSquare) => KWeighting.Lufs(meanSquare);
 
     /// <summary>The mean power of each window of the given seconds, one every <paramref name="hop"/> seconds.</summary>
     private static double[] Blocks(double[] power, double seconds, double hop)
@@ -136,37 +116,5 @@ public readonly record struct Loudness(double Integrated, double Range, double T
             var sum = taps.Sum();
             return taps.Select(tap => tap / sum).ToArray();
         })];
-    }
-
-    private static Biquad Shelf(double rate)
-    {
-        const double Hertz = 1681.974450955533, GainDb = 3.999843853973347, Q = 0.7071752369554196;
-        var k = Math.Tan(Math.PI * Hertz / rate);
-        var high = Math.Pow(10, GainDb / 20);
-        var band = Math.Pow(high, 0.4996667741545416);
-        var a0 = 1 + (k / Q) + (k * k);
-        return new(
-            (high + (band * k / Q) + (k * k)) / a0, 2 * ((k * k) - high) / a0, (high - (band * k / Q) + (k * k)) / a0,
-            2 * ((k * k) - 1) / a0, (1 - (k / Q) + (k * k)) / a0);
-    }
-
-    private static Biquad HighPass(double rate)
-    {
-        const double Hertz = 38.13547087602444, Q = 0.5003270373238773;
-        var k = Math.Tan(Math.PI * Hertz / rate);
-        var a0 = 1 + (k / Q) + (k * k);
-        return new(1, -2, 1, 2 * ((k * k) - 1) / a0, (1 - (k / Q) + (k * k)) / a0);
-    }
-
-    private record struct Biquad(double B0, double B1, double B2, double A1, double A2)
-    {
-        private double _x1, _x2, _y1, _y2;
-
-        public double Next(double x)
-        {
-            var y = (B0 * x) + (B1 * _x1) + (B2 * _x2) - (A1 * _y1) - (A2 * _y2);
-            (_x2, _x1, _y2, _y1) = (_x1, x, _y1, y);
-            return y;
-        }
     }
 }

@@ -40,7 +40,7 @@ internal static class MixCommand
                     var mix = part.Mix(given.GetRequiredValue(content).FullName);
                     var name = part == scene ? "all" : part.Name[(scene.Name.Length + 2)..^1];
                     var limited = mix.Count(sample => MathF.Abs(sample) > Knee) * 1000.0 / Mixer.Channels / Mixer.SampleRate;
-                    Console.WriteLine($"  {name,-8} {Loudness.Of(mix)}, loudest tenth {Level.LoudestTenth(mix):0.0} dB, " +
+                    Console.WriteLine($"  {name,-8} {Loudness.Of(mix)}, loudest tenth {Level.LoudestTenth(mix):0.0} LUFS, " +
                         $"limited for {limited:0} ms");
                     if (folder is not null && part == scene)
                     {

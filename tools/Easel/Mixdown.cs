@@ -22,6 +22,9 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
     /// <summary>Cards fly home one after another, each leaving seven frames after the one before.</summary>
     private const double AutoCompleteStep = 7 / 60.0;
 
+    /// <summary>A stone may be struck a second after the one before; a quick hand comes a little after that.</summary>
+    private const double BlowStep = 1.1;
+
     /// <summary>
     /// The volumes at which the game plays the notes of automatic completion, the star of a bingo ball and the chime of a
     /// tile that the board game's piece passes.
@@ -49,10 +52,11 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
             [.. Enumerable.Range(0, 12).Select(n => new Cue(1 + (n * 0.22), $"fruit/sounds/merge-{(n % 3) + 1}"))]),
         new("garden", "Flowers merged as fast as a player drags, one every half second, each with its note of the climb.", 8, Theme,
             [.. Enumerable.Range(0, 10).Select(n => new Cue(1 + (n * 0.5), Solitaire + $"foundation-{n + 1}"))]),
-        new("dig", "Tiles of the dig are struck one after another, each with the wand's chime, over the music.", 8, Theme,
+        new("dig", "Eight stones of the dig are struck as fast as the game allows, the first with the wand's chime, over the music.",
+            10, Theme,
             [
-                .. Enumerable.Range(0, 8).SelectMany(n => new Cue[]
-                    { new(1 + (n * 0.6), Solitaire + "wand-raise"), new(1 + (n * 0.6), "dig/sounds/strike") }),
+                new(1, Solitaire + "wand-raise"),
+                .. Enumerable.Range(0, 8).Select(n => new Cue(1 + (n * BlowStep), "dig/sounds/strike")),
             ]),
         new("bingo", "Bingo balls are called one after another, each with its star, over the music.", 8, Theme,
             [

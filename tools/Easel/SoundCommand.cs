@@ -28,8 +28,10 @@ internal static class SoundCommand
                     var mixed = Mixed(clip);
                     WaveFile.Write(mixed, Path.Combine(folder.FullName, file));
                     var heard = mixed.Select(sample => (float)sample / short.MaxValue).ToArray();
-                    Console.WriteLine($"{file} {clip.Duration:0.00} s, level {Level.LoudestTenth(heard, clip.IsSeamless):0.0} dB, " +
-                        $"{Loudness.Of(heard).TruePeak:0.0} dBTP");
+                    // Followed by silence, so that the shortest sounds fill a window of 400 ms too.
+                    var loudness = Loudness.Of([.. heard, .. new float[Mixer.SampleRate * Mixer.Channels * 4 / 10]]);
+                    Console.WriteLine($"{file} {clip.Duration:0.00} s, level {Level.LoudestTenth(heard, clip.IsSeamless):0.0}, " +
+                        $"loudest 400 ms {loudness.LoudestMomentary:0.0} LUFS, {loudness.TruePeak:0.0} dBTP");
                 }
             }
         });

@@ -1,6 +1,7 @@
 using Mendwell.Engine.Hosting;
 using Mendwell.Engine.Input;
 using Mendwell.Game.Events;
+using Mendwell.Game.Framework;
 using Mendwell.Game.Player;
 using Mendwell.Piloting;
 
@@ -96,6 +97,34 @@ public sealed class DigTests
         Assert.Equal(700, User.GetGoldNum());
 
         Assert.False(game.Settle().CanTap("DigTreasure"));
+    }
+
+    [Fact]
+    public void A_run_of_blows_rings_the_wands_chime_once_at_its_start_and_strikes_a_new_take_at_every_blow()
+    {
+        using var game = Pilot.Start(Profiles.Digger(10));
+        game.OpenDig();
+        var empty = new Queue<int>(Enumerable.Range(1, Dig.Cfg.CellCount)
+            .Where(cell => Dig.GetDigTreasureBoxData(cell) is { m_nPropIndex: 0, m_bDidKnock: false }));
+
+        (int Chimes, int? Strike)[] blows = [Blow(), Blow(), Blow(), Blow(after: DigTreasureLayer.RunSeconds + 5)];
+
+        // The chime has one take, so each of its plays holds one reference of its path; the strike has several, and the
+        // take that it played last changes only when it plays again.
+        Assert.Equal([1, 0, 0, 1], blows.Select(blow => blow.Chimes));
+        Assert.DoesNotContain(null, blows.Select(blow => blow.Strike));
+        Assert.DoesNotContain(blows.Zip(blows.Skip(1)), pair => pair.First.Strike == pair.Second.Strike);
+
+        // The chime's reference is taken as it sounds, half a second into the blow, and given back seconds after its end.
+        (int, int?) Blow(float after = 0)
+        {
+            game.Wait(after);
+            var before = LayerManagement.Instance.ReferenceCount(DigTreasureItem.ChimeSound);
+            game.Tap($"Stone{empty.Dequeue()}").Wait(0.6f);
+            var chimes = LayerManagement.Instance.ReferenceCount(DigTreasureItem.ChimeSound) - before;
+            game.Wait(DigTreasureLayer.BlowSeconds - 0.5f);
+            return (chimes, AudioManager.Instance.LastTake(DigTreasureItem.StrikeSound));
+        }
     }
 
     [Theory]

@@ -8,8 +8,6 @@ internal static class Mastering
     /// <summary>Longer than any note of a loop with its echo.</summary>
     private const int LeadInSeconds = 8;
 
-    /// <summary>The ear judges loudness over about a tenth of a second.</summary>
-    private const int LoudnessWindow = SamplesPerSecond / 10;
     private const int BlockSamples = SamplesPerSecond / 4;
     private const float HighestPeak = 0.7f;
     private const float FadedShare = 0.2f;
@@ -78,22 +76,18 @@ internal static class Mastering
         return (performance, block);
     }
 
-    /// <summary>The gain that brings the loudest moment to a level in decibels, as far as the peaks allow.</summary>
+    /// <summary>The gain that brings the loudest tenth of a second, weighted as the ear hears, to a level in LUFS, as far as the peaks allow.</summary>
     /// <param name="wraps">Whether the end runs on into the beginning, so that a moment may span the two.</param>
     private static float GainFor(ReadOnlySpan<float> sound, float level, bool wraps = false)
     {
-        double energy = 0, most = double.Epsilon, peak = double.Epsilon;
-        var end = sound.Length + (wraps ? Math.Min(LoudnessWindow, sound.Length) : 0);
-        for (var i = 0; i < end; i++)
+        var peak = double.Epsilon;
+        foreach (var sample in sound)
         {
-            var entering = sound[i % sound.Length];
-            var leaving = i < LoudnessWindow ? 0 : sound[(i - LoudnessWindow) % sound.Length];
-            energy += ((double)entering * entering) - ((double)leaving * leaving);
-            most = Math.Max(most, energy);
-            peak = Math.Max(peak, Math.Abs(entering));
+            peak = Math.Max(peak, Math.Abs(sample));
         }
 
-        return (float)Math.Min(Math.Pow(10, level / 20) / Math.Sqrt(most / LoudnessWindow), HighestPeak / peak);
+        var loudest = KWeighting.LoudestTenth(sound, wraps);
+        return (float)Math.Min(Math.Pow(10, (level - loudest) / 20), HighestPeak / peak);
     }
 
     private static void Quantise(ReadOnlySpan<float> sound, float gain, Span<short> samples)

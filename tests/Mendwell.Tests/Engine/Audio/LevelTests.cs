@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Easel;
@@ -34,7 +35,7 @@ public sealed partial class LevelTests
         mixer.Read(output);
 
         var level = Level.LoudestTenth(output, wraps: clip.IsSeamless);
-        var (softest, loudest) = BandOf(sound, clip.IsSeamless);
+        var (_, softest, loudest) = BandOf(sound, clip.IsSeamless);
 
         // The mixer's first two milliseconds rise from silence, which the shortest ticks feel.
         Assert.InRange(level, RecipeLevel(file) - 0.5, RecipeLevel(file) + 0.1);
@@ -79,19 +80,19 @@ public sealed partial class LevelTests
 
         var (whole, effects, music) = (Measure(play), Measure(play.EffectsOnly), Measure(play.MusicOnly));
 
-        Assert.InRange(whole.Integrated, -24, -22.5);
-        Assert.InRange(effects.Integrated - music.Integrated, 8, 12);
+        Assert.InRange(whole.Integrated, -24, -21);
+        Assert.InRange(effects.Integrated - music.Integrated, 7, 11);
         Assert.InRange(whole.TruePeak, double.NegativeInfinity, -1);
     }
 
     [Theory]
-    [InlineData("autocomplete", -16)]
-    [InlineData("merges", -16)]
-    [InlineData("dig", -16)]
-    [InlineData("bingo", -16)]
-    [InlineData("board", -16)]
-    // The notes of the climb are as loud as a repeat may be; merged as fast as one can drag, they must not add up.
-    [InlineData("garden", -13.5)]
+    [InlineData("autocomplete", -14.5)]
+    [InlineData("merges", -14.5)]
+    [InlineData("dig", -14.5)]
+    [InlineData("bingo", -14.5)]
+    [InlineData("board", -14.5)]
+    // The notes of the climb are the loudest of the repeats; merged as fast as one can drag, they must not add up.
+    [InlineData("garden", -12)]
     public void A_run_of_repeats_stacks_to_no_more_than_a_reward(string run, double loudest)
     {
         var mix = Scene.Named(run).EffectsOnly.Mix(Content.Root);
@@ -100,8 +101,46 @@ public sealed partial class LevelTests
     }
 
     [Fact]
+    public void A_run_of_blows_in_the_dig_is_no_louder_than_play()
+    {
+        var (dig, play) = (Measure(Scene.Named("dig").EffectsOnly), Measure(Scene.Named("play").EffectsOnly));
+
+        Assert.InRange(dig.Integrated - play.Integrated, double.NegativeInfinity, 2);
+    }
+
+    [Fact]
+    public void Rewards_stand_above_the_repeats_as_the_ear_hears_them()
+    {
+        var heard = Recipes.Select(row => row.Data).Where(sound => !sound.EndsWith("/music", StringComparison.Ordinal))
+            .ToDictionary(sound => sound, LoudestMomentary);
+        var repeats = heard.Where(sound => BandOf(sound.Key, loops: false).Sounds != Others).ToList();
+        var rewards = heard.Except(repeats).ToList();
+
+        Assert.InRange(Median(rewards) - Median(repeats), 6, double.PositiveInfinity);
+        Assert.InRange(heard["solitaire/win"] - heard.Where(sound => sound.Key.StartsWith("solitaire/foundation-")).Max(sound => sound.Value),
+            4, double.PositiveInfinity);
+        Assert.All(repeats, repeat =>
+        {
+            var area = repeat.Key.Split('/')[0];
+            var softest = rewards.Where(reward => reward.Key.Split('/')[0] == area).Select(reward => reward.Value).DefaultIfEmpty(0).Min();
+            Assert.True(repeat.Value < softest, $"{repeat.Key} is heard at {repeat.Value:0.0} LUFS, above a reward of its own at {softest:0.0}.");
+        });
+
+        static double Median(List<KeyValuePair<string, double>> sounds)
+        {
+            var levels = sounds.Select(sound => sound.Value).Order().ToList();
+            return (levels[(levels.Count - 1) / 2] + levels[levels.Count / 2]) / 2;
+        }
+    }
+
+    [Fact]
     public void The_scenes_play_their_sounds_at_the_volumes_at_which_the_game_asks_for_them()
     {
+        var dig = Scene.Named("dig").Cues;
+        var blows = dig.Where(cue => cue.Sound == "dig/sounds/strike").Select(cue => cue.At).ToList();
+        Assert.All(blows.Zip(blows.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, DigTreasureLayer.BlowSeconds, DigTreasureLayer.RunSeconds));
+        Assert.Equal([blows[0]], dig.Where(cue => cue.Sound == "solitaire/sounds/wand-raise").Select(cue => cue.At));
+
         Assert.All(Scene.Named("autocomplete").Cues, cue => Assert.Equal(TableSounds.RunVolume, cue.Volume));
         Assert.All(Scene.Named("bingo").Cues, cue => Assert.Equal(BingoLayer.BallStarVolume, cue.Volume));
         Assert.All(Scene.Named("board").Cues, cue => Assert.Equal(MonopolyLayer.PassedTileVolume, cue.Volume));
@@ -146,7 +185,43 @@ public sealed partial class LevelTests
         Assert.Equal(0, measured.Range, 0.1);
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(60)]
+    [InlineData(200)]
+    [InlineData(1000)]
+    [InlineData(1700)]
+    [InlineData(4000)]
+    [InlineData(10000)]
+    [InlineData(15000)]
+    public void The_weighting_at_the_mixers_rate_answers_as_the_standards_own_does(double hertz)
+    {
+        // Made again at the standard's own rate, the two stages are its published coefficients.
+        Assert.Equal(1.53512485958697, KWeighting.At(48000)[0].B0, 1e-9);
+        Assert.Equal(0.99007225036621, KWeighting.At(48000)[1].A2, 1e-9);
+
+        Assert.Equal(Response(KWeighting.At(48000), hertz, 48000), Response(KWeighting.At(Mixer.SampleRate), hertz, Mixer.SampleRate), 0.05);
+
+        static double Response(Biquad[] stages, double hertz, double rate)
+        {
+            var z = Complex.FromPolarCoordinates(1, -2 * Math.PI * hertz / rate);
+            return stages.Sum(stage => 20 * Math.Log10(Complex.Abs(
+                (stage.B0 + (stage.B1 * z) + (stage.B2 * z * z)) / (1 + (stage.A1 * z) + (stage.A2 * z * z)))));
+        }
+    }
+
     private static Loudness Measure(Scene scene) => Loudness.Of(scene.Mix(Content.Root));
+
+    /// <summary>The loudest 400 ms of a sound alone, with silence after it so that the shortest fill the window too.</summary>
+    private static double LoudestMomentary(string sound)
+    {
+        var clip = AudioClip.Load(Path.Combine(Content.Root, sound.Replace("/", "/sounds/") + ".sound.json"));
+        var output = new float[clip.WaitForSamples().Length + (Mixer.SampleRate * Mixer.Channels * 4 / 10)];
+        var mixer = new Mixer();
+        mixer.CreateSource().Play(clip);
+        mixer.Read(output);
+        return Loudness.Of(output).LoudestMomentary;
+    }
 
     private static double RecipeLevel(string file)
     {
@@ -157,7 +232,7 @@ public sealed partial class LevelTests
     }
 
     /// <summary>The band of the table of levels in content/sounds.md that names the sound.</summary>
-    private static (double Softest, double Loudest) BandOf(string sound, bool loops)
+    private static (string Sounds, double Softest, double Loudest) BandOf(string sound, bool loops)
     {
         var bands = Band().Matches(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "sounds.md")))
             .Select(row => (
@@ -172,7 +247,7 @@ public sealed partial class LevelTests
             : named.Count == 1 ? named[0]
             : bands.Single(band => band.Sounds == Others);
         Assert.True(named.Count <= 1, $"{sound} is in more than one band.");
-        return (band.Softest, band.Loudest);
+        return (band.Sounds, band.Softest, band.Loudest);
     }
 
     private static bool Named(string name, string sound) =>

@@ -10,8 +10,8 @@ public sealed class DigTreasureItem : VqBehaviour, IPointerHandler
 
     private const float StrikeAt = 0.5f;
     private const int Looks = 5;
-    private const string ChimeSound = "Assets/AbResources/SoundGame/magicStcikShow.mp3";
-    private const string StrikeSound = "Assets/AbResources/Sound/treasureDigDown.mp3";
+    internal const string ChimeSound = "Assets/AbResources/SoundGame/magicStcikShow.mp3";
+    internal const string StrikeSound = "Assets/AbResources/Sound/treasureDigDown.mp3";
 
     private static readonly ParticleStyle Rubble = new("dig/site#chip-1", "dig/site#chip-2", "dig/site#chip-3")
     {
@@ -53,7 +53,8 @@ public sealed class DigTreasureItem : VqBehaviour, IPointerHandler
     public void OnPointerClick(PointerEvent pointer) => _onTap(this);
 
     /// <summary>A hammer swings down on it.</summary>
-    public void Smash()
+    /// <param name="isChimed">Whether the wand's chime rings with the blow, as it does at the first of a run of them.</param>
+    public void Smash(bool isChimed)
     {
         BringToFront();
         var hammer = Add(new Image("dig/site#hammer").Pivoted(new Vector2(0.5f, 0.08f)).At(112, -4).Rotated(20).Scaled(0));
@@ -63,17 +64,17 @@ public sealed class DigTreasureItem : VqBehaviour, IPointerHandler
             .Append(hammer.RotateTo(72, 0.09f).SetEase(Ease.InQuad))
             .Append(hammer.RotateTo(48, 0.25f))
             .Append(hammer.FadeTo(0, 0.2f));
-        Shatter(isHeard: true);
+        Shatter(isHeard: true, isChimed);
     }
 
     /// <summary>Crumbles by itself, as the last stones do when the event is over.</summary>
     public void ActivityEnd(bool isHeard)
     {
         m_pBg.Shake(new Vector2(4, 3), StrikeAt);
-        Shatter(isHeard);
+        Shatter(isHeard, isChimed: isHeard);
     }
 
-    private void Shatter(bool isHeard)
+    private void Shatter(bool isHeard, bool isChimed)
     {
         const float CrackSeconds = 0.08f;
         CatchesPointer = false;
@@ -82,9 +83,13 @@ public sealed class DigTreasureItem : VqBehaviour, IPointerHandler
             .Join(m_pBg.ScaleTo(new Vector2(1.1f, 0.9f), CrackSeconds))
             .InsertCallback(StrikeAt, () =>
             {
-                if (isHeard)
+                if (isChimed)
                 {
                     PlaySound(ChimeSound);
+                }
+
+                if (isHeard)
+                {
                     PlaySound(StrikeSound);
                 }
             })

@@ -4,12 +4,18 @@ namespace Mendwell.Game.Events;
 public sealed partial class DigTreasureLayer : VQLayer
 {
     /// <summary>After a blow, until the next is allowed or what it freed begins to move.</summary>
-    private const float BlowSeconds = 1;
+    internal const float BlowSeconds = 1;
+
+    /// <summary>Blows that follow one another within this time are one run, and only its first rings the wand's chime.</summary>
+    public const float RunSeconds = 3;
 
     private readonly DigTreasureData m_pData = Run.Singleton<DigTreasureData>();
 
     /// <summary>A prop is being collected or a round is ending, so the screen can be neither left nor played.</summary>
     private bool _isBusy;
+
+    private int _blows;
+    private bool _isInRun;
 
     public override bool TakesInput => base.TakesInput && !_isBusy && !Slot.GetLock();
 
@@ -79,7 +85,8 @@ public sealed partial class DigTreasureLayer : VQLayer
 
         Slot.SetLock(true);
         m_pData.Dig(cover.m_pData);
-        cover.Smash();
+        cover.Smash(isChimed: !_isInRun);
+        KeepRun();
         ShowHammers();
         m_pGFinerAnation.Active = false;
         if (m_pData.CheckPropCanCollect(cover.m_pData.m_nPropIndex))
@@ -91,6 +98,13 @@ public sealed partial class DigTreasureLayer : VQLayer
         {
             this.Delay(BlowSeconds, SetBoxUnLock);
         }
+    }
+
+    private void KeepRun()
+    {
+        var blow = ++_blows;
+        _isInRun = true;
+        this.Delay(RunSeconds, () => _isInRun &= blow != _blows);
     }
 
     private void SetBoxUnLock()
