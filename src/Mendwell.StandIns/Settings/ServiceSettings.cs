@@ -110,18 +110,21 @@ public sealed partial class ServiceSettings
             return $"the file is {ValueAt(root, steps)}, but it can only be an object in braces. None of it is used.";
         }
 
-        var entry = string.Concat(steps.Select((step, at) => step is int index ? $"[{index}]" : at == 0 ? $"{step}" : $".{step}"));
+        var entry = EntryName(steps);
         var parent = SettingsText.TypeAt(typeof(ServiceSettings), steps.SkipLast(1));
         if (SettingsText.KeysOf(parent) is { } keys && steps[^1] is string name
             && !keys.Contains(name, StringComparer.OrdinalIgnoreCase))
         {
-            return $"{entry} is not one of the entries that {entry[..entry.LastIndexOf('.')]} can have, "
+            return $"{entry} is not one of the entries that {EntryName(steps.SkipLast(1))} can have, "
                 + $"which are {string.Join(", ", keys)}. It is left out.";
         }
 
         var allowed = SettingsText.TypeAt(typeof(ServiceSettings), steps) is { } type ? SettingsText.Allowed(type) : "something else";
         return $"{entry} is {ValueAt(root, steps)}, but it can only be {allowed}. It is left out.";
     }
+
+    // The entry as the file's reader would name it: modes.ads, unfilledUnits[1].
+    private static string EntryName(IEnumerable<object> steps) => SettingsText.JsonPath(steps)[1..].TrimStart('.');
 
     private static List<object> Steps(string path) => [.. PathSteps().Matches(path).Select(step => step.Groups[1].Success
         ? (object)step.Groups[1].Value

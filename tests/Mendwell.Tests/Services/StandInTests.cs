@@ -3,6 +3,7 @@ using Mendwell.Engine.Input;
 using Mendwell.Engine.Scene;
 using Mendwell.Game.Framework;
 using Mendwell.Game.Look;
+using Mendwell.Game.Player;
 using Mendwell.Game.Services;
 using Mendwell.Piloting;
 using Mendwell.StandIns;
@@ -120,12 +121,16 @@ public sealed class StandInTests
     public void A_row_without_an_address_says_so_over_itself(string row)
     {
         using var game = InSettings();
-        game.Wait(1).Drag("vibration", "384,100").Wait(1).Tap(row).Wait(0.3f);
+        game.Wait(1).Drag("vibration", "384,100").Wait(1).Tap(row);
 
-        var notice = game.Find<TextTipsLayer>().WorldBounds;
-        var tapped = game.Find(row).WorldBounds;
-        Assert.InRange(notice.Center.Y, tapped.Min.Y, tapped.Max.Y);
-        game.ExpectText("No address has been set for this.");
+        // Nearer its own row than any other, from the moment it has popped in until it fades.
+        foreach (var wait in (float[])[0.15f, 0.8f])
+        {
+            var notice = game.Wait(wait).Find<TextTipsLayer>().WorldBounds.Center.Y;
+            var nearest = game.Visible.OfType<SetItem>().MinBy(item => Math.Abs(item.WorldBounds.Center.Y - notice));
+            Assert.Equal(row, nearest?.Name);
+            game.ExpectText("No address has been set for this.");
+        }
     }
 
     [Theory]

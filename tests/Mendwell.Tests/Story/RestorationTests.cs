@@ -3,6 +3,7 @@ using Mendwell.Engine.Input;
 using Mendwell.Engine.Rigs;
 using Mendwell.Engine.Ui;
 using Mendwell.Game.Framework;
+using Mendwell.Game.Look;
 using Mendwell.Game.Story;
 using Mendwell.Piloting;
 using static Mendwell.Game.Framework.DataConstant;
@@ -196,6 +197,23 @@ public sealed class RestorationTests : StoryFixture
         Game.Tap("Story1003").WaitFor("HomeLayer").Expect("GameBgType", "1003");
 
         Assert.Equal(Fire, Game.Find<StoryScene>().m_nStoryId);
+    }
+
+    [Theory]
+    [InlineData("Story1002")]
+    [InlineData("Story1004")]
+    public void The_notice_of_a_locked_story_covers_the_title_of_none_while_it_is_read(string locked)
+    {
+        Launch(Fire, restored: 3).Settle().Tap("SoS").WaitFor("SoSLayer").Wait(1).Tap(locked);
+
+        // Just risen, and just before it fades.
+        foreach (var wait in (float[])[0.15f, 0.65f])
+        {
+            var notice = Game.Wait(wait).Find<TextTipsLayer>().WorldBounds;
+            var titles = Game.Visible.Where(node => node.Name.StartsWith("ribbon-", StringComparison.Ordinal)).ToList();
+            Assert.NotEmpty(titles);
+            Assert.DoesNotContain(titles, title => title.WorldBounds.Overlaps(notice));
+        }
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed partial class SetLayer
     private const string PrivacyRow = "privacy";
     private const string TermsRow = "terms";
     private const string SupportRow = "support";
-    private const float NoticeRise = 50;
+    private const float NoticeDrop = 85;
     private const float NoticeLowest = 180;
 
     private static PublisherSettings Publisher => Run.Service<PublisherSettings>();
@@ -33,7 +33,7 @@ public sealed partial class SetLayer
         }
         else
         {
-            OpenPage("PrivacyPolicy.html");
+            OpenPage("PrivacyPolicy.html", PrivacyRow);
         }
     }
 
@@ -48,7 +48,7 @@ public sealed partial class SetLayer
     private void SendEmail(string mailAddress, string subject, string content) =>
         OpenAddress(mailAddress, $"mailto:{mailAddress}?subject={subject}&body={content}", SupportRow);
 
-    private void OpenPage(string page, string row = PrivacyRow) =>
+    private void OpenPage(string page, string row) =>
         OpenAddress(Publisher.WebSite, $"{Publisher.WebSite.TrimEnd('/')}/{page}", row);
 
     // What a row that leads out has to say rises from that row, so that it cannot be taken for the answer of another.
@@ -64,10 +64,11 @@ public sealed partial class SetLayer
         }
     }
 
-    // The notice rises by half a row as it pops in, so it starts that much lower; near the foot of the view it starts higher.
+    // A notice rises by more than a row in the second before it fades, so it starts this far below its row to pass
+    // over the middle of it; near the foot of the view it starts higher.
     private Vector2 NoticePlaceOf(string row)
     {
-        var place = Descendants().OfType<SetItem>().First(item => item.Name == row).WorldPosition - new Vector2(0, NoticeRise);
+        var place = Descendants().OfType<SetItem>().First(item => item.Name == row).WorldPosition - new Vector2(0, NoticeDrop);
         return place with { Y = Math.Max(place.Y, NoticeLowest - (Stage.Height / 2)) };
     }
 

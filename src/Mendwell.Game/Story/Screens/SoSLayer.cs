@@ -7,12 +7,17 @@ public sealed class SoSLayer : VQLayer
 {
     private const float RowPitch = 384;
     private const float Margin = 24;
+    private const float NoticeAboveFoot = 110;
 
     private readonly ScrollView m_pItemScroll = new(new Node("Rows"));
     private readonly Dictionary<int, SoSItem> _rows = [];
     private readonly Queue<SoSItem> _withoutPicture = new();
 
     private static UserData User => UserData.Instance;
+
+    // Where notices rise from: the foot of the view, clear of the banner. In the middle they would sit on the title of
+    // another story than the one tapped, and rise over the one above it.
+    private static Vector2 m_pPos => new(0, NoticeAboveFoot - (Stage.Height / 2));
 
     public bool Init()
     {
@@ -92,5 +97,5 @@ public sealed class SoSLayer : VQLayer
         }
     }
 
-    private void ShowTips(int text) => TextTipsLayer.ShowTips(this, text);
+    private void ShowTips(int text) => TextTipsLayer.ShowTips(this, text, m_pPos);
 }
