@@ -24,6 +24,10 @@ public static class LineBreaks
     /// <summary>The most letters of a word that a line should not end with, in a script that sets spaces between words.</summary>
     private const int ShortWordLength = 3;
 
+    /// <summary>The words that join two phrases, before which a line ends as well as at a comma.</summary>
+    private static readonly HashSet<string> Conjunctions =
+        ["and", "or", "but", "und", "oder", "aber", "et", "ou", "mais", "y", "e", "o", "ma", "i", "oraz", "lub", "ale", "и", "а", "но", "или"];
+
     /// <summary>The Korean nouns that cannot stand without the word before them, with the particles that may follow.</summary>
     private static readonly string[] BoundNouns = ["때", "수", "것", "데", "줄", "뿐", "만큼", "듯", "중", "적"];
 
@@ -168,6 +172,10 @@ public static class LineBreaks
             && (IsHangul(text[start]) ? end - start == 1 : end - start <= ShortWordLength && !IsUnspaced(text[start]));
     }
 
+    /// <summary>Whether the word that begins at <paramref name="index"/> joins two phrases: und, and, et, и.</summary>
+    public static bool BeginsWithConjunction(IReadOnlyList<int> text, int index) =>
+        index > 0 && IsSpace(text[index - 1]) && Conjunctions.Contains(WordAt(text, index, IsWordLetter));
+
     /// <summary>Whether a character is a Chinese character, a kanji.</summary>
     public static bool IsHan(int codePoint) => IsKanji(codePoint);
 
@@ -239,15 +247,16 @@ public static class LineBreaks
     }
 
     /// <summary>The word that begins at an index, up to the next space, without the marks that end it.</summary>
-    private static string WordAt(IReadOnlyList<int> text, int index)
+    private static string WordAt(IReadOnlyList<int> text, int index, Func<int, bool>? isLetter = null)
     {
+        isLetter ??= IsHangul;
         var end = index;
         while (end < text.Count && !IsSpace(text[end]) && text[end] != '\n')
         {
             end++;
         }
 
-        while (end > index && !IsHangul(text[end - 1]))
+        while (end > index && !isLetter(text[end - 1]))
         {
             end--;
         }

@@ -12,15 +12,17 @@ public sealed partial class TextLayout
 
     /// <summary>
     /// What a layout is weighed by, beside the squares of its lines' slack as shares of the box: a phrase split to fit is
-    /// worst, then a word stranded on a line of its own; a line that ends a sentence, or else a clause, reads better.
+    /// worst, then a word stranded on a line of its own; a line that ends a sentence, or else a clause or a phrase, reads better.
     /// </summary>
     private const float SplitCost = 20;
 
     private const float LoneWordCost = 10;
     private const float PartedPhraseCost = 1.5f;
-    private const float ShortWordAtEndCost = 0.5f;
+    private const float ShortWordAtEndCost = 0.3f;
+    private const float HyphenCost = 0.5f;
     private const float SentenceGain = 2;
     private const float ClauseGain = 0.3f;
+    private const float ConjunctionGain = 0.15f;
 
     private void Balance(float limit)
     {
@@ -122,8 +124,9 @@ public sealed partial class TextLayout
     }
 
     /// <summary>
-    /// What a line that ends before <paramref name="next"/> adds to a layout: less at a pause, more inside a phrase or
-    /// after a short word that leads into the next line.
+    /// What a line that ends before <paramref name="next"/> adds to a layout: less at a pause or before a word such as
+    /// "and", which begins a phrase, more inside a phrase, after
+    /// a short word that leads into the next line, or inside a word joined by a hyphen.
     /// </summary>
     private float EndCost(int next) =>
         !CanBreakBefore(next) ? SplitCost
@@ -131,8 +134,10 @@ public sealed partial class TextLayout
         {
             Pause.Sentence => -SentenceGain,
             Pause.Clause => -ClauseGain,
+            _ when LineBreaks.BeginsWithConjunction(CodePoints, next) => -ConjunctionGain,
             _ => (LineBreaks.PartsKoreanPhrase(CodePoints, next) ? PartedPhraseCost : 0)
-                + (LineBreaks.EndsInShortWord(CodePoints, next) ? ShortWordAtEndCost : 0),
+                + (LineBreaks.EndsInShortWord(CodePoints, next) ? ShortWordAtEndCost : 0)
+                + (CodePoints[next - 1] == '-' ? HyphenCost : 0),
         };
 
     /// <summary>
