@@ -36,7 +36,7 @@ public sealed partial class TextLayout
             && lines.Max(line => line.Width) <= Math.Max(limit, filled.Max(line => line.Width)) + 0.01f)
         {
             Lines = lines;
-            Extent = Extent with { X = lines.Max(line => line.Width) * Shrink };
+            Extent = new Vector2(lines.Max(line => line.Width), lines.Sum(line => line.Height)) * Shrink;
         }
 
         // A layout that still strands a word is reported only where one of as many lines would not have.
@@ -162,9 +162,8 @@ public sealed partial class TextLayout
     }
 
     private bool IsLone((int From, int To) paragraph, Line line, float limit) =>
-        line.Start > paragraph.From || line.Start + line.Letters.Count < paragraph.To
-            ? IsLone(paragraph, line.Start, NextStart(line), line.Width, limit)
-            : false;
+        (line.Start > paragraph.From || line.Start + line.Letters.Count < paragraph.To)
+        && IsLone(paragraph, line.Start, NextStart(line), line.Width, limit);
 
     /// <summary>Where the line after this one begins, past the spaces at which it was broken.</summary>
     private int NextStart(Line line)

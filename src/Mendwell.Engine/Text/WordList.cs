@@ -24,8 +24,6 @@ public sealed class WordList
         _longest = _words.Count > 0 ? _words.Max(word => word.EnumerateRunes().Count()) : 0;
     }
 
-    public int Count => _words.Count;
-
     /// <summary>
     /// Reads a list: words separated by spaces or lines, a particle written after a hyphen (-的), and a comment after #.
     /// </summary>
