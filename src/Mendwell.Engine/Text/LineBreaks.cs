@@ -17,6 +17,23 @@ public static class LineBreaks
     /// <summary>Punctuation that ends a clause: a Japanese line may end after it, whatever follows.</summary>
     private const string ClauseEnds = "、。，．！？…‥・!?";
 
+    private const string SentenceEnds = ".!?…‥。！？";
+
+    private const string ClausePauses = ",;:、，；：";
+
+    /// <summary>The most letters of a word that a line should not end with, in a script that sets spaces between words.</summary>
+    private const int ShortWordLength = 3;
+
+    /// <summary>The words that join two phrases, before which a line ends as well as at a comma.</summary>
+    private static readonly HashSet<string> Conjunctions =
+        ["and", "or", "but", "und", "oder", "aber", "et", "ou", "mais", "y", "e", "o", "ma", "i", "oraz", "lub", "ale", "и", "а", "но", "или"];
+
+    /// <summary>The Korean nouns that cannot stand without the word before them, with the particles that may follow.</summary>
+    private static readonly string[] BoundNouns = ["때", "수", "것", "데", "줄", "뿐", "만큼", "듯", "중", "적"];
+
+    /// <summary>The Korean verbs that help the verb before them: 해 주세요, 굴려 보세요, 태워 버렸어요, 되지 않아요.</summary>
+    private static readonly string[] HelpingVerbs = ["주세요", "줘", "주고", "주면", "주는", "보세요", "봐", "보고", "버렸", "버려", "버린", "않"];
+
     /// <summary>Brackets that close a quotation or an aside. A particle that follows one stays with it.</summary>
     private const string Closers = "）」』】〉》〕］｝)]}";
 
@@ -88,6 +105,80 @@ public static class LineBreaks
     public static bool BeginsClause(IReadOnlyList<int> text, int index) =>
         Is(ClauseEnds, text[index - 1]) || (Is(Closers, text[index - 1]) && index >= 2 && Is(ClauseEnds, text[index - 2]));
 
+    /// <summary>
+    /// Whether a line that begins at <paramref name="index"/> begins a sentence, or a clause after a comma or a colon,
+    /// looking back past spaces and closing brackets and quotation marks.
+    /// </summary>
+    public static Pause PauseBefore(IReadOnlyList<int> text, int index)
+    {
+        var at = index - 1;
+        while (at > 0 && (IsSpace(text[at]) || Is(Closers + "”’»\"'", text[at])))
+        {
+            at--;
+        }
+
+        return at < 0 ? Pause.None
+            : Is(SentenceEnds, text[at]) ? Pause.Sentence
+            : Is(ClausePauses, text[at]) ? Pause.Clause
+            : Pause.None;
+    }
+
+    /// <summary>
+    /// Whether a Korean line that began at <paramref name="index"/>, a space, would part words that are read as one: a
+    /// bound noun from the word it follows (끝날｜때까지, 할｜수), a helping verb from its verb (확인해｜주세요,
+    /// 저장되지｜않았어요), or 안 and 못 from the verb they deny. A line ends there only where no other place will do.
+    /// </summary>
+    public static bool PartsKoreanPhrase(IReadOnlyList<int> text, int index)
+    {
+        if (index < 2 || !IsSpace(text[index - 1]) || !IsHangul(text[index]))
+        {
+            return false;
+        }
+
+        var word = WordAt(text, index);
+        var start = index - 1;
+        while (start > 0 && !IsSpace(text[start - 1]))
+        {
+            start--;
+        }
+
+        var before = WordAt(text, start);
+        return before is "안" or "못"
+            || Array.Exists(BoundNouns, noun => word.StartsWith(noun, StringComparison.Ordinal) && word.Length <= noun.Length + 3)
+            || Array.Exists(HelpingVerbs, verb => word.StartsWith(verb, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Whether a line that ends before <paramref name="index"/> ends in a short word, which belongs with the words after
+    /// it: an article, a preposition or a conjunction (des ｜objets, от ｜них, Ein ｜Haus), or a Korean word of one
+    /// syllable (이 ｜컴퓨터의).
+    /// </summary>
+    public static bool EndsInShortWord(IReadOnlyList<int> text, int index)
+    {
+        var end = index;
+        while (end > 0 && IsSpace(text[end - 1]))
+        {
+            end--;
+        }
+
+        var start = end;
+        while (start > 0 && IsWordLetter(text[start - 1]))
+        {
+            start--;
+        }
+
+        var isWord = start == 0 || IsSpace(text[start - 1]) || text[start - 1] == '\n';
+        return isWord && end > start
+            && (IsHangul(text[start]) ? end - start == 1 : end - start <= ShortWordLength && !IsUnspaced(text[start]));
+    }
+
+    /// <summary>Whether the word that begins at <paramref name="index"/> joins two phrases: und, and, et, и.</summary>
+    public static bool BeginsWithConjunction(IReadOnlyList<int> text, int index) =>
+        index > 0 && IsSpace(text[index - 1]) && Conjunctions.Contains(WordAt(text, index, IsWordLetter));
+
+    /// <summary>Whether a character is a Chinese character, a kanji.</summary>
+    public static bool IsHan(int codePoint) => IsKanji(codePoint);
+
     /// <summary>Whether the text has kana, and so is Japanese even where no language says so.</summary>
     public static bool HasKana(IEnumerable<int> text) => text.Any(letter => IsHiragana(letter) || IsKatakana(letter));
 
@@ -154,6 +245,26 @@ public static class LineBreaks
 
         return false;
     }
+
+    /// <summary>The word that begins at an index, up to the next space, without the marks that end it.</summary>
+    private static string WordAt(IReadOnlyList<int> text, int index, Func<int, bool>? isLetter = null)
+    {
+        isLetter ??= IsHangul;
+        var end = index;
+        while (end < text.Count && !IsSpace(text[end]) && text[end] != '\n')
+        {
+            end++;
+        }
+
+        while (end > index && !isLetter(text[end - 1]))
+        {
+            end--;
+        }
+
+        return string.Concat(text.Skip(index).Take(end - index).Select(char.ConvertFromUtf32));
+    }
+
+    private static bool IsWordLetter(int codePoint) => codePoint < 0x10000 && char.IsLetter((char)codePoint);
 
     private static bool Is(string set, int codePoint) => codePoint < 0x10000 && set.Contains((char)codePoint);
 

@@ -1,12 +1,10 @@
 namespace Mendwell.Engine.Text;
 
 /// <summary>A text broken into lines at the largest size at which it fits a box. A box side of 0 sets no limit.</summary>
-public sealed class TextLayout
+public sealed partial class TextLayout
 {
     private const float SmallestSize = 10;
     private const float LineSpacing = 1.22f;
-    private const float ShortestLastLine = 0.25f;
-    private const int EveningTries = 4;
 
     /// <summary>How full a Japanese line must be at a comma or full stop to end there rather than at a later phrase.</summary>
     private const float FullEnoughAtAClause = 0.4f;
@@ -16,10 +14,14 @@ public sealed class TextLayout
 
     private readonly List<Letter> _letters;
     private readonly bool _isJapanese;
+    private readonly WordPlaces? _words;
+    private readonly float _plainSize;
+    private readonly bool _splits;
 
     internal TextLayout(string text, TextStyle style, Vector2 box)
     {
         var language = style.Language ?? "";
+        _plainSize = style.Size;
         _letters =
         [
             .. RichText.Read(text, style.Size).Select(each =>
@@ -31,13 +33,20 @@ public sealed class TextLayout
         ];
         CodePoints = [.. _letters.Select(letter => letter.CodePoint)];
         _isJapanese = language == "ja" || LineBreaks.HasKana(CodePoints);
+        _words = style.Words?.Find(CodePoints);
 
         // A phrase of a script without spaces that outgrows its line may be split, but only once shrinking has not helped.
-        var splits = CodePoints.Any(LineBreaks.IsUnspaced);
-        var smallest = splits ? Math.Max(SmallestSize, style.Size * SmallestShareBeforeSplitting) : SmallestSize;
-        if (!Fit(style, box, smallest, splits: false) && splits)
+        var maySplit = CodePoints.Any(LineBreaks.IsUnspaced);
+        var smallest = maySplit ? Math.Max(SmallestSize, style.Size * SmallestShareBeforeSplitting) : SmallestSize;
+        if (!Fit(style, box, smallest) && maySplit)
         {
-            Fit(style, box, SmallestSize, splits: true);
+            _splits = true;
+            Fit(style, box, SmallestSize);
+        }
+
+        if (box.X > 0)
+        {
+            Balance(box.X / Shrink);
         }
     }
 
@@ -62,13 +71,24 @@ public sealed class TextLayout
 
     internal List<Line> Lines { get; private set; } = [];
 
+    /// <summary>
+    /// The lines that hold one short word alone, by where they begin, where the same number of lines could have avoided it.
+    /// </summary>
+    public IReadOnlyList<int> LoneWords { get; private set; } = [];
+
+    /// <summary>Whether a line may begin at a place of <see cref="CodePoints"/>, by the rules of its script and its word list.</summary>
+    public bool MayBreakBefore(int index) => index > 0 && index < CodePoints.Count && CanBreakBefore(index);
+
+    /// <summary>Where the text's listed words stand, for a language that has a list.</summary>
+    public WordPlaces? Words => _words;
+
     /// <summary>Lays the text out at the largest size down to <paramref name="smallest"/> at which it fits, and says whether it does.</summary>
-    private bool Fit(TextStyle style, Vector2 box, float smallest, bool splits)
+    private bool Fit(TextStyle style, Vector2 box, float smallest)
     {
         for (FontSize = style.Size; ; FontSize = Math.Max(FontSize - 1, smallest))
         {
             Shrink = FontSize / style.Size;
-            Lines = Evened(Break(box.X > 0 ? box.X / Shrink : float.MaxValue, style.Size, splits), style.Size, splits);
+            Lines = Break(box.X > 0 ? box.X / Shrink : float.MaxValue);
 
             // The spacing above the first line and below the last may lie outside the box.
             var height = Lines.Sum(line => line.Height) * Shrink;
@@ -82,27 +102,15 @@ public sealed class TextLayout
         }
     }
 
-    private bool CanBreakBefore(int index) => LineBreaks.CanBreakBefore(CodePoints, index, _isJapanese);
+    private bool CanBreakBefore(int index) =>
+        LineBreaks.CanBreakBefore(CodePoints, index, _isJapanese) && _words?.Binds(index) != true;
 
     private bool CanSplitBefore(int index) => LineBreaks.CanSplitBefore(CodePoints, index);
 
-    /// <summary>Spreads a paragraph evenly over the same number of lines, if it would otherwise end in a lone stub.</summary>
-    private List<Line> Evened(List<Line> lines, float plainSize, bool splits)
+    /// <summary>Fills each line as far as it goes: the fewest lines, from which a balanced layout starts.</summary>
+    private List<Line> Break(float limit)
     {
-        var widest = lines.Max(line => line.Width);
-        if (lines[^1].Width >= widest * ShortestLastLine || _letters.Exists(letter => letter.CodePoint == '\n'))
-        {
-            return lines;
-        }
-
-        var mean = lines.Average(line => line.Width);
-        return Enumerable.Range(1, EveningTries)
-            .Select(step => Break(float.Lerp(mean, widest, step / (EveningTries + 1f)), plainSize, splits))
-            .FirstOrDefault(even => even.Count == lines.Count, lines);
-    }
-
-    private List<Line> Break(float limit, float plainSize, bool splits)
-    {
+        var splits = _splits;
         var lines = new List<Line>();
         var (start, lastBreak, lastSplit, lastClause, width, widthAtClause) = (0, 0, 0, 0, 0f, 0f);
         for (var i = 0; i < _letters.Count; i++)
@@ -138,16 +146,21 @@ public sealed class TextLayout
 
         void Close(int end)
         {
-            while (end > start && _letters[end - 1].CodePoint == ' ')
-            {
-                end--;
-            }
-
-            var letters = _letters[start..end];
-            var size = letters.Count > 0 ? letters.Max(letter => letter.Size) : plainSize;
-            lines.Add(new Line(letters, letters.Sum(letter => letter.Width), size, start));
+            lines.Add(LineOf(start, end));
             width = 0;
         }
+    }
+
+    private Line LineOf(int start, int end)
+    {
+        while (end > start && _letters[end - 1].CodePoint == ' ')
+        {
+            end--;
+        }
+
+        var letters = _letters[start..end];
+        var size = letters.Count > 0 ? letters.Max(letter => letter.Size) : _plainSize;
+        return new Line(letters, letters.Sum(letter => letter.Width), size, start);
     }
 
     internal readonly record struct Letter(int CodePoint, Glyph Glyph, float Size, Color? Color)

@@ -10,6 +10,9 @@ public sealed record TextStyle(float Size, Color Color)
     /// <summary>The language tag that picks among the regional forms of CJK glyphs; unset, the system picks.</summary>
     public string? Language { get; init; }
 
+    /// <summary>The words that a line must not split, for a language written without spaces between its words.</summary>
+    public WordList? Words { get; init; }
+
     /// <summary>How far the text sits above the middle of its label.</summary>
     public float Rise { get; init; }
 

@@ -9,6 +9,18 @@ public sealed class LineBreakTests : BareRun
 {
     private static readonly TextStyle Japanese = new(40, Color.White) { Language = "ja" };
 
+    private static readonly Dictionary<string, TextStyle> Styles = new()
+    {
+        ["ko"] = new(40, Color.White) { Language = "ko" },
+        ["fr"] = new(40, Color.White) { Language = "en" },
+        ["ru"] = new(40, Color.White) { Language = "en" },
+        ["zh-tw"] = new(40, Color.White)
+        {
+            Language = "zh-tw",
+            Words = WordList.Parse("# The game's words\n-的 -了\n遊戲 電腦 資料夾 這台 存放 從A到K 收牌區 花色"),
+        },
+    };
+
     /// <summary>Texts of the game with a bar wherever a line may begin.</summary>
     [Theory]
     [InlineData("ja", "いじわるな|火がおうちを|燃やしちゃった…|どうしよう？")]
@@ -107,6 +119,95 @@ public sealed class LineBreakTests : BareRun
         Assert.Equal(40, layout.FontSize);
         Assert.Equal(["ハン", "マーを", "獲得"], LinesOf(layout));
         Assert.Contains(layout.Wraps, wrap => !LineBreaks.CanBreakBefore(layout.CodePoints, wrap, isJapanese: true));
+    }
+
+    /// <summary>
+    /// Texts of the game in a box as wide as the widest of the lines that filling them one after another gives, the first
+    /// form, or of the lines expected: a line ends at a sentence's end where both sentences fit, and otherwise the lines are balanced, none holds a
+    /// short word alone and none ends in one that leads into the next.
+    /// </summary>
+    [Theory]
+    [InlineData("ko", "이벤트가 끝났어요. 특별|보상을 받을 마지막 기회예요!", "이벤트가 끝났어요.|특별 보상을 받을 마지막 기회예요!")]
+    [InlineData("ko", "디스크 여유 공간과 폴더 쓰기 권한을 확인해|주세요.", "디스크 여유 공간과 폴더|쓰기 권한을 확인해 주세요.")]
+    [InlineData("ko", "활성화하면 이번 스토리 패스가 끝날|때까지 모든 광고가 사라져요!", "활성화하면 이번 스토리 패스가|끝날 때까지 모든 광고가 사라져요!")]
+    [InlineData("ko", "이벤트가 끝났어요! 다음|이벤트도 기대해 주세요!", "이벤트가 끝났어요!|다음 이벤트도 기대해 주세요!")]
+    [InlineData("fr", "Papi ? Par ici ! La porte s'ouvre|de nouveau !", "Papi ? Par ici !|La porte s'ouvre de nouveau !")]
+    [InlineData("fr", "J'ai vu la fumée|depuis le verger et j'ai|couru. Tu n'as rien ?", "J'ai vu la fumée depuis|le verger et j'ai couru.|Tu n'as rien ?")]
+    [InlineData("ru", "Дедушка? Я здесь! Дверь|снова открывается!", "Дедушка? Я здесь!|Дверь снова открывается!")]
+    [InlineData("ru", "Произошла ошибка, и игра будет|закрыта.", "Произошла ошибка,|и игра будет закрыта.")]
+    [InlineData("zh-tw", "你的進度和遊玩紀錄都存放在這台電|腦的遊戲資料夾中。", "你的進度和遊玩紀錄都存放在|這台電腦的遊戲資料夾中。")]
+    public void Lines_are_balanced_within_as_many_lines_at_the_same_size(string language, string filled, string balanced)
+    {
+        var style = Styles[language];
+        var width = filled.Split('|').Concat(balanced.Split('|')).Max(line => new Label(line, style).Layout.Extent.X) + 0.5f;
+
+        var layout = new Label(filled.Replace("|", language == "zh-tw" ? "" : " ", StringComparison.Ordinal), style).Sized(width, 0).Layout;
+
+        Assert.Equal(balanced.Split('|'), LinesOf(layout));
+        Assert.Equal((40, false), (layout.FontSize, layout.Overflows));
+    }
+
+    /// <summary>
+    /// Texts laid out in boxes from as wide as their longest word to as wide as the whole: they keep the size and the
+    /// number of lines that filling the lines one after another takes, and strand no short word where that could be helped.
+    /// </summary>
+    [Theory]
+    [InlineData("ko", "에이스와 2는 바로 완성 칸으로 올리세요. 열에 두어도 도움이 안 돼요.")]
+    [InlineData("ko", "다음 위치에 진행 상황을 저장할 수 없어요. 디스크 여유 공간과 폴더 쓰기 권한을 확인해 주세요.")]
+    [InlineData("fr", "Non. Je suis vite sortie, comme tu me l'as appris. Mais notre maison…")]
+    [InlineData("ru", "Не удалось открыть сохранение, а исправной копии нет, поэтому игра начнётся заново.")]
+    public void A_balanced_layout_takes_no_more_lines_and_no_smaller_size_than_filling_them(string language, string text)
+    {
+        var style = Styles[language];
+        var words = text.Split(' ').Select(word => new Label(word, style).Layout.Extent.X).ToList();
+        var space = new Label("a a", style).Layout.Extent.X - (2 * new Label("a", style).Layout.Extent.X);
+
+        for (var width = words.Max() + 1; width < new Label(text, style).Layout.Extent.X + 40; width += 23)
+        {
+            var layout = new Label(text, style).Sized(width, 0).Layout;
+
+            Assert.Equal((40, FilledLines(words, space, width)), (layout.FontSize, layout.Lines.Count));
+            Assert.True(layout.Extent.X <= width + 0.01f, $"{width} wide: {string.Join('／', LinesOf(layout))}");
+            Assert.Empty(layout.LoneWords);
+        }
+    }
+
+    /// <summary>
+    /// Chinese breaks between any two characters but inside a listed word, which holds whatever spaces stand in it, and
+    /// no line begins with a particle.
+    /// </summary>
+    [Theory]
+    [InlineData("你的進度和遊玩紀錄都存放在這台電腦的遊戲資料夾中。", "存放", "這台", "電腦", "遊戲", "資料夾")]
+    [InlineData("目標是把所有牌依花色，從 A 到 K 依序收到收牌區。", "從 A 到 K", "收牌區", "花色")]
+    public void A_Chinese_line_splits_no_listed_word_and_begins_with_no_particle(string text, params string[] words)
+    {
+        var style = Styles["zh-tw"];
+        var character = new Label("字", style).Layout.Extent.X;
+        var codePoints = text.EnumerateRunes().Select(rune => rune.Value).ToList();
+        var inside = words.SelectMany(word => Enumerable.Range(text.IndexOf(word, StringComparison.Ordinal) + 1, word.Length - 1)).ToHashSet();
+
+        for (var width = 3; width < codePoints.Count; width++)
+        {
+            var layout = new Label(text, style).Sized((character * width) + 1, 0).Layout;
+
+            Assert.All(layout.Wraps, wrap =>
+            {
+                Assert.DoesNotContain(wrap, inside);
+                Assert.NotEqual((int)'的', codePoints[wrap]);
+            });
+        }
+    }
+
+    /// <summary>How many lines filling them one after another takes: the fewest in which the words fit.</summary>
+    private static int FilledLines(List<float> words, float space, float width)
+    {
+        var (lines, filled) = (1, words[0]);
+        foreach (var word in words.Skip(1))
+        {
+            (lines, filled) = filled + space + word <= width ? (lines, filled + space + word) : (lines + 1, word);
+        }
+
+        return lines;
     }
 
     private static List<string> LinesOf(TextLayout layout) =>

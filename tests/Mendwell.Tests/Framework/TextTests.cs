@@ -144,6 +144,20 @@ public sealed partial class TextTests : SaveFixture
     }
 
     [Theory]
+    [InlineData(VQCountryNum.kVQCountryNum_En, "5,150")]
+    [InlineData(VQCountryNum.kVQCountryNum_De, "5.150")]
+    [InlineData(VQCountryNum.kVQCountryNum_Fr, "5\u202F150")]
+    [InlineData(VQCountryNum.kVQCountryNum_Ru, "5\u00A0150")]
+    [InlineData(VQCountryNum.kVQCountryNum_Sp, "5150")]
+    [InlineData(VQCountryNum.kVQCountryNum_Pl, "5150")]
+    public void Four_digits_are_grouped_where_the_language_groups_them(VQCountryNum language, string figure)
+    {
+        User.SetVQCountryNum(language);
+
+        Assert.Equal([figure, "-" + figure], [Kit.Amount(5150), Kit.Amount(-5150)]);
+    }
+
+    [Theory]
     [InlineData("Trotzdem beenden", 1)]
     [InlineData("Salir de todos modos", 2)]
     [InlineData("Lädt...", 1)]

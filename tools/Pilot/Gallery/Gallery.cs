@@ -87,23 +87,47 @@ public static class Gallery
         return problem is null ? null : $"{label.Path} {problem}: \"{label.Text.ReplaceLineEndings(" ")}\"";
     }
 
-    /// <summary>A line that Japanese would not break inside a word, nor Korean other than at a space.</summary>
+    /// <summary>
+    /// A line that Japanese would not break inside a word, nor Korean other than at a space, nor Chinese inside a listed
+    /// word, before a particle or where its word list does not say that a word ends; or a line that strands one short word
+    /// where as many lines could have held it with others.
+    /// </summary>
     private static string? BadWrap(Label label)
     {
-        var text = label.Layout.CodePoints;
+        var layout = label.Layout;
+        var text = layout.CodePoints;
         var (problem, isBad) = label.Style.Language switch
         {
-            "ja" => ("breaks a Japanese line inside a word", (Func<int, bool>)(wrap => !LineBreaks.CanBreakBefore(text, wrap, isJapanese: true))),
+            "ja" => ("breaks a Japanese line inside a word", (Func<int, bool>)(wrap => !layout.MayBreakBefore(wrap))),
             "ko" => ("breaks a Korean line other than at a space", wrap => text[wrap - 1] != ' '),
+            "zh-tw" => ("breaks a Chinese line inside a word", wrap => !layout.MayBreakBefore(wrap)),
             _ => ("", _ => false),
         };
-        return label.Layout.Wraps.FirstOrDefault(isBad, -1) is var at and >= 0
-            ? $"{problem} at \"{Piece(text, at - 8, at)}／{Piece(text, at, at + 8)}\""
+        if (layout.Wraps.FirstOrDefault(isBad, -1) is var at and >= 0)
+        {
+            return $"{problem} at \"{Around(text, at)}\"";
+        }
+
+        if (label.Style.Language == "zh-tw" && layout.Wraps.FirstOrDefault(wrap => !IsAtAWordsEdge(layout, wrap), -1) is var silent
+            and >= 0)
+        {
+            return $"breaks a Chinese line where its word list is silent at \"{Around(text, silent)}\"";
+        }
+
+        return layout.LoneWords.Count > 0
+            ? $"strands a short word on a line of its own at \"{Around(text, layout.LoneWords[0])}\""
             : null;
+
+        static string Around(IReadOnlyList<int> text, int at) => $"{Piece(text, at - 8, at)}／{Piece(text, at, at + 8)}";
 
         static string Piece(IReadOnlyList<int> text, int from, int to) => string.Concat(
             text.Take(Math.Min(to, text.Count)).Skip(Math.Max(from, 0)).Select(char.ConvertFromUtf32)).ReplaceLineEndings(" ");
     }
+
+    /// <summary>Whether a Chinese line begins where the word list says that a word begins or ends, or beside a mark or a letter.</summary>
+    private static bool IsAtAWordsEdge(TextLayout layout, int wrap) =>
+        !LineBreaks.IsHan(layout.CodePoints[wrap - 1]) || !LineBreaks.IsHan(layout.CodePoints[wrap])
+        || layout.Words is { } words && (words.Begins(wrap) || words.Ends(wrap));
 
     private static bool IsTitle(Label label) =>
         label.Parent is Image { Sprite.Name: var name } && name.StartsWith("ribbon-", StringComparison.Ordinal)

@@ -24,10 +24,10 @@ public static class Numbers
         [kVQCountryNum_Zht] = English,
         [kVQCountryNum_De] = new(".", ",", "0" + NoBreakSpace + "%"),
         [kVQCountryNum_Ru] = new(NoBreakSpace, ",", "0" + NoBreakSpace + "%"),
-        [kVQCountryNum_Pl] = new(NoBreakSpace, ",", "0%"),
+        [kVQCountryNum_Pl] = new(NoBreakSpace, ",", "0%") { GroupsFourDigits = false },
         [kVQCountryNum_Pt] = new(".", ",", "0%"),
         [kVQCountryNum_Fr] = new(NarrowNoBreakSpace, ",", "0" + NarrowNoBreakSpace + "%"),
-        [kVQCountryNum_Sp] = new(".", ",", "0" + NoBreakSpace + "%"),
+        [kVQCountryNum_Sp] = new(".", ",", "0" + NoBreakSpace + "%") { GroupsFourDigits = false },
         [kVQCountryNum_It] = new(".", ",", "0%"),
     }.ToFrozenDictionary();
 
@@ -36,8 +36,12 @@ public static class Numbers
 
     private static Marks Current => MarksOf.GetValueOrDefault(FontManager.Language, English);
 
-    /// <summary>A whole number in groups of three digits: 12,000 in English, 12.000 in German, 12 000 in French.</summary>
-    public static string Grouped(long value) => value.ToString("N0", Current.Format);
+    /// <summary>
+    /// A whole number in groups of three digits: 12,000 in English, 12.000 in German, 12 000 in French. Spanish and Polish
+    /// group only numbers of five digits or more: 5150, but 12.000 and 12 000.
+    /// </summary>
+    public static string Grouped(long value) =>
+        value.ToString(Current.GroupsFourDigits || value is <= -10_000 or >= 10_000 ? "N0" : "D", Current.Format);
 
     /// <summary>A number with so many decimals, with the language's decimal mark: 37.5 in English, 37,5 in German.</summary>
     public static string Fixed(double value, int decimals) =>
@@ -49,6 +53,9 @@ public static class Numbers
     /// <param name="Percent">Where the figure stands, as 0, beside the sign.</param>
     private sealed record Marks(string Group, string Decimal, string Percent)
     {
+        /// <summary>Whether a number of four digits is grouped too, as 5,150.</summary>
+        public bool GroupsFourDigits { get; init; } = true;
+
         public NumberFormatInfo Format { get; } = NumberFormatInfo.ReadOnly(new NumberFormatInfo
         {
             NumberGroupSeparator = Group,

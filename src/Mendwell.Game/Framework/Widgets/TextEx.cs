@@ -43,7 +43,11 @@ public sealed class TextEx : Label
     private void Refresh()
     {
         var language = FontManager.Language;
-        var style = BaseStyle with { Language = BaseStyle.Language ?? FontManager.TagOf(language) };
+        var style = BaseStyle with
+        {
+            Language = BaseStyle.Language ?? FontManager.TagOf(language),
+            Words = BaseStyle.Words ?? WordLists.Of(language),
+        };
         if (style.Font == Font.ExtraBold)
         {
             style = style with { Font = FontManager.Instance.GetFont() };

@@ -101,7 +101,7 @@ public sealed partial class HomeBtnItem : VqBehaviour
     private void UpdateNewNum(int num)
     {
         m_nNewNum = Math.Min(num, HighestBadge);
-        (m_pNewNode.Text, m_pNewNode.Active) = (Kit.Digits(m_nNewNum), num > 0);
+        (m_pNewNode.Text, m_pNewNode.Active) = (Kit.Amount(m_nNewNum), num > 0);
     }
 
     private void ShowChallenge()

@@ -60,7 +60,7 @@ public sealed partial class BtnHelp : VqButton
         var amount = PendingRewards.Commit(RewardType.KRewardType_Magic);
         PlaySound(Sounds.RewardCollect);
         var wand = Kit.Icon("wand", 120).At(-50, FlyHeight);
-        var text = Kit.Label($"+{Kit.Digits(amount)}", Lettering.Golden()).At(60, FlyHeight);
+        var text = Kit.Label($"+{Kit.Amount(amount)}", Lettering.Golden()).At(60, FlyHeight);
         var flight = Add(new Node("MagicFly") { IgnoresPointer = true }.With(wand, text).Scaled(0));
         flight.Sequence()
             .Append(flight.ScaleTo(1.15f, 0.25f))

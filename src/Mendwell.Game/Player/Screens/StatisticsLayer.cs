@@ -37,8 +37,8 @@ public sealed partial class StatisticsLayer : VQLayer
         m_pText_WinPercent.Text = Numbers.Percent(percent, 1);
         m_pText_MinimumTime.Text = TimeText(record.GetMinTimes());
         m_pText_AverageWinTime.Text = TimeText(record.GetMidTimes());
-        m_pText_MinimumSteps.Text = Kit.Digits(record.GetMinMoves());
-        m_pText_AverageWinSteps.Text = Kit.Digits(record.GetMidMoves());
+        m_pText_MinimumSteps.Text = Kit.Amount(record.GetMinMoves());
+        m_pText_AverageWinSteps.Text = Kit.Amount(record.GetMidMoves());
     }
 
     private void ResetItemAction() =>

@@ -72,8 +72,8 @@ public sealed partial class GameOverLayer
         m_pContentNode.Active = false;
         this.Delay(PanelAt, () => PopIn(m_pContentNode));
         CountUp(m_pTextTime, (int)game.GetTimeNum(), TimeText);
-        CountUp(m_pTextMove, game.m_nMoveNum, Kit.Digits);
-        CountUp(m_pTextScore, game.m_nScoreNum, Kit.Digits);
+        CountUp(m_pTextMove, game.m_nMoveNum, Kit.Amount);
+        CountUp(m_pTextScore, game.m_nScoreNum, Kit.Amount);
     }
 
     private void CountUp(TextEx label, int figure, Func<long, string> format)

@@ -48,7 +48,7 @@ public sealed partial class NoMovesLayer
     private Node[] WandOffers() =>
     [
         Kit.VideoButton(Texts.FreeWand, VideoAdsCompletedDone).Sized(ButtonWidth, ButtonHeight),
-        Kit.Button(Kit.Digits(User.m_nMagicNumPrice), Tone.Green, GoldtemAction, Kit.Icon("coin", 62))
+        Kit.Button(Kit.Amount(User.m_nMagicNumPrice), Tone.Green, GoldtemAction, Kit.Icon("coin", 62))
             .Sized(ButtonWidth, ButtonHeight)
             .Named("Buy"),
     ];

@@ -83,7 +83,7 @@ public sealed partial class GameLayer
     {
         var popUp = _scores.Spawn().Scaled(0.2f).Faded(0);
         popUp.BaseStyle = points > 0 ? GainStyle : LossStyle;
-        popUp.Text = points > 0 ? $"+{Kit.Digits(points)}" : Kit.Digits(points);
+        popUp.Text = points > 0 ? $"+{Kit.Amount(points)}" : Kit.Amount(points);
         popUp.Position = m_pCardLayer.GetCardPosOfCardData(card);
         popUp.Y = Math.Min(popUp.Y, HighestScoreStart);
         popUp.BringToFront();

@@ -38,7 +38,7 @@ public sealed class GameTopLayer : Node
     {
         if (m_nMoveNum != m_pGameData.m_nMoveNum)
         {
-            m_pMoveNum.Text = Kit.Digits(m_nMoveNum = m_pGameData.m_nMoveNum);
+            m_pMoveNum.Text = Kit.Amount(m_nMoveNum = m_pGameData.m_nMoveNum);
         }
 
         if (m_nScoreNum != m_pGameData.m_nScoreNum)

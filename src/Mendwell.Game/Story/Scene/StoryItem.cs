@@ -25,7 +25,7 @@ public sealed class StoryItem : VqBehaviour
             m_pImage_Icon.At(0, 16),
             cost.At(0, -54),
             Kit.Icon("star", 44).At(-24, -50),
-            Kit.Label(Kit.Digits(stars), Lettering.On(Tone.Green, 30)).At(18, -51));
+            Kit.Label(Kit.Amount(stars), Lettering.On(Tone.Green, 30)).At(18, -51));
         this.Named($"Item{itmeId}").Set(item => item.Size = m_pBtn.Size).Inactive().Add(m_pBtn);
     }
 

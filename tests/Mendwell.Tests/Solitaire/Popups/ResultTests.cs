@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Mendwell.Engine.Input;
+using Mendwell.Game.Look;
 using Mendwell.Game.Player;
 using Mendwell.Game.Solitaire;
 
@@ -33,6 +34,15 @@ public sealed class ResultTests : RoundFixture
 
         Assert.False(Pilot.CanTap("Video"));
         Pilot.Kill().Start().Settle().Expect("GoldNum", "600");
+    }
+
+    [Fact]
+    public void The_card_groups_the_score_as_the_top_bar_does()
+    {
+        Pilot.Win().Wait(0.5f).Tap("Skip").WaitUntil(() => Pilot.IsOpen(Result), Result).Wait(2);
+
+        Assert.Matches("^[0-9]{1,3}(,[0-9]{3})+$", Kit.Amount(Game.m_nScoreNum));
+        Pilot.ExpectText(Kit.Amount(Game.m_nScoreNum));
     }
 
     [Theory]

@@ -176,7 +176,7 @@ public sealed partial class MonopolyLayer : VQLayer
 
     private void RefreshDiceText() => ShowDiceCount(Slot.GetActivityMonetaryNum());
 
-    private void ShowDiceCount(int dice) => mDiceText.Text = $"x{Kit.Digits(Math.Max(uiDiceNum = dice, 0))}";
+    private void ShowDiceCount(int dice) => mDiceText.Text = $"x{Kit.Amount(Math.Max(uiDiceNum = dice, 0))}";
 
     private void UnLock() => inMove = Math.Max(inMove - 1, 0);
 }

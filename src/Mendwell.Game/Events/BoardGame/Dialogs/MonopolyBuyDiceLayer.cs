@@ -6,7 +6,7 @@ public sealed class MonopolyBuyDiceLayer : VQLayer
     private const float ButtonWidth = 226;
     private const float ButtonHeight = 92;
 
-    private readonly TextEx mDiceText = new(Kit.Digits(Slot.GetActivityMonetaryNum()), Lettering.Light(32));
+    private readonly TextEx mDiceText = new(Kit.Amount(Slot.GetActivityMonetaryNum()), Lettering.Light(32));
     private readonly HomeBtnItem _gold = new(HomeBtnItemType.kHomeBtnItemType_Gold);
 
     private static Activity2Data Slot => Activity2Data.Instance;
@@ -45,7 +45,7 @@ public sealed class MonopolyBuyDiceLayer : VQLayer
     private static Node Offer(string picture, int? dice, Node button) => Kit.Piece("card", 262, 390).With(
         Kit.Rays(250).At(0, 76).Tinted(Palette.Gold),
         Kit.Picture(picture, dice == 1 ? 140 : 200).At(0, dice is null ? 56 : 76).Floating(height: 6),
-        dice is { } count ? Kit.Label($"x{Kit.Digits(count)}", Lettering.Golden(52)).At(0, -36) : null,
+        dice is { } count ? Kit.Label($"x{Kit.Amount(count)}", Lettering.Golden(52)).At(0, -36) : null,
         button.Sized(ButtonWidth, ButtonHeight).At(0, -124));
 
     private void OnClickGoldBtn()
@@ -77,7 +77,7 @@ public sealed class MonopolyBuyDiceLayer : VQLayer
 
     private void HandOver()
     {
-        mDiceText.Text = Kit.Digits(Slot.GetActivityMonetaryNum());
+        mDiceText.Text = Kit.Amount(Slot.GetActivityMonetaryNum());
         MonopolyLayer.Current?.FlyBoughtDice();
         LayerDismiss();
     }

@@ -41,7 +41,7 @@ public sealed class BubbleTipUI : PiecePopUp
         (mItem, _isForBubble) = (piece, piece.MData.IsBubble);
         (mCostBtn.Active, mDeleteBtn.Active) = (_isForBubble, !_isForBubble);
         _offer.Active = mAdBtn.Active = _isForBubble && piece.MData.Config.BubbleCanRV;
-        mCostBtn.Caption.Phrase = Kit.Digits(piece.MData.Config.BubblePrice);
+        mCostBtn.Caption.Phrase = Kit.Amount(piece.MData.Config.BubblePrice);
         var point = _board.PositionOf(piece.SlotPos) + new Vector2(0, Rise);
         Unfold(point, new Vector2(_buttons.Width, ButtonHeight), _board.Width + (2 * Overhang));
     }

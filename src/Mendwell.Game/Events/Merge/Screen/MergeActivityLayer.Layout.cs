@@ -42,6 +42,6 @@ public sealed partial class MergeActivityLayer
     private void UpdatePlayTextNum()
     {
         var energy = Slot.GetActivityMonetaryNum();
-        (m_pNewTextNode.Text, m_pNewTextNode.Active) = (Kit.Digits(energy), energy > 0);
+        (m_pNewTextNode.Text, m_pNewTextNode.Active) = (Kit.Amount(energy), energy > 0);
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class StoryPassLayer
         UpdateProgressText(progress, need);
     }
 
-    private void UpdateProgressText(int keys, int need) => m_pTopProgress.Caption = $"{Kit.Digits(keys)}/{Kit.Digits(need)}";
+    private void UpdateProgressText(int keys, int need) => m_pTopProgress.Caption = $"{Kit.Amount(keys)}/{Kit.Amount(need)}";
 
     private IEnumerable<Wait> PourKeys()
     {

@@ -74,7 +74,7 @@ public sealed class ShootBoard : Node
         mScoreText.Text = Kit.Amount(mTotalScore);
         mScoreText.Scaled(1.25f).ScaleTo(1, 0.2f);
 
-        var number = Add(Kit.Label(Kit.Digits(value), Lettering.Golden(60)).Scaled(0.4f).Faded(0));
+        var number = Add(Kit.Label(Kit.Amount(value), Lettering.Golden(60)).Scaled(0.4f).Faded(0));
         number.WorldPosition = worldPosition;
         number.Sequence()
             .Append(number.MoveYTo(number.Y + 160, 0.4f))
