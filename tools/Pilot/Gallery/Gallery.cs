@@ -88,7 +88,7 @@ public static class Gallery
     }
 
     /// <summary>
-    /// A line that Japanese would not break inside a word, nor Korean other than at a space, nor Chinese inside a listed
+    /// A line that Japanese would not break inside a word, nor Korean words other than at a space, nor Chinese inside a listed
     /// word, before a particle or where its word list does not say that a word ends; or a line that strands one short word
     /// where as many lines could have held it with others.
     /// </summary>
@@ -99,7 +99,8 @@ public static class Gallery
         var (problem, isBad) = label.Style.Language switch
         {
             "ja" => ("breaks a Japanese line inside a word", (Func<int, bool>)(wrap => !layout.MayBreakBefore(wrap))),
-            "ko" => ("breaks a Korean line other than at a space", wrap => text[wrap - 1] != ' '),
+            "ko" => ("breaks a Korean line other than at a space",
+                wrap => text[wrap - 1] != ' ' && (LineBreaks.IsUnspaced(text[wrap - 1]) || LineBreaks.IsUnspaced(text[wrap]))),
             "zh-tw" => ("breaks a Chinese line inside a word", wrap => !layout.MayBreakBefore(wrap)),
             _ => ("", _ => false),
         };
