@@ -7,10 +7,9 @@ public sealed class TextButton : VqButton
     private const float Padding = 18;
     private const float IconGap = 10;
 
-    // A caption too long for the room beside an icon takes some of the margins before it shrinks: the icon's picture has a
-    // clear edge of its own, so the face still looks evenly spaced.
+    // A caption too long for the room beside an icon takes some of the face's margins before it shrinks, since the icon
+    // already stands out from the face's edge.
     private const float TightPadding = 10;
-    private const float TightIconGap = 4;
 
     /// <summary>The smallest size at which a caption stays on one line rather than wrapping.</summary>
     private const float SmallestOneLine = 22;
@@ -20,8 +19,6 @@ public sealed class TextButton : VqButton
 
     /// <summary>The caption's text when it was last fitted to the face.</summary>
     private string _fitted = "";
-
-    private float _iconGap = IconGap;
 
     public TextButton(Phrase caption, Tone tone, Node? icon)
     {
@@ -65,20 +62,17 @@ public sealed class TextButton : VqButton
     {
         _fitted = Caption.Text;
         var room = Width - (2 * Padding);
-        _iconGap = IconGap;
         if (_icon is not null)
         {
             room -= _icon.Width + IconGap;
-            var spare = (2 * (Padding - TightPadding)) + IconGap - TightIconGap;
-            var share = Math.Clamp((OneLine.Width(Caption) - room) / spare, 0, 1);
-            (room, _iconGap) = (room + (spare * share), IconGap - ((IconGap - TightIconGap) * share));
+            room += Math.Clamp(OneLine.Width(Caption) - room, 0, 2 * (Padding - TightPadding));
         }
 
         OneLine.Fit(Caption, new Vector2(room, Height * 0.58f), SmallestOneLine);
-        Caption.At(_icon is null ? 0 : (_icon.Width + _iconGap) / 2, Lip / 2);
+        Caption.At(_icon is null ? 0 : (_icon.Width + IconGap) / 2, Lip / 2);
         PlaceIcon();
     }
 
     // The icon hugs the caption, whose width changes with its text and language.
-    private void PlaceIcon() => _icon?.At(Caption.X - (Caption.Layout.Extent.X / 2) - _iconGap - (_icon.Width / 2), Lip / 2);
+    private void PlaceIcon() => _icon?.At(Caption.X - (Caption.Layout.Extent.X / 2) - IconGap - (_icon.Width / 2), Lip / 2);
 }
