@@ -3,7 +3,9 @@ namespace Mendwell.Game.Events;
 /// <summary>For a player who has run out of an event's currency: a video for some more, or a card round.</summary>
 public sealed class CinderellaEarnMoreLayer : VQLayer
 {
-    private const float ButtonWidth = 258;
+    // The video button carries an icon and the amount over it, and so takes more of the row than the Play button beside it.
+    private const float VideoWidth = 280;
+    private const float PlayWidth = 236;
     private const float ButtonHeight = 108;
 
     private readonly Node _page = Kit.Group();
@@ -24,7 +26,7 @@ public sealed class CinderellaEarnMoreLayer : VQLayer
             Kit.Gap(14),
             Kit.Row(
                 VideoButton(video).With(AmountTag(token, video.Amount).Set(tag => tag.Grey = !video.IsAvailable)),
-                Kit.Button(Texts.Play, Tone.Green, PlayItemAction).Named("Play").Sized(ButtonWidth, ButtonHeight))));
+                Kit.Button(Texts.Play, Tone.Green, PlayItemAction).Named("Play").Sized(PlayWidth, ButtonHeight))));
         InitLayer();
         return true;
     }
@@ -37,10 +39,10 @@ public sealed class CinderellaEarnMoreLayer : VQLayer
             .Set(tag => tag.IgnoresPointer = true);
 
     private Node VideoButton(CurrencyVideo video) => video.IsAvailable
-        ? Kit.VideoButton(Texts.Free, () => VideoAdsCompletedDone(video)).Sized(ButtonWidth, ButtonHeight)
+        ? Kit.VideoButton(Texts.Free, () => VideoAdsCompletedDone(video)).Sized(VideoWidth, ButtonHeight)
         : Kit.Button(Texts.Free, Tone.Grey, icon: Kit.Icon("video", 58).Set(icon => icon.Grey = true))
             .Named("NoVideo")
-            .Sized(ButtonWidth, ButtonHeight)
+            .Sized(VideoWidth, ButtonHeight)
             .Set(button => button.m_bLock = true);
 
     private void VideoAdsCompletedDone(CurrencyVideo video)

@@ -12,9 +12,11 @@ public static partial class Dates
     /// <summary>The stored form of a moment, "yyyy/MM/dd HH:mm:ss" with the separators of the device that wrote it.</summary>
     private const string StoredOrder = "{0}/{1}/{2} {3}:{4}:{5}";
 
-    /// <summary>A day of a month, as in "Jan 15", "15. Jan." or "1月15日".</summary>
+    /// <summary>A day of a month, as in "Jan 15", "15. Jan." or "1月15日", and "1er juil." for the first in French.</summary>
     public static string DayOfMonth(DateTime day) =>
-        GameText.Format(Texts.JanuaryDay + day.Month - 1, day.Day.ToString(CultureInfo.InvariantCulture));
+        GameText.Format(
+            Texts.JanuaryDay + day.Month - 1,
+            day.Day == 1 ? GameText.GetStringCfgOfKey(Texts.FirstOfMonth) : day.Day.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>
     /// A stored moment as the player's language writes one. A language that writes it in the stored order sees the text as

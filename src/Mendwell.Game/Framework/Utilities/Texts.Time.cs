@@ -12,6 +12,12 @@ public static partial class Texts
     public const int JanuaryDay = 2410;
 
     /// <summary>
+    /// The first day of a month as it goes into a day of a month: "1er" in French, "1º" in Italian and Portuguese, "1" where
+    /// the first is written like any other day.
+    /// </summary>
+    public const int FirstOfMonth = 2429;
+
+    /// <summary>
     /// A date and time from its year, month, day, hour, minute and second, each of two digits but the year, as in
     /// "2027/01/09 18:42:07".
     /// </summary>

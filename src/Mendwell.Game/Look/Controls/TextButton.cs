@@ -7,6 +7,10 @@ public sealed class TextButton : VqButton
     private const float Padding = 18;
     private const float IconGap = 10;
 
+    // A caption too long for the room beside an icon takes some of the face's margins before it shrinks, since the icon
+    // already stands out from the face's edge.
+    private const float TightPadding = 10;
+
     /// <summary>The smallest size at which a caption stays on one line rather than wrapping.</summary>
     private const float SmallestOneLine = 22;
 
@@ -57,9 +61,15 @@ public sealed class TextButton : VqButton
     private void FitCaption()
     {
         _fitted = Caption.Text;
-        var iconRoom = _icon is null ? 0 : _icon.Width + IconGap;
-        OneLine.Fit(Caption, new Vector2(Width - (2 * Padding) - iconRoom, Height * 0.58f), SmallestOneLine);
-        Caption.At(iconRoom / 2, Lip / 2);
+        var room = Width - (2 * Padding);
+        if (_icon is not null)
+        {
+            room -= _icon.Width + IconGap;
+            room += Math.Clamp(OneLine.Width(Caption) - room, 0, 2 * (Padding - TightPadding));
+        }
+
+        OneLine.Fit(Caption, new Vector2(room, Height * 0.58f), SmallestOneLine);
+        Caption.At(_icon is null ? 0 : (_icon.Width + IconGap) / 2, Lip / 2);
         PlaceIcon();
     }
 

@@ -18,6 +18,7 @@ public sealed class ChallengeRoom() : GalleryRoom("solitaire")
             Profile = Profiles.Challenger(new DateTime(2026, 12, 1), crowns: 5),
         },
         Played("challenge-solved-day", game => Calendar(game).Wait(6).Tap("Day4").Wait(0.5f)),
+        Played("challenge-first-day", game => Calendar(game).Wait(6).Tap("Day1").Wait(0.5f)),
         Played("challenge-future-month", game => Calendar(game).Wait(6).Tap("Later").Wait(0.5f)),
         Played("challenge-levels", game => Calendar(game).Tap("Day11").Tap("Start").Wait(1)),
         Played("challenge-medal", game => AfterWinning(game, levels: 2).Wait(0.8f)),
