@@ -15,6 +15,7 @@ internal sealed class GameHost : IDisposable
     private readonly Renderer _renderer;
     private readonly Pacer _pacer = new(TimeProvider.System);
     private Run? _shown;
+    private int _stepsSinceDraw;
     private volatile bool _isSignalled;
 
     /// <param name="renderer">One with workers, which the host uses from now on.</param>
@@ -53,11 +54,13 @@ internal sealed class GameHost : IDisposable
         for (var due = _pacer.TakeDueSteps(); due > 0 && run.Ending == RunEnding.None; due--)
         {
             run.Step();
+            _stepsSinceDraw++;
         }
 
         _window.AcceptText(run.Input.Focus);
-        if (isNew || _window.NeedsDraw || _renderer.NeedsDraw(run.Stage))
+        if (isNew || _window.NeedsDraw || _renderer.IsDue(run.Stage, _stepsSinceDraw))
         {
+            _stepsSinceDraw = 0;
             Draw(run, isNew);
             _window.IsClosing |= _frameShown?.Invoke(_renderer.IsComplete) == true;
         }
@@ -90,18 +93,23 @@ internal sealed class GameHost : IDisposable
         _speaker.Dispose();
     }
 
+    /// <summary>Draws what has changed since the frame before; a frame in which nothing has is not shown either.</summary>
     private void Draw(Run run, bool isNew)
     {
-        var (canvas, viewport) = (_window.BeginFrame(), _window.Viewport);
-        _renderer.Draw(run.Stage, canvas, viewport);
+        var (canvas, viewport) = (_window.BeginFrame(out var age), _window.Viewport);
+        var hasChanged = _renderer.DrawChanges(run.Stage, canvas, viewport, isNew ? 0 : age);
 
         // The workers soon finish what a run's first frame asks of them, and its window is better shown whole at once.
         if (isNew && !_renderer.IsComplete && _renderer.WaitForArt(FirstFramePatience))
         {
-            _renderer.Draw(run.Stage, canvas, viewport);
+            _renderer.DrawChanges(run.Stage, canvas, viewport, age: 0);
         }
 
-        _window.Present();
+        if (hasChanged)
+        {
+            _window.Present();
+        }
+
     }
 
     private void Close(PosixSignalContext signal) => (signal.Cancel, _isSignalled) = (true, true);

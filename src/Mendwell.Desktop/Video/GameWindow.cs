@@ -71,23 +71,38 @@ public sealed unsafe partial class GameWindow : IDisposable
     internal Task<SKImage>? Icon { private get; set; }
 
     /// <summary>The canvas for a frame, which <see cref="Present"/> then shows. The first frame brings the window up.</summary>
-    public SKCanvas BeginFrame()
+    public SKCanvas BeginFrame() => BeginFrame(out _);
+
+    /// <param name="age">
+    /// How many frames shown ago the canvas was as it is now, so that a frame need draw only what changed since; 0 if the
+    /// window has lost its picture or never had one.
+    /// </param>
+    public SKCanvas BeginFrame(out int age)
     {
         if (Is(SDL_WindowFlags.SDL_WINDOW_HIDDEN))
         {
             SDL_ShowWindow(_window);
         }
 
+        var isLost = NeedsDraw;
         NeedsDraw = false;
-        return _surface.Begin(Viewport);
+        var canvas = _surface.Begin(Viewport, out age);
+        age = isLost ? 0 : age;
+        return canvas;
     }
 
     public void Present() => _surface.Present();
 
-    public void Draw(Renderer renderer, Stage stage)
+    /// <summary>Draws what has changed since the frame before, and shows it. Answers whether anything had.</summary>
+    public bool Draw(Renderer renderer, Stage stage)
     {
-        renderer.Draw(stage, BeginFrame(), Viewport);
-        Present();
+        if (renderer.DrawChanges(stage, BeginFrame(out var age), Viewport, age))
+        {
+            Present();
+            return true;
+        }
+
+        return false;
     }
 
     public void Dispose()

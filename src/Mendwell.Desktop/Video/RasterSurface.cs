@@ -11,9 +11,11 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public string Name => "software drawing";
 
-    public SKCanvas Begin(Viewport size)
+    public SKCanvas Begin(Viewport size, out int age)
     {
-        if (_surface is null || size != new Viewport(_pixels->w, _pixels->h))
+        // The pixels are the game's own, kept from one frame to the next.
+        age = _surface is not null && size == new Viewport(_pixels->w, _pixels->h) ? 1 : 0;
+        if (age == 0)
         {
             Dispose();
             _pixels = SDL_CreateSurface(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
@@ -21,7 +23,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
                 SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888), _pixels->pixels, _pixels->pitch);
         }
 
-        return _surface.Canvas;
+        return _surface!.Canvas;
     }
 
     public void Present()

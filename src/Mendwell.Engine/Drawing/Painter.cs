@@ -60,6 +60,9 @@ public sealed class Painter : IDisposable
     private (Node? Node, bool IsReached) _end;
     private SKSamplingOptions _shrunk = Shrunk;
 
+    /// <summary>What the paint that <see cref="ImagePaint"/> gave last does to a picture, for the damage.</summary>
+    private int _paintLook;
+
     /// <summary>The node that hides all that comes before it, until painting has reached it.</summary>
     private Node? _cover;
 
@@ -78,6 +81,7 @@ public sealed class Painter : IDisposable
     }
 
     internal bool UsesWorkers { get; }
+
 
     internal RasterCache Art { get; }
 
@@ -125,6 +129,9 @@ public sealed class Painter : IDisposable
     /// <summary>While set, collects the nodes that draw themselves.</summary>
     internal List<Node>? Drawn { get; set; }
 
+    /// <summary>While set, notes what each node draws, and where, to find what differs from the frame before.</summary>
+    internal Damage? Damage { get; set; }
+
     /// <summary>Pixels to a canvas unit.</summary>
     internal float Density { get; set; } = 1;
 
@@ -162,6 +169,7 @@ public sealed class Painter : IDisposable
         Use(_matrix);
         (_paint.ColorFilter, _paint.BlendMode, _paint.IsAntialias) = (null, SKBlendMode.SrcOver, cornerRadius > 0);
         _paint.Color = (color * _color).ToSkia();
+        Note(place, _matrix, HashCode.Combine(_paint.Color, cornerRadius, place));
         _canvas.DrawRoundRect(ToSkia(place), cornerRadius, cornerRadius, _paint);
     }
 
@@ -278,7 +286,9 @@ public sealed class Painter : IDisposable
         else if (ArtFor(slices.Sprite, PixelsFor(slices.Sprite.Size, ArtDensity * Magnification(_matrix))) is { } image)
         {
             Use(ImageSpace(place, Vector2.One) * _matrix);
-            slices.Paint(_canvas, image, ImagePaint(Color.White, additive: false));
+            var paint = ImagePaint(Color.White, additive: false);
+            Note(place, _matrix, HashCode.Combine(image.UniqueId, place, paint.Color, _paintLook));
+            slices.Paint(_canvas, image, paint);
         }
     }
 
@@ -304,10 +314,11 @@ public sealed class Painter : IDisposable
         IReadOnlyDictionary<Node, SKImage>? flats = null,
         (Node? Node, SKImage? Picture, bool HasVeil) veil = default,
         Node? end = null,
-        IReadOnlyList<(Node Node, Color Color)>? veils = null)
+        IReadOnlyList<(Node Node, Color Color)>? veils = null,
+        GRContext? card = null)
     {
         (_canvas, _visible, _flats, _veil, _end) = (canvas, visiblePixels, flats ?? NoFlats, veil, (end, false));
-        _card = canvas.Context as GRContext;
+        _card = card ?? canvas.Context as GRContext;
         if (_card is not null && _card != _rehearsed)
         {
             RehearsePieces();
@@ -480,6 +491,7 @@ public sealed class Painter : IDisposable
             // A plain shade in motion is laid over the picture as it is drawn, which spares the view one drawing.
             var isVeil = _cover == node && node == _veil.Node && _veil.Picture is not null;
             var shade = isVeil && !_veil.HasVeil ? node.Fill * color : null;
+            Damage?.Begin(node);
             if (isVeil)
             {
                 DrawPicture(_veil.Picture!, shade);
@@ -494,6 +506,8 @@ public sealed class Painter : IDisposable
                 _node = null;
                 Drawn?.Add(node);
             }
+
+            Damage?.End();
         }
 
         for (var i = 0; i < node.Children.Count; i++)
@@ -515,7 +529,9 @@ public sealed class Painter : IDisposable
         if (_cover is null || _cover.IsWithin(node))
         {
             _cover = null;
+            Damage?.Begin(node);
             DrawPicture(picture);
+            Damage?.End();
             _shortPictures += ShortFlats.Contains(node) ? 1 : 0;
             if (Drawn is not null)
             {
@@ -541,6 +557,8 @@ public sealed class Painter : IDisposable
     private void DrawPicture(SKImage picture, Color? shade = null)
     {
         Use(Matrix3x2.Identity);
+        var place = new Rect(_visible.Min, new Vector2(picture.Width, picture.Height));
+        Note(place, Matrix3x2.Identity, HashCode.Combine(picture.UniqueId, shade));
         if (shade is not { A: > 0 } over)
         {
             _canvas.DrawImage(picture, _visible.Min.X, _visible.Min.Y, Exact);
@@ -589,7 +607,15 @@ public sealed class Painter : IDisposable
         }
 
         Use(space);
-        _canvas.DrawImage(image, 0, 0, isExact ? Exact : Stretch(space) < 0.6f ? _shrunk : Smooth, ImagePaint(color, additive));
+        var sampling = isExact ? Exact : Stretch(space) < 0.6f ? _shrunk : Smooth;
+        var paint = ImagePaint(color, additive);
+        if (Damage is not null)
+        {
+            var look = HashCode.Combine(image.UniqueId, sampling.GetHashCode(), paint.Color, _paintLook, additive);
+            Note(new Rect(Vector2.Zero, new Vector2(image.Width, image.Height)), space, look);
+        }
+
+        _canvas.DrawImage(image, 0, 0, sampling, paint);
     }
 
     // Scales come in a few coarse steps, so that a node that pops or pulses is not rasterised anew on every frame. Art that
@@ -696,6 +722,12 @@ public sealed class Painter : IDisposable
         (_paint.Shader, _paint.ColorFilter, _paint.IsAntialias, _paint.Color) = (shader, null, false, SKColors.White);
         _paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         Additives += additive ? 1 : 0;
+        if (Damage is not null)
+        {
+            var (bounds, look) = _quads.Look();
+            Damage.Note(bounds, _canvas.DeviceClipBounds, HashCode.Combine(image.UniqueId, additive, look));
+        }
+
         _quads.Draw(_canvas, _paint);
         _paint.Shader = null;
     }
@@ -708,6 +740,18 @@ public sealed class Painter : IDisposable
         place.Size is { X: > 0, Y: > 0 } && place.Transformed(matrix).Overlaps(_visible);
 
     private void Use(Matrix3x2 m) => _canvas.SetMatrix(m.ToSkia());
+
+    /// <summary>Tells the damage that a rectangle, placed on the canvas by a transformation, is drawn so.</summary>
+    private void Note(Rect place, Matrix3x2 toCanvas, int look)
+    {
+        if (Damage is not null)
+        {
+            var bounds = place.Transformed(toCanvas);
+            Damage.Note(
+                SKRect.Create(bounds.Min.X, bounds.Min.Y, bounds.Size.X, bounds.Size.Y), _canvas.DeviceClipBounds,
+                HashCode.Combine(look, toCanvas));
+        }
+    }
 
     private SKPaint ImagePaint(Color color, bool additive)
     {
@@ -728,6 +772,7 @@ public sealed class Painter : IDisposable
         _paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         Additives += additive ? 1 : 0;
         _paint.Color = Color.White.WithAlpha(color.A).ToSkia();
+        _paintLook = HashCode.Combine(key.Tint, key.Grey, additive);
         return _paint;
     }
 

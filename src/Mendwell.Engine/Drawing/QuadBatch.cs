@@ -42,6 +42,23 @@ internal sealed class QuadBatch
         }
     }
 
+    /// <summary>The bounds of the quads added so far on the canvas, and a number that changes with any of them.</summary>
+    public (SKRect Bounds, int Look) Look()
+    {
+        var look = new HashCode();
+        var (low, high) = (new SKPoint(float.MaxValue, float.MaxValue), new SKPoint(float.MinValue, float.MinValue));
+        for (var i = 0; i < 4 * Count; i++)
+        {
+            var at = _positions[i];
+            (low, high) = (new SKPoint(Math.Min(low.X, at.X), Math.Min(low.Y, at.Y)), new SKPoint(Math.Max(high.X, at.X), Math.Max(high.Y, at.Y)));
+            look.Add(at);
+            look.Add(_pixels[i]);
+            look.Add(_colors[i]);
+        }
+
+        return (Count == 0 ? SKRect.Empty : new SKRect(low.X, low.Y, high.X, high.Y), look.ToHashCode());
+    }
+
     /// <summary>Draws what was added, in its order, with the canvas's matrix and the paint's shader; then it is empty.</summary>
     public void Draw(SKCanvas canvas, SKPaint paint)
     {

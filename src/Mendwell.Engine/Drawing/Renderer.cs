@@ -12,11 +12,19 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     private const int LetteringBudgetInCanvases = 2;
     private const int UploadsPerFrame = 12;
 
+    /// <summary>
+    /// Steps between frames that show only ambient motion: 20 frames a second, at which such slow motion looks as it does at
+    /// 60, for a third of the frames; a software graphics driver spends some milliseconds on every frame shown, however
+    /// little it draws.
+    /// </summary>
+    private const int AmbientSteps = 3;
+
     internal static readonly SKColor Night = new(0x1B, 0x14, 0x10);
 
     private readonly Painter _painter = new(usesWorkers) { Art = { UploadsPerFrame = UploadsPerFrame } };
     private readonly FlatCache _flats = new();
     private readonly VeilCache _veil = new();
+    private readonly Damage _damage = new();
     private SpareSpace? _spare;
     private bool _isBackdropPartial;
 
@@ -30,9 +38,14 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     public bool WaitForArt(TimeSpan patience) => _painter.Art.WaitForPending(patience);
 
     /// <summary>Whether a new frame would differ from the last one, as one does that art which has come to rest sharpens.</summary>
-    public bool NeedsDraw(Stage stage) =>
-        stage.IsDirty || _painter.Art.HasNews || _isBackdropPartial || _painter.SettlesAt <= Step
-        || _veil.HasChangedBeneath(stage);
+    public bool NeedsDraw(Stage stage) => stage.IsDirty || HasNews(stage);
+
+    /// <summary>
+    /// Whether a frame is due so many steps after the last one: as soon as anything has changed, but where nothing has
+    /// but ambient motion, such as an idle pose, sparkles or a button's shine, only every few steps.
+    /// </summary>
+    public bool IsDue(Stage stage, int stepsSinceDraw) =>
+        NeedsDraw(stage) && (stepsSinceDraw >= AmbientSteps || stage.IsLively || HasNews(stage));
 
     /// <summary>
     /// Begins to rasterise a drawing that will be shown over the whole canvas, even before there is a stage, so that the
@@ -41,7 +54,38 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     public void Prepare(IRasterSource source, Viewport viewport) =>
         _painter.Art.Prepare(source, Painter.PixelsFor(source.Size, viewport.Density));
 
-    public void Draw(Stage stage, SKCanvas canvas, Viewport viewport)
+    public void Draw(Stage stage, SKCanvas canvas, Viewport viewport) =>
+        Draw(stage, canvas, viewport, canvas.Context as GRContext, damage: null);
+
+    /// <summary>
+    /// Draws on a canvas that keeps its pixels from one frame to the next only what differs there from the frame before, as
+    /// one picture is redrawn within the rectangles that changed. Answers whether any pixel was drawn.
+    /// </summary>
+    /// <param name="age">
+    /// How many frames that drew anything ago the canvas was as it is now, as a window's buffer age says: 1 if it holds the
+    /// last of them; 0 if it holds nothing known, and then all is drawn.
+    /// </param>
+    public bool DrawChanges(Stage stage, SKCanvas canvas, Viewport viewport, int age)
+    {
+        using var recorder = new SKPictureRecorder();
+        var recording = recorder.BeginRecording(SKRect.Create(viewport.Width, viewport.Height), useRTree: true);
+        _damage.BeginFrame();
+        Draw(stage, recording, viewport, canvas.Context as GRContext, _damage);
+        using var picture = recorder.EndRecording();
+        var changed = _damage.Finish(viewport, age);
+
+        foreach (var rect in changed)
+        {
+            canvas.Save();
+            canvas.ClipRect(rect);
+            canvas.DrawPicture(picture);
+            canvas.Restore();
+        }
+
+        return changed.Count > 0;
+    }
+
+    private void Draw(Stage stage, SKCanvas canvas, Viewport viewport, GRContext? card, Damage? damage)
     {
         var area = viewport.Canvas;
         var canvasBytes = 4 * (long)(area.Size.X * area.Size.Y);
@@ -51,7 +95,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         (_painter.Frame, _painter.Step, _painter.SettlesAt) = (_painter.Frame + 1, Step, long.MaxValue);
         _painter.Art.NextFrame();
         _painter.Lettering.NextFrame();
-        (stage.IsDirty, _isBackdropPartial) = (false, false);
+        (stage.IsDirty, stage.IsLively, _isBackdropPartial) = (false, false, false);
         var misses = _painter.Misses;
         while (stage.UpcomingLetters.TryDequeue(out var reference))
         {
@@ -66,14 +110,16 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         if (area.Size != new Vector2(viewport.Width, viewport.Height))
         {
             DrawSpareSpace(stage, canvas, viewport, bounds);
+            damage?.NoteWhole(_spare!.Look);
         }
 
         canvas.Save();
         canvas.ClipRect(bounds);
-        var card = canvas.Context as GRContext;
         var flats = _flats.Of(stage, _painter, viewport, card);
         var veil = _veil.Of(stage, _painter, viewport, flats, card);
-        _painter.Paint(canvas, stage.Root, viewport.WorldToPixels, area, flats, veil, veils: _veil.Veils);
+        _painter.Damage = damage;
+        _painter.Paint(canvas, stage.Root, viewport.WorldToPixels, area, flats, veil, veils: _veil.Veils, card: card);
+        _painter.Damage = null;
         canvas.Restore();
         IsComplete = _painter.Misses == misses;
 
@@ -91,6 +137,9 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
             _painter.Art.Prepare(upcoming, Painter.PixelsFor(upcoming.Size, _painter.ArtDensity));
         }
     }
+
+    private bool HasNews(Stage stage) =>
+        _painter.Art.HasNews || _isBackdropPartial || _painter.SettlesAt <= Step || _veil.HasChangedBeneath(stage);
 
     /// <summary>The step of the run on this thread; a drawing with none has no time to rest in.</summary>
     private static long Step => Run.StepOfCurrent;

@@ -30,6 +30,9 @@ internal sealed class SpareSpace(Painter painter) : IDisposable
     /// <summary>Whether the last frame lacked art for the spare space, so that the next must try again.</summary>
     public bool IsPartial { get; private set; }
 
+    /// <summary>A number that changes whenever the spare space that the last frame drew looks different.</summary>
+    public int Look { get; private set; }
+
     public void Draw(Stage stage, SKCanvas canvas, Viewport viewport, SKRect bounds)
     {
         IsPartial = false;
@@ -53,6 +56,8 @@ internal sealed class SpareSpace(Painter painter) : IDisposable
             covers = _sheets[from].Node.Fill is { } fill && (fill * _sheets[from].Color).A >= 1;
         }
 
+        var look = new HashCode();
+        look.Add((_backdrop?.UniqueId, covers, viewport));
         canvas.Save();
         canvas.ClipRect(bounds, SKClipOperation.Difference);
         if (_backdrop is not null && !covers)
@@ -65,8 +70,10 @@ internal sealed class SpareSpace(Painter painter) : IDisposable
         _seen.Clear();
         for (var i = from; i < _sheets.Count; i++)
         {
-            DrawSheet(canvas, _sheets[i], bounds, viewport.Canvas);
+            look.Add(DrawSheet(canvas, _sheets[i], bounds, viewport.Canvas));
         }
+
+        Look = look.ToHashCode();
 
         canvas.Restore();
         foreach (var gone in _pictures.Keys.Where(node => !_seen.Contains(node)).ToList())
@@ -152,13 +159,14 @@ internal sealed class SpareSpace(Painter painter) : IDisposable
         return metBackdrop;
     }
 
-    private void DrawSheet(SKCanvas canvas, (Node Node, Color Color, Matrix3x2 Matrix) sheet, SKRect bounds, Rect canvasPixels)
+    /// <returns>A number that changes whenever the sheet looks different.</returns>
+    private int DrawSheet(SKCanvas canvas, (Node Node, Color Color, Matrix3x2 Matrix) sheet, SKRect bounds, Rect canvasPixels)
     {
         var (node, color, matrix) = sheet;
         if (node.Fill is { } fill)
         {
             canvas.DrawColor((fill * color).ToSkia(), SKBlendMode.SrcOver);
-            return;
+            return HashCode.Combine(fill * color);
         }
 
         // From the window's pixels to the thumbnail's, which shows the canvas alone.
@@ -192,6 +200,7 @@ internal sealed class SpareSpace(Painter painter) : IDisposable
         }
 
         canvas.DrawPaint(paint);
+        return HashCode.Combine(entry.Picture.UniqueId, color, bounds);
     }
 
     private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);

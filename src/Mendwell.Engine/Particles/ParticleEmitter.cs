@@ -98,7 +98,15 @@ public sealed class ParticleEmitter : Node
         Emit(seconds);
         if (before > 0 || Count > 0)
         {
-            Invalidate();
+            // A stream that never ends, such as sparkles that come and go around a picture, plays on like an idle loop.
+            if (IsEmitting && float.IsPositiveInfinity(_style.Duration) && _style.Rate > 0)
+            {
+                InvalidateAmbiently();
+            }
+            else
+            {
+                Invalidate();
+            }
         }
 
         if (DestroysWhenDone && Count == 0 && !IsEmitting)

@@ -96,7 +96,14 @@ public partial class Rig
         var mayNeedFrame = (!Run.Current.Stage.IsDirty || IsFlattened(this)) && IsSeen(this);
         if ((mayNeedFrame || _pins.Count > 0) && (UpdatePose() || (_awaitsCutting && Data?.Art.CutInBackground() == true)))
         {
-            Invalidate();
+            if (IsIdling)
+            {
+                InvalidateAmbiently();
+            }
+            else
+            {
+                Invalidate();
+            }
         }
     }
 

@@ -114,6 +114,9 @@ public partial class Rig : Node
         }
     }
 
+    /// <summary>Whether all that moves the rig goes on for as long as it plays: its own motions and clips that loop.</summary>
+    private bool IsIdling => !_awaitsCutting && Array.TrueForAll(_tracks, static track => track is not { IsPlaying: true, Loops: false });
+
     internal void RaiseCompleted(string clip) => Completed?.Invoke(clip);
 
     internal void RaiseCued(string cue) => Cued?.Invoke(cue);

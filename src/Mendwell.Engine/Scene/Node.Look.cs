@@ -90,11 +90,20 @@ public partial class Node
             != typeof(Node));
 
     /// <summary>Says that the node looks different now. Nothing is drawn until some node has said so.</summary>
-    protected void Invalidate()
+    protected void Invalidate() => Invalidate(isAmbient: false);
+
+    /// <summary>
+    /// Says that the node looks different now by a motion that plays on for as long as it is on view, such as a rig's idle
+    /// loop or a stream of sparkles, which may be shown at a lower rate than the rest.
+    /// </summary>
+    private protected void InvalidateAmbiently() => Invalidate(isAmbient: true);
+
+    private void Invalidate(bool isAmbient)
     {
         if (IsShown)
         {
             _stage!.IsDirty = true;
+            _stage.IsLively |= !isAmbient && !_stage.IsInAmbientMotion;
             for (var node = this; node is not null; node = node.Parent)
             {
                 if (node.Flattens)

@@ -26,6 +26,12 @@ public sealed class Stage
     /// <summary>Whether anything visible has changed since the last drawing.</summary>
     public bool IsDirty { get; internal set; } = true;
 
+    /// <summary>Whether anything visible has changed since the last drawing other than by ambient motion.</summary>
+    public bool IsLively { get; internal set; } = true;
+
+    /// <summary>While set, what changes is ambient motion, as a tween that loops for ever plays.</summary>
+    internal bool IsInAmbientMotion { get; set; }
+
     /// <summary>The share of the display's resolution at which art is rasterised. Less than 1 saves memory.</summary>
     public float RenderScale { get; set; } = 1;
 

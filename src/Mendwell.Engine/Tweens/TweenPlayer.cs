@@ -26,7 +26,11 @@ public sealed class TweenPlayer
         {
             if (_tweens[i] is { IsNested: false, IsPaused: false } tween && (tween.IsUnscaled || scaledSeconds > 0))
             {
+                // One that loops for ever, such as a button's shine or a badge's pulse, is ambient motion.
+                var stage = Run.Current.Stage;
+                stage.IsInAmbientMotion = tween.Loops == Tween.Forever;
                 tween.Advance(tween.IsUnscaled ? Run.StepSeconds : scaledSeconds);
+                stage.IsInAmbientMotion = false;
             }
         }
 

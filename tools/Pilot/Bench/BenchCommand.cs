@@ -37,11 +37,21 @@ internal static class BenchCommand
         return command;
     }
 
+    /// <summary>Processor seconds a second on each screen at rest, with some room for a busy machine.</summary>
+    private static readonly Dictionary<string, double> RestBudgets = new()
+    {
+        ["rest_home_story_cpu_s_per_s"] = 0.32,
+        ["rest_home_table_cpu_s_per_s"] = 0.2,
+        ["rest_story_cpu_s_per_s"] = 0.32,
+        ["rest_bingo_cpu_s_per_s"] = 0.32,
+        ["rest_board_game_cpu_s_per_s"] = 0.32,
+    };
+
     private static int Bench(int repeat, string only)
     {
         // The probes take turns, so that a busy spell of the machine hits the floor and the game alike.
         Probe[] quick = [Probe.Floor, Probe.Start, Probe.Round];
-        var best = Enumerable.Repeat(quick, repeat).SelectMany(probes => probes).Append(Probe.Tour)
+        var best = Enumerable.Repeat(quick, repeat).SelectMany(probes => probes).Append(Probe.Tour).Append(Probe.Rest)
             .SelectMany(probe => Launch(probe, only))
             .GroupBy(figure => figure.Name)
             .ToDictionary(tries => tries.Key, tries => tries.MinBy(figure => figure.Value)!);
@@ -61,6 +71,7 @@ internal static class BenchCommand
             best["longest_open_ms"] with { AtMost = 50 },
             best["idle_draws_per_s"] with { AtMost = 2 },
             best["idle_bytes_per_step"] with { AtMost = 64 },
+            .. RestBudgets.Select(budget => best[budget.Key] with { AtMost = budget.Value }),
             new("headless_speed", 1000 / Of("headless_ms_per_s")) { AtLeast = 100 },
         ];
         Array.ForEach(figures, Console.WriteLine);

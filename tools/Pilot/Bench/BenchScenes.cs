@@ -1,4 +1,6 @@
 using Mendwell.Engine.Tweens;
+using Mendwell.Game.Events;
+using static Mendwell.Game.Framework.DataConstant.ActivityType;
 
 namespace Mendwell.Piloting;
 
@@ -20,6 +22,34 @@ internal static class BenchScenes
     {
         Profile = RoundRoom.Player(),
     };
+
+    /// <summary>
+    /// Screens at rest beyond the round, reached as a player reaches them: the home screen in front of a story that the girl
+    /// still weeps in, and in front of a table with all four events' countdowns and the sparkles around the picture on it;
+    /// a story; and two event boards.
+    /// </summary>
+    public static IReadOnlyList<Exhibit> AtRest { get; } =
+    [
+        new("home_story", game => game.Settle()),
+        new("home_table", game =>
+        {
+            foreach (var (slot, type) in EventSlot.All.Zip([KActivityType_Merge, KActivityType_Bingo, KActivityType_StoryPass, kActivityType_Rank]))
+            {
+                HomeRoom.StartQuietly(slot, type);
+            }
+
+            game.Settle();
+        })
+        {
+            Profile = Profiles.RegularWith(user => user.SetGameBgType(1)),
+        },
+        new("story", game => game.EnterStory().Wait(1)),
+        new("bingo", game => game.Settle().Tap("Bingo").WaitFor("BingoLayer").Wait(1)) { Profile = Profiles.BingoRound(2, 3, 1, 6) },
+        new("board_game", game => game.Settle().Tap("Monopoly").WaitFor(MonopolyLayer.ScreenName).Wait(1))
+        {
+            Profile = Profiles.BoardGamer(),
+        },
+    ];
 
     /// <summary>The clock runs, and the hint button calls for attention now and then.</summary>
     public static Exhibit RoundAtRest { get; } = new("round-at-rest", game => RoundRoom.UnderWay(game))

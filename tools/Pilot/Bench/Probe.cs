@@ -13,4 +13,7 @@ internal enum Probe
 
     /// <summary>Every exhibit of the gallery, twice.</summary>
     Tour,
+
+    /// <summary>Screens at rest beyond the round, each drawn as the window draws it, in real time.</summary>
+    Rest,
 }

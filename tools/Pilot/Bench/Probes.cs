@@ -18,6 +18,10 @@ internal sealed class Probes : IDisposable
     private const int IdleSeconds = 20;
     private const int HeadlessSeconds = 120;
 
+    /// <summary>How long a screen at rest is held before and while it is measured.</summary>
+    private const int RestSettlingSeconds = 3;
+    private const int RestSeconds = 20;
+
     private readonly GameWindow _window = new(Pilot.Window, waitsForMonitor: false);
     private readonly Renderer _renderer = new(usesWorkers: true);
     private readonly InputQueue _ignored = new();
@@ -37,6 +41,7 @@ internal sealed class Probes : IDisposable
         {
             Probe.Floor => probes.MeasureFloor(),
             Probe.Round => probes.MeasureRound(),
+            Probe.Rest => [.. BenchScenes.AtRest.Select(probes.MeasureRest)],
             _ => probes.MeasureTour(exhibits),
         };
         Array.ForEach(figures, Console.WriteLine);
@@ -111,6 +116,43 @@ internal sealed class Probes : IDisposable
             new("idle_draws_per_s", (double)draws / IdleSeconds),
             new("idle_bytes_per_step", (double)bytes / IdleSeconds / Run.StepsPerSecond),
         ];
+    }
+
+    /// <summary>
+    /// The processor time that the whole process spends in a second on a screen at rest, the graphics driver's threads too,
+    /// as the window steps and draws it: 60 steps a second, each followed by a frame when one is due.
+    /// </summary>
+    private Figure MeasureRest(Exhibit exhibit)
+    {
+        using var pilot = Show(exhibit);
+        var stepsSinceDraw = 0;
+        void Play(int seconds)
+        {
+            var start = Stopwatch.GetTimestamp();
+            for (var step = 1; step <= seconds * Run.StepsPerSecond; step++)
+            {
+                pilot.Step();
+                stepsSinceDraw++;
+                if (_renderer.IsDue(pilot.Run.Stage, stepsSinceDraw))
+                {
+                    _window.Poll(_ignored);
+                    _window.Draw(_renderer, pilot.Run.Stage);
+                    stepsSinceDraw = 0;
+                }
+
+                var due = TimeSpan.FromSeconds((double)step / Run.StepsPerSecond) - Stopwatch.GetElapsedTime(start);
+                if (due > TimeSpan.Zero)
+                {
+                    Thread.Sleep(due);
+                }
+            }
+        }
+
+        Play(RestSettlingSeconds);
+        var before = Process.GetCurrentProcess().TotalProcessorTime;
+        Play(RestSeconds);
+        var spent = Process.GetCurrentProcess().TotalProcessorTime - before;
+        return new Figure($"rest_{exhibit.Name}_cpu_s_per_s", spent.TotalSeconds / RestSeconds);
     }
 
     private Figure[] MeasureTour(Regex pattern)

@@ -1,0 +1,190 @@
+using SkiaSharp;
+
+namespace Mendwell.Engine.Drawing;
+
+/// <summary>
+/// What a frame drew against the frame before, drawing by drawing: the pixels that differ are those of each drawing that
+/// changed, where it lay before and where it lies now. A drawing is the nth that a node made in the frame, with which picture
+/// or colour, where, how blended and under which clip, and which drawing came just before it, so that a change of order
+/// counts too. The slices of a rig are so many drawings, of which only those that move are drawn again.
+/// </summary>
+internal sealed class Damage
+{
+    /// <summary>Pixels around each change, for smoothing and for the edges of shapes.</summary>
+    private const int Margin = 2;
+
+    /// <summary>The most rectangles redrawn in one frame; more are merged, at the cost of some pixels that did not change.</summary>
+    private const int MostRects = 6;
+
+    /// <summary>The share of the view beyond which a frame is better drawn whole.</summary>
+    private const float MostShare = 0.6f;
+
+    /// <summary>The most frames back that a canvas may hold, as a window of three buffers does.</summary>
+    private const int MostAge = 3;
+
+    private readonly List<SKRectI> _rects = [];
+
+    /// <summary>What differed in each of the last few frames that drew anything, the latest first.</summary>
+    private readonly List<SKRectI[]> _history = [];
+    private Dictionary<(Node Node, int Index), Entry> _last = [];
+    private Dictionary<(Node Node, int Index), Entry> _now = [];
+
+    /// <summary>The node that draws itself now, and how many drawings it has made.</summary>
+    private (Node? Node, int Count) _own;
+    private (Node? Node, int Index) _previous;
+    private int _whole;
+    private int _lastWhole;
+
+    public void BeginFrame()
+    {
+        _now.Clear();
+        (_previous, _whole, _own) = (default, 0, default);
+    }
+
+    /// <summary>Counts something towards the whole frame, such as the spare space around the canvas.</summary>
+    public void NoteWhole(int look) => _whole = HashCode.Combine(_whole, look);
+
+    /// <summary>A node begins to draw itself.</summary>
+    public void Begin(Node node) => _own = (node, 0);
+
+    /// <summary>
+    /// Something reached the canvas within a clip, all in device pixels, and looked so. What reaches no pixel is as if it had
+    /// not been drawn.
+    /// </summary>
+    public void Note(SKRect bounds, SKRectI clip, int look)
+    {
+        if (_own.Node is not { } node || !bounds.IntersectsWith(clip))
+        {
+            return;
+        }
+
+        bounds.Intersect(clip);
+        var key = (node, _own.Count++);
+
+        // A node that draws itself twice in a frame goes on counting.
+        while (_now.ContainsKey(key))
+        {
+            key = (node, _own.Count++);
+        }
+
+        _now[key] = new Entry(bounds, HashCode.Combine(look, clip), _previous);
+        _previous = key;
+    }
+
+    /// <summary>The node has drawn itself.</summary>
+    public void End() => _own.Node = null;
+
+    /// <summary>
+    /// The rectangles of device pixels that differ from what the canvas holds, none when nothing does.
+    /// </summary>
+    /// <param name="age">
+    /// How many frames that drew anything ago the canvas was drawn as it is now; 0 if it holds nothing known, and all is drawn.
+    /// </param>
+    public IReadOnlyList<SKRectI> Finish(Viewport viewport, int age)
+    {
+        _rects.Clear();
+        var view = SKRectI.Create(viewport.Width, viewport.Height);
+        if (age <= 0 || age > _history.Count + 1 || _whole != _lastWhole)
+        {
+            _rects.Add(view);
+        }
+        else
+        {
+            foreach (var (node, now) in _now)
+            {
+                if (!_last.TryGetValue(node, out var before))
+                {
+                    Add(now.Bounds);
+                }
+                else if (before != now)
+                {
+                    Add(before.Bounds);
+                    Add(now.Bounds);
+                }
+            }
+
+            foreach (var (node, before) in _last)
+            {
+                if (!_now.ContainsKey(node))
+                {
+                    Add(before.Bounds);
+                }
+            }
+
+            Merge(view);
+        }
+
+        if (_rects.Count > 0)
+        {
+            _history.Insert(0, [.. _rects]);
+            if (_history.Count > MostAge)
+            {
+                _history.RemoveAt(MostAge);
+            }
+
+            // What changed in the frames since the one that the canvas holds is drawn as well.
+            for (var i = 1; i < age && _rects[0] != view; i++)
+            {
+                _rects.AddRange(_history[i]);
+                Merge(view);
+            }
+        }
+
+        (_last, _now, _lastWhole) = (_now, _last, _whole);
+        return _rects;
+    }
+
+    private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
+
+    private void Add(SKRect bounds)
+    {
+        var rect = SKRectI.Ceiling(bounds);
+        rect.Inflate(Margin, Margin);
+        _rects.Add(rect);
+    }
+
+    /// <summary>Joins rectangles that overlap, and then those that cost the fewest pixels joined, down to a few.</summary>
+    private void Merge(SKRectI view)
+    {
+        for (var i = 0; i < _rects.Count; i++)
+        {
+            _rects[i] = SKRectI.Intersect(_rects[i], view);
+        }
+
+        _rects.RemoveAll(static rect => rect.IsEmpty);
+        for (var joined = true; joined && _rects.Count > 1;)
+        {
+            joined = false;
+            var best = (Cost: long.MaxValue, A: 0, B: 0);
+            for (var a = 0; a < _rects.Count; a++)
+            {
+                for (var b = a + 1; b < _rects.Count; b++)
+                {
+                    var union = SKRectI.Union(_rects[a], _rects[b]);
+                    var cost = Area(union) - Area(_rects[a]) - Area(_rects[b]);
+                    if (_rects[a].IntersectsWith(_rects[b]))
+                    {
+                        cost = long.MinValue;
+                    }
+
+                    best = cost < best.Cost ? (cost, a, b) : best;
+                }
+            }
+
+            if (best.Cost == long.MinValue || _rects.Count > MostRects)
+            {
+                _rects[best.A] = SKRectI.Union(_rects[best.A], _rects[best.B]);
+                _rects.RemoveAt(best.B);
+                joined = true;
+            }
+        }
+
+        if (_rects.Sum(Area) > MostShare * Area(view))
+        {
+            _rects.Clear();
+            _rects.Add(view);
+        }
+    }
+
+    private readonly record struct Entry(SKRect Bounds, int Look, (Node? Node, int Index) After);
+}

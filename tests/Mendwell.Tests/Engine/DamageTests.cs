@@ -1,0 +1,90 @@
+using Mendwell.Engine.Drawing;
+using Mendwell.Engine.Scene;
+using Mendwell.Engine.Tweens;
+using Mendwell.Engine.Ui;
+using SkiaSharp;
+
+namespace Mendwell.Tests.Engine;
+
+public sealed class DamageTests : BareRun
+{
+    private static readonly Viewport View = new(400, 128);
+
+    public static TheoryData<string> Changes => ["move", "turn", "colour", "fade", "hide", "reorder", "add", "remove"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Drawing_only_what_changed_on_kept_pixels_looks_as_drawing_all(string change)
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        using var kept = SKSurface.Create(new SKImageInfo(View.Width, View.Height));
+        Root.Add(new Box(Color.Hex(0x336699)) { Size = Stage.Size });
+        var (left, right) = (Root.Add(new Box(Color.White).Sized(300).At(-150, 0)), Root.Add(new Box(Color.Hex(0xFF8800)).Sized(300).At(-50, 100)));
+        Assert.True(renderer.DrawChanges(Run.Stage, kept.Canvas, View, age: 0));
+        Assert.False(renderer.DrawChanges(Run.Stage, kept.Canvas, View, age: 1));
+
+        Action act = change switch
+        {
+            "move" => () => left.X = 120,
+            "turn" => () => right.Rotation = 30,
+            "colour" => () => right.Tint = Color.Hex(0x00FF00),
+            "fade" => () => left.Alpha = 0.3f,
+            "hide" => () => right.Hidden = true,
+            "reorder" => left.BringToFront,
+            "add" => () => Root.Add(new Box(Color.Hex(0xFF0000)).Sized(80).At(200, -20)),
+            _ => () => left.Destroy(),
+        };
+        act();
+        Step();
+        Assert.True(renderer.DrawChanges(Run.Stage, kept.Canvas, View, age: 1));
+
+        using var whole = new Renderer(usesWorkers: false);
+        Assert.Equal(PixelsOf(whole.Snapshot(Run.Stage, View)), PixelsOf(kept.Snapshot()));
+    }
+
+    [Fact]
+    public void A_buffer_two_frames_old_is_given_the_changes_of_both()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        using var first = SKSurface.Create(new SKImageInfo(View.Width, View.Height));
+        using var second = SKSurface.Create(new SKImageInfo(View.Width, View.Height));
+        Root.Add(new Box(Color.Hex(0x336699)) { Size = Stage.Size });
+        var box = Root.Add(new Box(Color.White).Sized(100));
+        renderer.DrawChanges(Run.Stage, first.Canvas, View, age: 0);
+        renderer.DrawChanges(Run.Stage, second.Canvas, View, age: 0);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            box.X = 60 * (frame + 1);
+            Step();
+            renderer.DrawChanges(Run.Stage, (frame % 2 == 0 ? first : second).Canvas, View, age: 2);
+        }
+
+        using var whole = new Renderer(usesWorkers: false);
+        Assert.Equal(PixelsOf(whole.Snapshot(Run.Stage, View)), PixelsOf(second.Snapshot()));
+    }
+
+    [Fact]
+    public void Ambient_motion_waits_for_its_turn_and_anything_else_is_due_at_once()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var glow = Root.Add(new Box(Color.White).Sized(50));
+        var box = Root.Add(new Box(Color.White).Sized(50).At(100, 0));
+        glow.ScaleTo(1.2f, 1).SetLoops(Tween.Forever, yoyo: true);
+        renderer.Snapshot(Run.Stage, View).Dispose();
+
+        Step();
+        Assert.True(renderer.NeedsDraw(Run.Stage));
+        Assert.Equal([false, false, true], [renderer.IsDue(Run.Stage, 1), renderer.IsDue(Run.Stage, 2), renderer.IsDue(Run.Stage, 3)]);
+
+        box.MoveXTo(200, 1);
+        Step();
+        Assert.True(renderer.IsDue(Run.Stage, 1));
+    }
+
+    private static byte[] PixelsOf(SKImage image)
+    {
+        using var _ = image;
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+}
