@@ -18,15 +18,19 @@ internal static class BenchCommand
         };
         var only = new Option<string>("--only") { Description = "A pattern for exhibits.", DefaultValueFactory = _ => "" };
         var probe = new Option<Probe?>("--probe") { Hidden = true };
+        var cold = new Option<bool>("--cold")
+        {
+            Description = "Starts every probe with an empty shader cache, as on a new machine or after the graphics driver changed.",
+        };
         var data = new Option<string>("--data") { Hidden = true };
-        var command = new Command("bench", "Measures the game against its budgets.") { repeat, only, probe, data };
+        var command = new Command("bench", "Measures the game against its budgets.") { repeat, only, cold, probe, data };
         command.SetAction(given =>
         {
             try
             {
                 return given.GetValue(probe) is { } one
                     ? Probes.Measure(one, new Regex(given.GetRequiredValue(only)), given.GetRequiredValue(data))
-                    : Bench(Math.Max(given.GetValue(repeat), 1), given.GetRequiredValue(only));
+                    : Bench(Math.Max(given.GetValue(repeat), 1), given.GetRequiredValue(only), given.GetValue(cold));
             }
             catch (Exception failure) when (failure is PilotException or NoDisplayException)
             {
@@ -47,12 +51,12 @@ internal static class BenchCommand
         ["rest_board_game_cpu_s_per_s"] = 0.32,
     };
 
-    private static int Bench(int repeat, string only)
+    private static int Bench(int repeat, string only, bool cold)
     {
         // The probes take turns, so that a busy spell of the machine hits the floor and the game alike.
         Probe[] quick = [Probe.Floor, Probe.Start, Probe.Round];
         var best = Enumerable.Repeat(quick, repeat).SelectMany(probes => probes).Append(Probe.Tour).Append(Probe.Rest)
-            .SelectMany(probe => Launch(probe, only))
+            .SelectMany(probe => Launch(probe, only, cold))
             .GroupBy(figure => figure.Name)
             .ToDictionary(tries => tries.Key, tries => tries.MinBy(figure => figure.Value)!);
         double Of(string name) => best[name].Value;
@@ -80,14 +84,21 @@ internal static class BenchCommand
         return missed.Count == 0 ? 0 : 1;
     }
 
-    private static List<Figure> Launch(Probe probe, string only)
+    private static List<Figure> Launch(Probe probe, string only, bool cold)
     {
         var data = Directory.CreateTempSubdirectory("mendwell-");
         string[] arguments = ["bench", "--probe", $"{probe}", "--only", only, "--data", data.FullName];
         var program = Path.Combine(AppContext.BaseDirectory, typeof(BenchCommand).Assembly.GetName().Name!);
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var shaders = cold ? Directory.CreateTempSubdirectory("mendwell-shaders-") : null;
+        if (shaders is not null)
+        {
+            // Where Mesa's drivers and NVIDIA's keep the programs that they compiled.
+            start.Environment["MESA_SHADER_CACHE_DIR"] = start.Environment["__GL_SHADER_DISK_CACHE_PATH"] = shaders.FullName;
+        }
+
         var sinceLaunch = Stopwatch.StartNew();
-        using var process = Process.Start(
-            new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        using var process = Process.Start(start)!;
         var complaints = process.StandardError.ReadToEndAsync();
         var figures = new List<Figure>();
         while (process.StandardOutput.ReadLine()?.Split(' ') is { } words)
@@ -100,6 +111,7 @@ internal static class BenchCommand
 
         process.WaitForExit();
         data.Delete(recursive: true);
+        shaders?.Delete(recursive: true);
         return process.ExitCode == 0
             ? figures
             : throw new PilotException($"The {probe} probe failed: {complaints.Result.Trim()}");
