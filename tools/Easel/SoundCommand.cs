@@ -39,12 +39,6 @@ internal static class SoundCommand
     }
 
     /// <summary>What the device hears of the clip alone at full volume: the mixer's output, after its limiter.</summary>
-    private static short[] Mixed(AudioClip clip)
-    {
-        var mixer = new Mixer();
-        var samples = new float[clip.WaitForSamples().Length];
-        mixer.CreateSource().Play(clip);
-        mixer.Read(samples);
-        return [.. samples.Select(sample => (short)Math.Round(Math.Clamp(sample, -1, 1) * short.MaxValue))];
-    }
+    private static short[] Mixed(AudioClip clip) =>
+        [.. Alone.Heard(clip).Select(sample => (short)Math.Round(Math.Clamp(sample, -1, 1) * short.MaxValue))];
 }

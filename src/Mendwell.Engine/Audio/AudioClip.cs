@@ -79,6 +79,9 @@ public sealed class AudioClip
     public static float? MeasureLap(string file) =>
         RecipeReader.Read(Path.GetFullPath(file)) is { Loops: true } score ? Mastering.MeasureLap(score) : null;
 
+    /// <summary>Which of the takes this clip is, from 0.</summary>
+    public int TakeNumber => Array.IndexOf(_takes, this);
+
     /// <summary>One of the takes, from 0, this clip itself when it is the first.</summary>
     public AudioClip Take(int take) => _takes[take];
 

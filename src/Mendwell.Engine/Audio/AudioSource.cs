@@ -17,10 +17,14 @@ public sealed class AudioSource
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>The clip that it plays, or played last; null before its first.</summary>
+    public AudioClip? Clip { get; private set; }
+
     /// <summary>Starts the clip from its beginning, in place of whatever was playing.</summary>
     public void Play(AudioClip clip)
     {
         Replace(new Playhead(clip));
+        Clip = clip;
         _secondsPlayed = 0;
         IsPlaying = true;
         Advance(0);

@@ -23,7 +23,4 @@ public sealed class TakeChooser(int seed)
         _last[sound] = take;
         return clip.Take(take);
     }
-
-    /// <summary>The take that a sound played last; null before its first.</summary>
-    public int? Last(string sound) => _last.TryGetValue(sound, out var take) ? take : null;
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Easel;
 using Mendwell.Engine.Assets;
 using Mendwell.Engine.Audio;
 using Mendwell.Game.Framework;
@@ -14,8 +15,8 @@ public sealed class SoundTests
 {
     private const string Ending = ".mp3";
 
-    /// <summary>A tenth of a second of the quietest sound is louder than this.</summary>
-    private const double QuietestDb = -32;
+    /// <summary>A tenth of a second of the quietest sound is louder than this, weighted as the ear hears.</summary>
+    private const double QuietestLufs = -32;
 
     public static TheoryData<string> Named => [.. NamedPaths()];
 
@@ -36,10 +37,10 @@ public sealed class SoundTests
         var file = Content.FileOf(path);
         Assert.True(file is not null && File.Exists(file), $"No recipe is listed for {path}.");
 
-        var output = Mixed(AudioClip.Load(file));
+        var output = Alone.Heard(AudioClip.Load(file));
 
         Assert.InRange(output.Max(MathF.Abs), float.Epsilon, Mixer.Knee);
-        Assert.InRange(LoudestTenthDb(output), QuietestDb, 0);
+        Assert.InRange(Level.LoudestTenth(output), QuietestLufs, 0);
     }
 
     [Fact]
@@ -93,29 +94,4 @@ public sealed class SoundTests
             .Distinct()
             .Order(StringComparer.Ordinal);
     }
-
-    /// <summary>The mixer's output while it plays the clip alone, at the volume at which the game plays every sound.</summary>
-    private static float[] Mixed(AudioClip clip)
-    {
-        var mixer = new Mixer();
-        var output = new float[clip.WaitForSamples().Length];
-        mixer.CreateSource().Play(clip);
-        mixer.Read(output);
-        return output;
-    }
-
-    private static double LoudestTenthDb(float[] samples)
-    {
-        var window = Math.Min(samples.Length, Mixer.SampleRate * Mixer.Channels / 10);
-        double sum = 0, loudest = 0;
-        for (var i = 0; i < samples.Length; i++)
-        {
-            sum += Square(samples[i]) - (i >= window ? Square(samples[i - window]) : 0);
-            loudest = Math.Max(loudest, sum);
-        }
-
-        return 10 * Math.Log10(loudest / window);
-    }
-
-    private static double Square(float sample) => (double)sample * sample;
 }

@@ -15,6 +15,9 @@ public sealed class AudioManager
     private readonly AudioSource m_pBgAudioSource = Run.Current.Mixer.CreateSource();
     private readonly TakeChooser _takes = new(Run.Current.Seed);
 
+    /// <summary>The take in which each effect was last heard, as its source was given it.</summary>
+    private readonly Dictionary<string, int> _heardTakes = [];
+
     public AudioManager()
     {
         m_pBgAudioSource.Loop = true;
@@ -35,15 +38,15 @@ public sealed class AudioManager
             && Array.Find(m_pAllAudioSource, static each => !each.IsPlaying) is { } source
             && LayerManagement.Instance.LoadBundles(path, out AudioClip? clip))
         {
-            var take = _takes.Next(path, clip);
             source.Volume = volume;
-            source.Play(take);
-            Run.Current.Stage.Root.Delay(take.Duration + KeepSeconds, () => LayerManagement.Instance.RemoveBundles(path));
+            source.Play(_takes.Next(path, clip));
+            _heardTakes[path] = source.Clip!.TakeNumber;
+            Run.Current.Stage.Root.Delay(source.Clip.Duration + KeepSeconds, () => LayerManagement.Instance.RemoveBundles(path));
         }
     }
 
     /// <summary>The take of an effect that played last; null before its first.</summary>
-    internal int? LastTake(string path) => _takes.Last(path);
+    internal int? LastTake(string path) => _heardTakes.TryGetValue(path, out var take) ? take : null;
 
     public void PlayBGM(string path, float volume)
     {

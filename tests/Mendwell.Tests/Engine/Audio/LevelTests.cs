@@ -29,10 +29,7 @@ public sealed partial class LevelTests
     {
         var file = Path.Combine(Content.Root, sound.Replace("/", "/sounds/") + ".sound.json");
         var clip = AudioClip.Load(file);
-        var output = new float[clip.WaitForSamples().Length];
-        var mixer = new Mixer();
-        mixer.CreateSource().Play(clip);
-        mixer.Read(output);
+        var output = Alone.Heard(clip);
 
         var level = Level.LoudestTenth(output, wraps: clip.IsSeamless);
         var (_, softest, loudest) = BandOf(sound, clip.IsSeamless);
@@ -216,11 +213,7 @@ public sealed partial class LevelTests
     private static double LoudestMomentary(string sound)
     {
         var clip = AudioClip.Load(Path.Combine(Content.Root, sound.Replace("/", "/sounds/") + ".sound.json"));
-        var output = new float[clip.WaitForSamples().Length + (Mixer.SampleRate * Mixer.Channels * 4 / 10)];
-        var mixer = new Mixer();
-        mixer.CreateSource().Play(clip);
-        mixer.Read(output);
-        return Loudness.Of(output).LoudestMomentary;
+        return Loudness.Of(Alone.Heard(clip, silenceAfter: 0.4)).LoudestMomentary;
     }
 
     private static double RecipeLevel(string file)

@@ -19,8 +19,7 @@ public sealed class RecipeTests
     {
         var file = Path.Combine(Content.Root, recipe);
         var clip = AudioClip.Load(file);
-        var samples = clip.WaitForSamples().ToArray().Select(sample => (float)sample / short.MaxValue).ToArray();
-        var peak = Peak(samples);
+        var (samples, peak) = Samples(clip);
 
         Assert.Contains($"\"{Path.GetFileName(file)}\"", File.ReadAllText(Path.GetFullPath("../manifest.json", file)));
         if (clip.IsSeamless)
@@ -35,11 +34,22 @@ public sealed class RecipeTests
         }
         else
         {
-            Assert.InRange(peak, 0.1f, 0.75f);
-            Assert.InRange(Peak(samples[..(Millisecond / 4)]), 0, peak / 4);
-            Assert.InRange(Peak(samples[^Millisecond..]), 0, peak / 100);
-            Assert.True(Peak(samples[..Math.Min(samples.Length, 200 * Millisecond)]) > peak / 20, "The sound comes late.");
+            // Every take, since each has noise and a pitch of its own.
+            Assert.All(Enumerable.Range(0, clip.TakeCount), take =>
+            {
+                var (heard, loudest) = Samples(clip.Take(take));
+                Assert.InRange(loudest, 0.1f, 0.75f);
+                Assert.InRange(Peak(heard[..(Millisecond / 4)]), 0, loudest / 4);
+                Assert.InRange(Peak(heard[^Millisecond..]), 0, loudest / 100);
+                Assert.True(Peak(heard[..Math.Min(heard.Length, 200 * Millisecond)]) > loudest / 20, $"Take {take + 1} comes late.");
+            });
         }
+    }
+
+    private static (float[] Samples, float Peak) Samples(AudioClip clip)
+    {
+        var samples = clip.WaitForSamples().ToArray().Select(sample => (float)sample / short.MaxValue).ToArray();
+        return (samples, Peak(samples));
     }
 
     private static float Peak(float[] samples) => samples.Max(MathF.Abs);

@@ -27,7 +27,7 @@ public sealed class TakeTests : IDisposable
         string recipe)
     {
         var clip = AudioClip.Load(Path.Combine(Content.Root, recipe));
-        var takes = Enumerable.Range(0, clip.TakeCount).Select(take => Heard(clip.Take(take))).ToList();
+        var takes = Enumerable.Range(0, clip.TakeCount).Select(take => Alone.Heard(clip.Take(take))).ToList();
 
         // A take whose peaks come closer to full scale than the first's is held further down, as any sound is.
         var levels = takes.Select(take => Level.LoudestTenth(take)).ToList();
@@ -65,7 +65,7 @@ public sealed class TakeTests : IDisposable
               "tracks": [{ "play": "hum", "notes": "A5", "step": 0.5 }] }
             """);
 
-        var pitches = Enumerable.Range(0, clip.TakeCount).Select(take => Pitch(Heard(clip.Take(take)), around: 880)).ToList();
+        var pitches = Enumerable.Range(0, clip.TakeCount).Select(take => Pitch(Alone.Heard(clip.Take(take)), around: 880)).ToList();
 
         Assert.Equal(cents, pitches.Select(pitch => 1200 * Math.Log2(pitch / pitches[0])), new Within(1.5));
     }
@@ -116,16 +116,6 @@ public sealed class TakeTests : IDisposable
         var file = Path.Combine(_folder.FullName, name + ".sound.json");
         File.WriteAllText(file, recipe);
         return AudioClip.Load(file);
-    }
-
-    /// <summary>What the device is given while the clip plays alone at full volume.</summary>
-    private static float[] Heard(AudioClip clip)
-    {
-        var mixer = new Mixer();
-        var output = new float[clip.WaitForSamples().Length];
-        mixer.CreateSource().Play(clip);
-        mixer.Read(output);
-        return output;
     }
 
     /// <summary>How alike two sounds are, sample by sample: 1 for the same wave, 0 for waves that have nothing in common.</summary>
