@@ -16,6 +16,13 @@ public sealed class LadderTests : SaveFixture
     private static List<RankEntry> Rivals => Ladder.GetComputerInfos()!;
 
     [Theory]
+    [InlineData(12, "+12")]
+    [InlineData(-2, "\u22122")]
+    [InlineData(0, "0")]
+    public void League_points_won_or_lost_show_a_plus_or_a_true_minus(int points, string shown) =>
+        Assert.Equal(shown, RankLook.Signed(points));
+
+    [Theory]
     [InlineData(-5, 1, 0, 19)]
     [InlineData(20, 2, 20, 49)]
     [InlineData(499, 10, 400, 499)]

@@ -19,7 +19,13 @@ public static class RankLook
     /// <summary>Text on the arena's blue.</summary>
     public static TextStyle Lit(float size) => Lettering.Outlined(size, Navy);
 
-    public static string Signed(int points) => points > 0 ? $"+{Kit.Amount(points)}" : Kit.Amount(points);
+    /// <summary>League points won or lost, with a plus or a true minus sign rather than a hyphen.</summary>
+    public static string Signed(int points) => points switch
+    {
+        > 0 => $"+{Kit.Amount(points)}",
+        < 0 => $"\u2212{Kit.Amount(-points)}",
+        _ => Kit.Amount(points),
+    };
 
     /// <summary>A league's emblem that leaps out, above its name.</summary>
     public static Node League(int level, float size, float delay) => new Node("League").With(
