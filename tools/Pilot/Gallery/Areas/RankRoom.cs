@@ -6,13 +6,16 @@ public sealed class RankRoom() : GalleryRoom("rank")
 {
     private const string Result = "RankSettleLayer";
 
+    /// <summary>The player's run of wins, which the top of the ladder boasts of.</summary>
+    private static readonly StoredInt Streak = new("RankConsecutiveWin");
+
     public override IEnumerable<Exhibit> Exhibits =>
     [
         At(8, "finding", game => game.Open(LayerType.kRankLayer, 1).Wait(0.5f)),
         At(372, "matched", game => game.FindOpponent()),
         At(720, "pinned", game => game.FindOpponent().Wheel("Ladder", -12).Wait(1)) with { HasText = false },
         At(3300, "top-ten", game => game.FindOpponent()),
-        At(4000, "top-one", game => game.FindOpponent()),
+        At(4000, "top-one", game => game.FindOpponent()) with { Profile = Profiles.RankWith(4000) + (() => Streak.Value = 7) },
         At(205, "climbing", game => Ladder(game).Wait(1.5f), pending: 30) with { HasText = false },
         At(298, "promotion", game => game.WaitFor("RankLevelUpLayer").Wait(0.7f), pending: 3),
         At(120, "versus", game => game.FindOpponent().Tap("Start").Wait(0.8f)),
