@@ -84,7 +84,8 @@ internal sealed class Damage
     {
         _rects.Clear();
         var view = SKRectI.Create(viewport.Width, viewport.Height);
-        if (age <= 0 || age > _history.Count + 1 || _whole != _lastWhole)
+        // A canvas as old as the oldest frame remembered needs what changed since the frame before that, which is gone.
+        if (age <= 0 || age > _history.Count || _whole != _lastWhole)
         {
             _rects.Add(view);
         }

@@ -63,6 +63,32 @@ public sealed class DamageTests : BareRun
         Assert.Equal(PixelsOf(whole.Snapshot(Run.Stage, View)), PixelsOf(second.Snapshot()));
     }
 
+    [Theory]
+    [InlineData(5, 4)]
+    [InlineData(5, 9)]
+    public void A_buffer_older_than_the_frames_remembered_is_drawn_whole(int frames, int age)
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        using var buffer = SKSurface.Create(new SKImageInfo(View.Width, View.Height));
+        Root.Add(new Box(Color.Hex(0x336699)).Sized(60).At(100, 0));
+        var box = Root.Add(new Box(Color.White).Sized(20));
+        for (var frame = 1; frame < frames; frame++)
+        {
+            box.X = 10 * frame;
+            Step();
+            renderer.DrawChanges(Run.Stage, buffer.Canvas, View, age: frame == 1 ? 0 : 1);
+        }
+
+        // What the buffer holds from before is no frame of this renderer's.
+        buffer.Canvas.Clear(SKColors.Magenta);
+        box.X = -60;
+        Step();
+        Assert.True(renderer.DrawChanges(Run.Stage, buffer.Canvas, View, age));
+
+        using var whole = new Renderer(usesWorkers: false);
+        Assert.Equal(PixelsOf(whole.Snapshot(Run.Stage, View)), PixelsOf(buffer.Snapshot()));
+    }
+
     [Fact]
     public void Ambient_motion_waits_for_its_turn_and_anything_else_is_due_at_once()
     {
