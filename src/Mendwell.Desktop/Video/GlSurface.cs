@@ -41,6 +41,13 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     /// <summary>Whether the frame begun was drawn on the kept picture, which it must copy to the window.</summary>
     private bool _showsKept;
+
+    /// <summary>
+    /// Whether the frame begun is the first at a new size, which is swapped even where parts are copied: the driver fits the
+    /// back buffer to the window only at a swap, and copying parts of one that is too small is an error that ends the
+    /// program.
+    /// </summary>
+    private bool _isResized;
     private Viewport _size;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
@@ -102,7 +109,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
             _holdsLast = false;
         }
 
-        _showsKept = false;
+        (_showsKept, _isResized) = (false, isNew);
         if (_glx is { TellsAge: true })
         {
             age = isNew ? 0 : _glx.AgeOfBackBuffer;
@@ -132,7 +139,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
 
         _skia.Flush();
-        if (_glx is { TellsAge: false, CopiesParts: true })
+        if (_glx is { TellsAge: false, CopiesParts: true } && !_isResized)
         {
             // GL counts rows from the bottom.
             foreach (var rect in changed ?? [SKRectI.Create(_size.Width, _size.Height)])
@@ -145,6 +152,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         else
         {
             SDL_GL_SwapWindow(_window);
+            _holdsLast = false;
         }
 
         _skia.PurgeUnusedResources(UnusedTextureLife);
