@@ -96,7 +96,7 @@ internal sealed class GameHost : IDisposable
     /// <summary>Draws what has changed since the frame before; a frame in which nothing has is not shown either.</summary>
     private void Draw(Run run, bool isNew)
     {
-        var (canvas, viewport) = (_window.BeginFrame(out var age), _window.Viewport);
+        var (canvas, viewport) = (_window.BeginFrame(_renderer, out var age), _window.Viewport);
         var hasChanged = _renderer.DrawChanges(run.Stage, canvas, viewport, isNew ? 0 : age);
 
         // The workers soon finish what a run's first frame asks of them, and its window is better shown whole at once.
@@ -107,9 +107,8 @@ internal sealed class GameHost : IDisposable
 
         if (hasChanged)
         {
-            _window.Present();
+            _window.Present(_renderer.Changed);
         }
-
     }
 
     private void Close(PosixSignalContext signal) => (signal.Cancel, _isSignalled) = (true, true);

@@ -71,13 +71,14 @@ public sealed unsafe partial class GameWindow : IDisposable
     internal Task<SKImage>? Icon { private get; set; }
 
     /// <summary>The canvas for a frame, which <see cref="Present"/> then shows. The first frame brings the window up.</summary>
-    public SKCanvas BeginFrame() => BeginFrame(out _);
+    public SKCanvas BeginFrame() => BeginFrame(out _, isWhole: true);
 
+    /// <param name="isWhole">Whether all of the frame will be drawn.</param>
     /// <param name="age">
     /// How many frames shown ago the canvas was as it is now, so that a frame need draw only what changed since; 0 if the
     /// window has lost its picture or never had one.
     /// </param>
-    public SKCanvas BeginFrame(out int age)
+    private SKCanvas BeginFrame(out int age, bool isWhole)
     {
         if (Is(SDL_WindowFlags.SDL_WINDOW_HIDDEN))
         {
@@ -86,19 +87,32 @@ public sealed unsafe partial class GameWindow : IDisposable
 
         var isLost = NeedsDraw;
         NeedsDraw = false;
-        var canvas = _surface.Begin(Viewport, out age);
+        var canvas = _surface.Begin(Viewport, isWhole, out age);
         age = isLost ? 0 : age;
         return canvas;
     }
 
-    public void Present() => _surface.Present();
+    /// <summary>
+    /// The canvas for the renderer's next frame, of which <paramref name="age"/> is 0 where the frame is best drawn whole, as
+    /// one after a frame that changed much of the window is.
+    /// </summary>
+    public SKCanvas BeginFrame(Renderer renderer, out int age)
+    {
+        var isWhole = renderer.ChangedShare > _surface.MostPartialShare;
+        var canvas = BeginFrame(out age, isWhole);
+        age = isWhole ? 0 : age;
+        return canvas;
+    }
+
+    /// <param name="changed">Where the frame differs from the one shown before, in pixels; null if that is not known.</param>
+    public void Present(IReadOnlyList<SKRectI>? changed = null) => _surface.Present(changed);
 
     /// <summary>Draws what has changed since the frame before, and shows it. Answers whether anything had.</summary>
     public bool Draw(Renderer renderer, Stage stage)
     {
-        if (renderer.DrawChanges(stage, BeginFrame(out var age), Viewport, age))
+        if (renderer.DrawChanges(stage, BeginFrame(renderer, out var age), Viewport, age))
         {
-            Present();
+            Present(renderer.Changed);
             return true;
         }
 

@@ -4,9 +4,12 @@ using SkiaSharp;
 namespace Mendwell.Desktop;
 
 /// <summary>
-/// Draws on the graphics card. Where the window's buffers tell their age, a frame draws on them what changed since the
-/// buffer was last shown; elsewhere frames are drawn on a picture of the window's size that keeps its pixels, which each
-/// frame then copies to the window whole.
+/// Draws on the graphics card, on the window's back buffer where it is known what that holds, so that a frame need draw
+/// only what changed. Where GLX tells the age of the back buffer, frames are swapped and draw what changed since that
+/// buffer was last shown. Where it can copy parts of the back buffer to the window instead, the back buffer is never
+/// swapped: it always holds the last frame, and only what changed is drawn and copied. Elsewhere frames that change a
+/// little are drawn on a picture of the window's size that keeps its pixels, which each such frame then copies to the
+/// window whole, and frames drawn whole go straight to the window.
 /// </summary>
 internal sealed unsafe class GlSurface : IWindowSurface
 {
@@ -27,11 +30,24 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _skia;
-    private readonly BufferAge? _age;
+    private readonly GlxWindow? _glx;
     private SKSurface? _surface;
 
-    /// <summary>Without buffer ages, the picture that frames are drawn on.</summary>
+    /// <summary>Where the window's buffers tell nothing of what they hold, the picture that frames which change a little are drawn on.</summary>
     private SKSurface? _kept;
+
+    /// <summary>Whether the back buffer, or else the kept picture, holds the last frame shown.</summary>
+    private bool _holdsLast;
+
+    /// <summary>Whether the frame begun was drawn on the kept picture, which it must copy to the window.</summary>
+    private bool _showsKept;
+
+    /// <summary>
+    /// Whether the frame begun is the first at a new size, which is swapped even where parts are copied: the driver fits the
+    /// back buffer to the window only at a swap, and copying parts of one that is too small is an error that ends the
+    /// program.
+    /// </summary>
+    private bool _isResized;
     private Viewport _size;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
@@ -39,10 +55,13 @@ internal sealed unsafe class GlSurface : IWindowSurface
         _window = window;
         _gl = gl;
         _skia = skia;
-        _age = BufferAge.Of(window);
+        _glx = GlxWindow.Of(window);
     }
 
     public string Name => "OpenGL";
+
+    /// <summary>Copying the kept picture costs about as much as drawing a simple frame whole.</summary>
+    public float MostPartialShare => _glx is { TellsAge: true } or { CopiesParts: true } ? 0.6f : 0.25f;
 
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
@@ -74,7 +93,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return new GlSurface(window, gl, skia);
     }
 
-    public SKCanvas Begin(Viewport size, out int age)
+    public SKCanvas Begin(Viewport size, bool isWhole, out int age)
     {
         var isNew = _surface is null || _size != size;
         if (isNew)
@@ -86,25 +105,56 @@ internal sealed unsafe class GlSurface : IWindowSurface
                 new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             (_surface, _size) = (SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), size);
             var pixels = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            _kept = _age is null ? SKSurface.Create(_skia, budgeted: false, pixels) : null;
+            _kept = _glx is { TellsAge: true } or { CopiesParts: true } ? null : SKSurface.Create(_skia, budgeted: false, pixels);
+            _holdsLast = false;
         }
 
-        age = isNew ? 0 : _age?.OfBackBuffer ?? (_kept is null ? 0 : 1);
-        return (_kept ?? _surface!).Canvas;
+        (_showsKept, _isResized) = (false, isNew);
+        if (_glx is { TellsAge: true })
+        {
+            age = isNew ? 0 : _glx.AgeOfBackBuffer;
+            return _surface!.Canvas;
+        }
+
+        if (_kept is null)
+        {
+            age = _holdsLast ? 1 : 0;
+            return _surface!.Canvas;
+        }
+
+        (age, _showsKept) = (!isWhole && _holdsLast ? 1 : 0, !isWhole);
+        _holdsLast = !isWhole;
+        return isWhole ? _surface!.Canvas : _kept.Canvas;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRectI>? changed)
     {
-        if (_kept is not null)
+        if (_showsKept && _kept is not null)
         {
             // A snapshot that outlived this would have the next frame copy the whole picture before drawing on it.
             using var frame = _kept.Snapshot();
             using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
             _surface!.Canvas.DrawImage(frame, 0, 0, Exact, paint);
+            _showsKept = false;
         }
 
         _skia.Flush();
-        SDL_GL_SwapWindow(_window);
+        if (_glx is { TellsAge: false, CopiesParts: true } && !_isResized)
+        {
+            // GL counts rows from the bottom.
+            foreach (var rect in changed ?? [SKRectI.Create(_size.Width, _size.Height)])
+            {
+                _glx.CopyToWindow(rect.Left, _size.Height - rect.Bottom, rect.Width, rect.Height);
+            }
+
+            _holdsLast = true;
+        }
+        else
+        {
+            SDL_GL_SwapWindow(_window);
+            _holdsLast = false;
+        }
+
         _skia.PurgeUnusedResources(UnusedTextureLife);
     }
 
@@ -117,23 +167,35 @@ internal sealed unsafe class GlSurface : IWindowSurface
         SDL_GL_DestroyContext(_gl);
     }
 
-    /// <summary>What GLX tells of the age of a window's back buffer: how many swaps ago it was last drawn, 0 if never.</summary>
-    private sealed class BufferAge
+    /// <summary>
+    /// What GLX offers for a window beyond the swap: the age of its back buffer, how many swaps ago that was last drawn (0 if
+    /// never), or the copying of parts of the back buffer to the window.
+    /// </summary>
+    private sealed class GlxWindow
     {
-        private const string Extension = "GLX_EXT_buffer_age";
         private const int BackBufferAge = 0x20F4;
 
         private readonly nint _display;
         private readonly nuint _drawable;
         private readonly delegate* unmanaged<nint, nuint, int, uint*, void> _query;
+        private readonly delegate* unmanaged<nint, nuint, int, int, int, int, void> _copy;
 
-        private BufferAge(nint display, nuint drawable, delegate* unmanaged<nint, nuint, int, uint*, void> query)
+        private GlxWindow(
+            nint display,
+            nuint drawable,
+            delegate* unmanaged<nint, nuint, int, uint*, void> query,
+            delegate* unmanaged<nint, nuint, int, int, int, int, void> copy)
         {
             (_display, _drawable) = (display, drawable);
             _query = query;
+            _copy = copy;
         }
 
-        public int OfBackBuffer
+        public bool TellsAge => _query is not null;
+
+        public bool CopiesParts => _copy is not null;
+
+        public int AgeOfBackBuffer
         {
             get
             {
@@ -143,8 +205,11 @@ internal sealed unsafe class GlSurface : IWindowSurface
             }
         }
 
-        /// <summary>Null unless the window is drawn through GLX, which tells the ages.</summary>
-        public static BufferAge? Of(SDL_Window* window)
+        /// <summary>Copies a rectangle of the back buffer to the window, in GL's pixels, which count rows from the bottom.</summary>
+        public void CopyToWindow(int x, int y, int width, int height) => _copy(_display, _drawable, x, y, width, height);
+
+        /// <summary>Null unless the window is drawn through GLX, and that offers either.</summary>
+        public static GlxWindow? Of(SDL_Window* window)
         {
             if (SDL_GetCurrentVideoDriver() != "x11")
             {
@@ -156,15 +221,20 @@ internal sealed unsafe class GlSurface : IWindowSurface
             var screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
             var drawable = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
             var extensions = (delegate* unmanaged<nint, int, byte*>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
-            var query = (delegate* unmanaged<nint, nuint, int, uint*, void>)SDL_GL_GetProcAddress("glXQueryDrawable");
-            if (display == 0 || drawable == 0 || extensions is null || query is null)
+            if (display == 0 || drawable == 0 || extensions is null)
             {
                 return null;
             }
 
-            // A query that GLX does not know is an error of the display, which ends the program.
-            var names = new string((sbyte*)extensions(display, screen));
-            return names.Split(' ').Contains(Extension) ? new BufferAge(display, drawable, query) : null;
+            // A call that GLX does not offer is an error of the display, which ends the program: each is asked for by name.
+            var names = new string((sbyte*)extensions(display, screen)).Split(' ');
+            var query = names.Contains("GLX_EXT_buffer_age")
+                ? (delegate* unmanaged<nint, nuint, int, uint*, void>)SDL_GL_GetProcAddress("glXQueryDrawable")
+                : null;
+            var copy = names.Contains("GLX_MESA_copy_sub_buffer")
+                ? (delegate* unmanaged<nint, nuint, int, int, int, int, void>)SDL_GL_GetProcAddress("glXCopySubBufferMESA")
+                : null;
+            return query is null && copy is null ? null : new GlxWindow(display, drawable, query, copy);
         }
     }
 }

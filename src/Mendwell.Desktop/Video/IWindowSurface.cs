@@ -8,10 +8,21 @@ internal interface IWindowSurface : IDisposable
 {
     string Name { get; }
 
+    /// <summary>
+    /// The share of the window that a frame may change and yet be drawn piece by piece, beyond which drawing it whole costs
+    /// less.
+    /// </summary>
+    float MostPartialShare { get; }
+
     /// <summary>The canvas of a frame.</summary>
+    /// <param name="isWhole">
+    /// Whether all of the frame will be drawn, so that a surface that keeps a picture of its own to draw changes on may have
+    /// it drawn straight on the window instead.
+    /// </param>
     /// <param name="age">How many frames shown ago the canvas was as it is now; 0 if it holds nothing known.</param>
-    SKCanvas Begin(Viewport size, out int age);
+    SKCanvas Begin(Viewport size, bool isWhole, out int age);
 
     /// <summary>Shows the canvas as it is now.</summary>
-    void Present();
+    /// <param name="changed">Where it differs from what was shown before, in pixels; null if that is not known.</param>
+    void Present(IReadOnlyList<SKRectI>? changed);
 }

@@ -11,7 +11,9 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public string Name => "software drawing";
 
-    public SKCanvas Begin(Viewport size, out int age)
+    public float MostPartialShare => 0.6f;
+
+    public SKCanvas Begin(Viewport size, bool isWhole, out int age)
     {
         // The pixels are the game's own, kept from one frame to the next.
         age = _surface is not null && size == new Viewport(_pixels->w, _pixels->h) ? 1 : 0;
@@ -26,7 +28,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         return _surface!.Canvas;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRectI>? changed)
     {
         SDL_BlitSurface(_pixels, null, SDL_GetWindowSurface(window), null);
         SDL_UpdateWindowSurface(window);

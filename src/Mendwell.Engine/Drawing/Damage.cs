@@ -16,6 +16,16 @@ internal sealed class Damage
     /// <summary>The most rectangles redrawn in one frame; more are merged, at the cost of some pixels that did not change.</summary>
     private const int MostRects = 6;
 
+    /// <summary>
+    /// Beyond so many rectangles, they are first gathered into the cells of a coarse grid by their centres, since joining
+    /// them pair by pair costs the cube of their number: a screen where hundreds of things move would spend more on the
+    /// joining than on drawing the frame whole.
+    /// </summary>
+    private const int MostBeforeGathering = 24;
+
+    /// <summary>Cells of that grid across and down.</summary>
+    private const int Cells = 4;
+
     /// <summary>The share of the view beyond which a frame is better drawn whole.</summary>
     private const float MostShare = 0.6f;
 
@@ -153,6 +163,11 @@ internal sealed class Damage
         }
 
         _rects.RemoveAll(static rect => rect.IsEmpty);
+        if (_rects.Count > MostBeforeGathering)
+        {
+            Gather(view);
+        }
+
         for (var joined = true; joined && _rects.Count > 1;)
         {
             joined = false;
@@ -184,6 +199,27 @@ internal sealed class Damage
         {
             _rects.Clear();
             _rects.Add(view);
+        }
+    }
+
+    private void Gather(SKRectI view)
+    {
+        Span<SKRectI> cells = stackalloc SKRectI[Cells * Cells];
+        foreach (var rect in _rects)
+        {
+            var across = Math.Clamp((rect.MidX - view.Left) * Cells / Math.Max(view.Width, 1), 0, Cells - 1);
+            var down = Math.Clamp((rect.MidY - view.Top) * Cells / Math.Max(view.Height, 1), 0, Cells - 1);
+            ref var cell = ref cells[down * Cells + across];
+            cell = cell.IsEmpty ? rect : SKRectI.Union(cell, rect);
+        }
+
+        _rects.Clear();
+        foreach (var cell in cells)
+        {
+            if (!cell.IsEmpty)
+            {
+                _rects.Add(cell);
+            }
         }
     }
 

@@ -26,6 +26,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     private readonly VeilCache _veil = new();
     private readonly Damage _damage = new();
     private SpareSpace? _spare;
+
     private bool _isBackdropPartial;
 
     /// <summary>Whether art is still being rasterised, so that the last frame may have lacked some.</summary>
@@ -35,6 +36,19 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     public bool IsComplete { get; private set; }
 
     /// <summary>Waits for at most a while for the art that the last frame lacked, and tells whether it is ready now.</summary>
+    /// <summary>
+    /// The share of the view that the last frame drawn by <see cref="DrawChanges"/> changed, from 0 to 1. The next frame
+    /// will most likely change as much, and one after a frame that changed much of the view, as on a busy screen, is best
+    /// drawn whole.
+    /// </summary>
+    public float ChangedShare { get; private set; } = 1;
+
+    /// <summary>
+    /// Where the last frame that <see cref="DrawChanges"/> drew differs from the one before, in pixels, or from what the
+    /// canvas held: what a window must show anew.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Changed { get; private set; } = [];
+
     public bool WaitForArt(TimeSpan patience) => _painter.Art.WaitForPending(patience);
 
     /// <summary>Whether a new frame would differ from the last one, as one does that art which has come to rest sharpens.</summary>
@@ -63,17 +77,27 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     /// </summary>
     /// <param name="age">
     /// How many frames that drew anything ago the canvas was as it is now, as a window's buffer age says: 1 if it holds the
-    /// last of them; 0 if it holds nothing known, and then all is drawn.
+    /// last of them; 0 if it holds nothing known or the frame is best drawn whole, and then all is drawn straight on it.
     /// </param>
     public bool DrawChanges(Stage stage, SKCanvas canvas, Viewport viewport, int age)
     {
+        _damage.BeginFrame();
+        if (age <= 0)
+        {
+            // Drawn straight on the canvas, which spares the recording; what changed is still found, for the next frame.
+            Draw(stage, canvas, viewport, canvas.Context as GRContext, _damage);
+            var changes = _damage.Finish(viewport, age: 1);
+            ChangedShare = ShareOf(changes, viewport);
+            Changed = age <= 0 ? [SKRectI.Create(viewport.Width, viewport.Height)] : changes;
+            return Changed.Count > 0;
+        }
+
         using var recorder = new SKPictureRecorder();
         var recording = recorder.BeginRecording(SKRect.Create(viewport.Width, viewport.Height), useRTree: true);
-        _damage.BeginFrame();
         Draw(stage, recording, viewport, canvas.Context as GRContext, _damage);
         using var picture = recorder.EndRecording();
         var changed = _damage.Finish(viewport, age);
-
+        (ChangedShare, Changed) = (ShareOf(changed, viewport), changed);
         foreach (var rect in changed)
         {
             canvas.Save();
@@ -84,6 +108,9 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
 
         return changed.Count > 0;
     }
+
+    private static float ShareOf(IReadOnlyList<SKRectI> rects, Viewport viewport) =>
+        rects.Sum(static rect => (float)rect.Width * rect.Height) / Math.Max(viewport.Width * viewport.Height, 1);
 
     private void Draw(Stage stage, SKCanvas canvas, Viewport viewport, GRContext? card, Damage? damage)
     {

@@ -90,6 +90,31 @@ public sealed class DamageTests : BareRun
     }
 
     [Fact]
+    public void A_frame_in_which_thousands_of_things_move_is_joined_quickly_and_misses_none()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        using var kept = SKSurface.Create(new SKImageInfo(View.Width, View.Height));
+        Root.Add(new Box(Color.Hex(0x336699)) { Size = Stage.Size });
+        var specks = Enumerable.Range(0, 3000)
+            .Select(i => Root.Add(new Box(Color.White).Sized(2).At(i % 100 * 4 - 200, i / 100 * 2 - 30)))
+            .ToList();
+        renderer.DrawChanges(Run.Stage, kept.Canvas, View, age: 0);
+        foreach (var speck in specks)
+        {
+            speck.Y += 1;
+        }
+
+        Step();
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        Assert.True(renderer.DrawChanges(Run.Stage, kept.Canvas, View, age: 1));
+
+        // Joined pair by pair, these took many seconds.
+        Assert.InRange(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds, 0, 1);
+        using var whole = new Renderer(usesWorkers: false);
+        Assert.Equal(PixelsOf(whole.Snapshot(Run.Stage, View)), PixelsOf(kept.Snapshot()));
+    }
+
+    [Fact]
     public void Ambient_motion_waits_for_its_turn_and_anything_else_is_due_at_once()
     {
         using var renderer = new Renderer(usesWorkers: false);
