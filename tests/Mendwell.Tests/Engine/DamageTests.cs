@@ -115,6 +115,46 @@ public sealed class DamageTests : BareRun
     }
 
     [Fact]
+    public void A_window_shown_only_what_changed_matches_a_whole_frame_through_busy_and_quiet_frames()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        using var back = SKSurface.Create(new SKImageInfo(View.Width, View.Height));
+        using var window = SKSurface.Create(new SKImageInfo(View.Width, View.Height));
+        Root.Add(new Box(Color.Hex(0x336699)) { Size = Stage.Size });
+        var cover = Root.Add(new Box(Color.Hex(0x224422)) { Size = Stage.Size });
+        var box = Root.Add(new Box(Color.White).Sized(40));
+        var far = Root.Add(new Box(Color.Hex(0xFFCC00)).Sized(20).At(170, 40));
+        Action[] frames =
+        [
+            () => cover.Alpha = 0.5f, () => cover.Alpha = 0.2f, () => box.X = 100, () => cover.Hidden = true, () => box.X = -100,
+            () => box.Rotation = 20, () => (box.Y, far.Y) = (30, -40), () => box.Y = -30, () => box.Tint = Color.Hex(0xFF0000),
+        ];
+        var wholeFrames = 0;
+        foreach (var change in frames.Prepend(() => { }))
+        {
+            change();
+            Step();
+
+            // As the window does: a frame after one that changed much of the view is drawn whole.
+            var isWhole = renderer.ChangedShare > 0.6f;
+            wholeFrames += isWhole ? 1 : 0;
+            Assert.True(renderer.DrawChanges(Run.Stage, back.Canvas, View, isWhole ? 0 : 1));
+            using var frame = back.Snapshot();
+            foreach (var rect in renderer.Changed)
+            {
+                window.Canvas.Save();
+                window.Canvas.ClipRect(rect);
+                window.Canvas.DrawImage(frame, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+                window.Canvas.Restore();
+            }
+        }
+
+        Assert.InRange(wholeFrames, 2, frames.Length - 2);
+        using var whole = new Renderer(usesWorkers: false);
+        Assert.Equal(PixelsOf(whole.Snapshot(Run.Stage, View)), PixelsOf(window.Snapshot()));
+    }
+
+    [Fact]
     public void Ambient_motion_waits_for_its_turn_and_anything_else_is_due_at_once()
     {
         using var renderer = new Renderer(usesWorkers: false);
