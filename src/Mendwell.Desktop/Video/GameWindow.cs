@@ -105,7 +105,11 @@ public sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <param name="changed">Where the frame differs from the one shown before, in pixels; null if that is not known.</param>
-    public void Present(IReadOnlyList<SKRectI>? changed = null) => _surface.Present(changed);
+    public void Present(IReadOnlyList<SKRectI>? changed = null)
+    {
+        _surface.Present(changed);
+        NeedsDraw |= _surface.IsShort;
+    }
 
     /// <summary>Draws what has changed since the frame before, and shows it. Answers whether anything had.</summary>
     public bool Draw(Renderer renderer, Stage stage)

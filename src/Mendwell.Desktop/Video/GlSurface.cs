@@ -60,6 +60,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public string Name => "OpenGL";
 
+    /// <summary>
+    /// After the swap at a new size where parts are copied: that frame was drawn before the driver fitted the back buffer
+    /// to the window, and may have been cut short.
+    /// </summary>
+    public bool IsShort { get; private set; }
+
     /// <summary>Copying the kept picture costs about as much as drawing a simple frame whole.</summary>
     public float MostPartialShare => _glx is { TellsAge: true } or { CopiesParts: true } ? 0.6f : 0.25f;
 
@@ -154,6 +160,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
             SDL_GL_SwapWindow(_window);
             _holdsLast = false;
         }
+
+        IsShort = _isResized && _glx is { TellsAge: false, CopiesParts: true };
 
         _skia.PurgeUnusedResources(UnusedTextureLife);
     }

@@ -22,6 +22,9 @@ internal interface IWindowSurface : IDisposable
     /// <param name="age">How many frames shown ago the canvas was as it is now; 0 if it holds nothing known.</param>
     SKCanvas Begin(Viewport size, bool isWhole, out int age);
 
+    /// <summary>Whether the window may show less than the last frame, which the next frame must then make good, drawn whole.</summary>
+    bool IsShort { get; }
+
     /// <summary>Shows the canvas as it is now.</summary>
     /// <param name="changed">Where it differs from what was shown before, in pixels; null if that is not known.</param>
     void Present(IReadOnlyList<SKRectI>? changed);

@@ -13,6 +13,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public float MostPartialShare => 0.6f;
 
+    public bool IsShort => false;
+
     public SKCanvas Begin(Viewport size, bool isWhole, out int age)
     {
         // The pixels are the game's own, kept from one frame to the next.
