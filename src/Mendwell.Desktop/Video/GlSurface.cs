@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Mendwell.Engine.Drawing;
 using SkiaSharp;
 
@@ -43,11 +44,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private bool _showsKept;
 
     /// <summary>
-    /// Whether the frame begun is the first at a new size, which is swapped even where parts are copied: the driver fits the
-    /// back buffer to the window only at a swap, and copying parts of one that is too small is an error that ends the
-    /// program.
+    /// Whether the frame begun is swapped even where parts are copied: the first at a new size, since the driver fits the
+    /// back buffer to the window only at a swap, or one after a copy that the display refused, as it does where the back
+    /// buffer has not been fitted yet.
     /// </summary>
-    private bool _isResized;
+    private bool _swaps;
+
+    /// <summary>Whether the last copy was refused, so that the next frame is swapped.</summary>
+    private bool _wasRefused;
     private Viewport _size;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
@@ -115,7 +119,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
             _holdsLast = false;
         }
 
-        (_showsKept, _isResized) = (false, isNew);
+        (_showsKept, _swaps) = (false, isNew || _wasRefused);
         if (_glx is { TellsAge: true })
         {
             age = isNew ? 0 : _glx.AgeOfBackBuffer;
@@ -145,23 +149,19 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
 
         _skia.Flush();
-        if (_glx is { TellsAge: false, CopiesParts: true } && !_isResized)
+        var copies = _glx is { TellsAge: false, CopiesParts: true };
+        if (copies && !_swaps)
         {
-            // GL counts rows from the bottom.
-            foreach (var rect in changed ?? [SKRectI.Create(_size.Width, _size.Height)])
-            {
-                _glx.CopyToWindow(rect.Left, _size.Height - rect.Bottom, rect.Width, rect.Height);
-            }
-
+            _wasRefused = !_glx!.CopyToWindow(changed ?? [SKRectI.Create(_size.Width, _size.Height)], _size.Height);
             _holdsLast = true;
         }
         else
         {
+            (_wasRefused, _holdsLast) = (false, false);
             SDL_GL_SwapWindow(_window);
-            _holdsLast = false;
         }
 
-        IsShort = _isResized && _glx is { TellsAge: false, CopiesParts: true };
+        IsShort = copies && (_swaps || _wasRefused);
 
         _skia.PurgeUnusedResources(UnusedTextureLife);
     }
@@ -188,6 +188,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
         private readonly delegate* unmanaged<nint, nuint, int, uint*, void> _query;
         private readonly delegate* unmanaged<nint, nuint, int, int, int, int, void> _copy;
 
+        /// <summary>Whether the display reported an error while a copy was trapped; the frame thread alone copies.</summary>
+        private static bool _isRefused;
+
         private GlxWindow(
             nint display,
             nuint drawable,
@@ -213,8 +216,39 @@ internal sealed unsafe class GlSurface : IWindowSurface
             }
         }
 
-        /// <summary>Copies a rectangle of the back buffer to the window, in GL's pixels, which count rows from the bottom.</summary>
-        public void CopyToWindow(int x, int y, int width, int height) => _copy(_display, _drawable, x, y, width, height);
+        /// <summary>
+        /// Copies rectangles of the back buffer to the window. Answers false if the display refused any, as it does for one
+        /// that reaches past a back buffer not yet fitted to the window; the display's errors would otherwise end the program.
+        /// </summary>
+        /// <param name="height">The back buffer's height: GL counts rows from the bottom.</param>
+        public bool CopyToWindow(IReadOnlyList<SKRectI> rects, int height)
+        {
+            // Whatever the display had to say of earlier requests is not for this trap.
+            XSync(_display, discard: 0);
+            var before = XSetErrorHandler(&Refused);
+            _isRefused = false;
+            foreach (var rect in rects)
+            {
+                _copy(_display, _drawable, rect.Left, height - rect.Bottom, rect.Width, rect.Height);
+            }
+
+            XSync(_display, discard: 0);
+            XSetErrorHandler(before);
+            return !_isRefused;
+        }
+
+        [DllImport("libX11.so.6")]
+        private static extern delegate* unmanaged<nint, nint, int> XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XSync(nint display, int discard);
+
+        [UnmanagedCallersOnly]
+        private static int Refused(nint display, nint error)
+        {
+            _isRefused = true;
+            return 0;
+        }
 
         /// <summary>Null unless the window is drawn through GLX, and that offers either.</summary>
         public static GlxWindow? Of(SDL_Window* window)
