@@ -22,6 +22,12 @@ internal interface IWindowSurface : IDisposable
     /// <param name="age">How many frames shown ago the canvas was as it is now; 0 if it holds nothing known.</param>
     SKCanvas Begin(Viewport size, bool isWhole, out int age);
 
+    /// <summary>
+    /// Plays a recorded frame unseen, where the window's frames and the pictures within them are drawn, so that whatever
+    /// draws it is ready before a frame needs it; what the canvas held is lost.
+    /// </summary>
+    void Rehearse(SKPicture frame, Viewport size);
+
     /// <summary>Shows the canvas as it is now.</summary>
     /// <param name="changed">Where it differs from what was shown before, in pixels; null if that is not known.</param>
     void Present(IReadOnlyList<SKRectI>? changed);
