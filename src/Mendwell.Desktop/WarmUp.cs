@@ -16,8 +16,8 @@ namespace Mendwell.Desktop;
 /// while the save opens. Another, while the start-up screen shows, goes on to the next screen, into a deal, onto the boards
 /// of the two slot events that bring most code of their own, into the story and into the theme shop, drawing each once;
 /// then, less urgently, onto the other events' boards and into the list of languages, whose names need fonts of the system.
-/// Given somewhere to put them, it also records a frame of each screen at the window's size, for the window's graphics card
-/// to play before the player meets the screen.
+/// Given somewhere to put them, it also records frames of each screen at the window's size, as it opens and at rest, for the
+/// window's graphics card to play before the player meets the screen.
 /// </summary>
 public static class WarmUp
 {
@@ -36,10 +36,11 @@ public static class WarmUp
 
     private static readonly CheckoutOffer Offer = new(nameof(WarmUp), "$0.99", [new("look/icons#coins-4", "4,500")]);
 
-    private static readonly (ActivityType, LayerType)[] Boards =
+    /// <summary>The first boards, each with the screen that it opens next, which draws in ways of its own.</summary>
+    private static readonly (ActivityType, LayerType, LayerType)[] Boards =
     [
-        (ActivityType.KActivityType_FruitFusion, LayerType.KFruitFusionLayer),
-        (ActivityType.KActivityType_Bingo, LayerType.KBingoLayer),
+        (ActivityType.KActivityType_FruitFusion, LayerType.KFruitFusionLayer, LayerType.KFruitFusionPassLayer),
+        (ActivityType.KActivityType_Bingo, LayerType.KBingoLayer, LayerType.KBingoNextLayer),
     ];
 
     /// <summary>The boards met after the list of languages, each with the slot and event that it belongs to.</summary>
@@ -122,10 +123,12 @@ public static class WarmUp
         play(StepsOfAScreen);
         LayerManagement.Instance.ShowLayer(LayerType.KPlayGame);
         play(StepsOfAScreen);
-        foreach (var (type, board) in Boards)
+        foreach (var (type, board, next) in Boards)
         {
             Activity2Data.Instance.Start(type);
             LayerManagement.Instance.ShowLayer(board);
+            play(StepsOfAScreen);
+            LayerManagement.Instance.ShowLayer(next);
             play(StepsOfAScreen);
         }
 

@@ -29,7 +29,7 @@ public sealed class WarmUpTests
         var open = run.Stage.Root.Descendants().Where(node => node.IsActiveInTree).OfType<IScreen>().Select(each => each.Name);
         string[] rehearsed =
         [
-            "FruitFusionLayer", "BingoLayer", "HelpLayer", "ThemeLayer", "LanguageLayer", "DigTreasureLayer", "MonopolyLayer",
+            "FruitFusionLayer", "FruitFusionPassLayer", "BingoLayer", "HelpLayer", "ThemeLayer", "LanguageLayer", "DigTreasureLayer", "MonopolyLayer",
             "StoryPassLayer", "RankLayer", "GardenGameWnd", "CumulativeTurntableLayer", "ChallengeLayer", "Checkout",
             "InterstitialAd",
         ];
@@ -49,8 +49,8 @@ public sealed class WarmUpTests
         using var frames = new RehearsedFrames(size);
         await WarmUp.Begin(((MemoryStore)game.Store).Values, TestContext.Current.CancellationToken, frames);
 
-        // Seventeen screens, each as it opens and at rest.
-        const int Frames = 3 * 17;
+        // Nineteen screens, each as it opens and at rest.
+        const int Frames = 3 * 19;
         Assert.Equal(Frames, frames.Waiting);
         using var canvas = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         var played = new List<SKPicture>();
