@@ -52,6 +52,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     /// <summary>Whether the last copy was refused, so that the next frame is swapped.</summary>
     private bool _wasRefused;
+
+    /// <summary>Whether the surfaces were made anew for a new size since the last frame began.</summary>
+    private bool _isRefitted;
     private Viewport _size;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
@@ -105,21 +108,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public SKCanvas Begin(Viewport size, bool isWhole, out int age)
     {
-        var isNew = _surface is null || _size != size;
-        if (isNew)
-        {
-            _surface?.Dispose();
-            _kept?.Dispose();
-            _skia.SetResourceCacheLimit(TextureBudgetInCanvases * 4 * (long)(size.Canvas.Size.X * size.Canvas.Size.Y));
-            using var target =
-                new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
-            (_surface, _size) = (SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), size);
-            var pixels = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            _kept = _glx is { TellsAge: true } or { CopiesParts: true } ? null : SKSurface.Create(_skia, budgeted: false, pixels);
-            _holdsLast = false;
-        }
-
-        (_showsKept, _swaps) = (false, isNew || _wasRefused);
+        Fit(size);
+        var isNew = _isRefitted;
+        (_showsKept, _swaps, _isRefitted) = (false, isNew || _wasRefused, false);
         if (_glx is { TellsAge: true })
         {
             age = isNew ? 0 : _glx.AgeOfBackBuffer;
@@ -135,6 +126,36 @@ internal sealed unsafe class GlSurface : IWindowSurface
         (age, _showsKept) = (!isWhole && _holdsLast ? 1 : 0, !isWhole);
         _holdsLast = !isWhole;
         return isWhole ? _surface!.Canvas : _kept.Canvas;
+    }
+
+    /// <remarks>
+    /// The driver compiles its code for each program and state that a draw call needs, the target's format among them, so
+    /// the frame is played both on the back buffer and on a surface of the kind that the pictures of parts of a frame are
+    /// made on.
+    /// </remarks>
+    public void Rehearse(SKPicture frame, Viewport size)
+    {
+        Fit(size);
+        var window = _surface!.Canvas;
+        window.DrawPicture(frame);
+        var info = new SKImageInfo(_size.Width, _size.Height);
+        using var aside = SKSurface.Create(_skia, budgeted: false, info);
+        using var over = SKSurface.Create(_skia, budgeted: false, info);
+        if (aside is not null && over is not null)
+        {
+            // Such a picture is then drawn as it is, on the window and on another such surface, and under a shade in motion.
+            aside.Canvas.DrawPicture(frame);
+            using var picture = aside.Snapshot();
+            window.DrawImage(picture, 0, 0, Exact);
+            over.Canvas.DrawImage(picture, 0, 0, Exact);
+            using var shade = SKColorFilter.CreateColorMatrix(
+                [0.5f, 0, 0, 0, 0.1f, 0, 0.5f, 0, 0, 0.1f, 0, 0, 0.5f, 0, 0.1f, 0, 0, 0, 1, 0]);
+            using var paint = new SKPaint { ColorFilter = shade };
+            window.DrawImage(picture, 0, 0, Exact, paint);
+        }
+
+        _skia.Flush();
+        _holdsLast = false;
     }
 
     public void Present(IReadOnlyList<SKRectI>? changed)
@@ -164,6 +185,25 @@ internal sealed unsafe class GlSurface : IWindowSurface
         IsShort = copies && (_swaps || _wasRefused);
 
         _skia.PurgeUnusedResources(UnusedTextureLife);
+    }
+
+    /// <summary>Makes the surfaces anew for a window of a new size.</summary>
+    private void Fit(Viewport size)
+    {
+        if (_surface is not null && _size == size)
+        {
+            return;
+        }
+
+        _surface?.Dispose();
+        _kept?.Dispose();
+        _skia.SetResourceCacheLimit(TextureBudgetInCanvases * 4 * (long)(size.Canvas.Size.X * size.Canvas.Size.Y));
+        using var target =
+            new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        (_surface, _size) = (SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), size);
+        var pixels = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        _kept = _glx is { TellsAge: true } or { CopiesParts: true } ? null : SKSurface.Create(_skia, budgeted: false, pixels);
+        (_holdsLast, _isRefitted) = (false, true);
     }
 
     public void Dispose()
