@@ -36,18 +36,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
     /// <summary>Where the window's buffers tell nothing of what they hold, the picture that frames which change a little are drawn on.</summary>
     private SKSurface? _kept;
 
-    /// <summary>Whether the back buffer, or else the kept picture, holds the last frame shown.</summary>
-    private bool _holdsLast;
-
-    /// <summary>Whether the frame begun was drawn on the kept picture, which it must copy to the window.</summary>
-    private bool _showsKept;
-
-    /// <summary>
-    /// Whether the frame begun is the first at a new size, which is swapped even where parts are copied: the driver fits the
-    /// back buffer to the window only at a swap, and copying parts of one that is too small is an error that ends the
-    /// program.
-    /// </summary>
-    private bool _isResized;
+    /// <summary>What the back buffer or the kept picture holds, unless GLX tells the back buffer's age.</summary>
+    private readonly BufferState? _state;
     private Viewport _size;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
@@ -56,6 +46,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         _gl = gl;
         _skia = skia;
         _glx = GlxWindow.Of(window);
+        _state = _glx is { TellsAge: true } ? null : new BufferState(_glx is { CopiesParts: true });
     }
 
     public string Name => "OpenGL";
@@ -106,55 +97,43 @@ internal sealed unsafe class GlSurface : IWindowSurface
             (_surface, _size) = (SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), size);
             var pixels = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
             _kept = _glx is { TellsAge: true } or { CopiesParts: true } ? null : SKSurface.Create(_skia, budgeted: false, pixels);
-            _holdsLast = false;
         }
 
-        (_showsKept, _isResized) = (false, isNew);
-        if (_glx is { TellsAge: true })
+        if (_state is null)
         {
-            age = isNew ? 0 : _glx.AgeOfBackBuffer;
+            age = isNew ? 0 : _glx!.AgeOfBackBuffer;
             return _surface!.Canvas;
         }
 
-        if (_kept is null)
-        {
-            age = _holdsLast ? 1 : 0;
-            return _surface!.Canvas;
-        }
-
-        (age, _showsKept) = (!isWhole && _holdsLast ? 1 : 0, !isWhole);
-        _holdsLast = !isWhole;
-        return isWhole ? _surface!.Canvas : _kept.Canvas;
+        age = _state.Begin(isNew, isWhole);
+        return _state.DrawsOnKept ? _kept!.Canvas : _surface!.Canvas;
     }
 
     public void Present(IReadOnlyList<SKRectI>? changed)
     {
-        if (_showsKept && _kept is not null)
+        if (_state is { DrawsOnKept: true })
         {
             // A snapshot that outlived this would have the next frame copy the whole picture before drawing on it.
-            using var frame = _kept.Snapshot();
+            using var frame = _kept!.Snapshot();
             using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
             _surface!.Canvas.DrawImage(frame, 0, 0, Exact, paint);
-            _showsKept = false;
         }
 
         _skia.Flush();
-        if (_glx is { TellsAge: false, CopiesParts: true } && !_isResized)
+        if (_state is { CopiesChanges: true })
         {
             // GL counts rows from the bottom.
             foreach (var rect in changed ?? [SKRectI.Create(_size.Width, _size.Height)])
             {
-                _glx.CopyToWindow(rect.Left, _size.Height - rect.Bottom, rect.Width, rect.Height);
+                _glx!.CopyToWindow(rect.Left, _size.Height - rect.Bottom, rect.Width, rect.Height);
             }
-
-            _holdsLast = true;
         }
         else
         {
             SDL_GL_SwapWindow(_window);
-            _holdsLast = false;
         }
 
+        _state?.Present();
         _skia.PurgeUnusedResources(UnusedTextureLife);
     }
 
