@@ -44,10 +44,13 @@ internal sealed class BufferState(bool copiesParts)
     }
 
     /// <summary>The frame begun is shown.</summary>
-    public void Present()
+    /// <param name="isSwapped">
+    /// Whether it was swapped, as it is where the display refused to have its parts copied, even if <see cref="CopiesChanges"/>.
+    /// </param>
+    public void Present(bool isSwapped)
     {
         // A swap leaves the back buffer undefined; the kept picture is the game's own, and keeps what was drawn on it.
-        _holdsLast = copiesParts ? CopiesChanges : _holdsLast;
+        _holdsLast = copiesParts ? !isSwapped : _holdsLast;
         DrawsOnKept = false;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Mendwell.Engine.Drawing;
 using SkiaSharp;
 
@@ -120,20 +121,15 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
 
         _skia.Flush();
-        if (_state is { CopiesChanges: true })
-        {
-            // GL counts rows from the bottom.
-            foreach (var rect in changed ?? [SKRectI.Create(_size.Width, _size.Height)])
-            {
-                _glx!.CopyToWindow(rect.Left, _size.Height - rect.Bottom, rect.Width, rect.Height);
-            }
-        }
-        else
+        // The back buffer holds the whole frame, so a frame whose parts the display refused is swapped instead.
+        var isSwapped = _state is not { CopiesChanges: true }
+            || !_glx!.TryCopyToWindow(changed ?? [SKRectI.Create(_size.Width, _size.Height)], _size.Height);
+        if (isSwapped)
         {
             SDL_GL_SwapWindow(_window);
         }
 
-        _state?.Present();
+        _state?.Present(isSwapped);
         _skia.PurgeUnusedResources(UnusedTextureLife);
     }
 
@@ -158,16 +154,19 @@ internal sealed unsafe class GlSurface : IWindowSurface
         private readonly nuint _drawable;
         private readonly delegate* unmanaged<nint, nuint, int, uint*, void> _query;
         private readonly delegate* unmanaged<nint, nuint, int, int, int, int, void> _copy;
+        private readonly Xlib? _xlib;
 
         private GlxWindow(
             nint display,
             nuint drawable,
             delegate* unmanaged<nint, nuint, int, uint*, void> query,
-            delegate* unmanaged<nint, nuint, int, int, int, int, void> copy)
+            delegate* unmanaged<nint, nuint, int, int, int, int, void> copy,
+            Xlib? xlib)
         {
             (_display, _drawable) = (display, drawable);
             _query = query;
             _copy = copy;
+            _xlib = xlib;
         }
 
         public bool TellsAge => _query is not null;
@@ -184,8 +183,30 @@ internal sealed unsafe class GlSurface : IWindowSurface
             }
         }
 
-        /// <summary>Copies a rectangle of the back buffer to the window, in GL's pixels, which count rows from the bottom.</summary>
-        public void CopyToWindow(int x, int y, int width, int height) => _copy(_display, _drawable, x, y, width, height);
+        /// <summary>
+        /// Copies rectangles of the back buffer to the window, and answers whether the display took them all. The driver
+        /// learns the window's size from the display itself, which may already have resized it while the game has not yet
+        /// heard so: a copy beyond the back buffer is then an error of the display, which would end the program.
+        /// </summary>
+        /// <param name="height">The height of the back buffer as the game knows it: GL counts rows from the bottom.</param>
+        public bool TryCopyToWindow(IReadOnlyList<SKRectI> rects, int height)
+        {
+            if (_xlib is not { } xlib)
+            {
+                return false;
+            }
+
+            s_isRefused = false;
+            var previous = xlib.SetErrorHandler(&OnError);
+            foreach (var rect in rects)
+            {
+                _copy(_display, _drawable, rect.Left, height - rect.Bottom, rect.Width, rect.Height);
+            }
+
+            xlib.Sync(_display, 0);
+            xlib.SetErrorHandler(previous);
+            return !s_isRefused;
+        }
 
         /// <summary>Null unless the window is drawn through GLX, and that offers either.</summary>
         public static GlxWindow? Of(SDL_Window* window)
@@ -213,7 +234,47 @@ internal sealed unsafe class GlSurface : IWindowSurface
             var copy = names.Contains("GLX_MESA_copy_sub_buffer")
                 ? (delegate* unmanaged<nint, nuint, int, int, int, int, void>)SDL_GL_GetProcAddress("glXCopySubBufferMESA")
                 : null;
-            return query is null && copy is null ? null : new GlxWindow(display, drawable, query, copy);
+            // Without a way to hear the display's errors, parts are not copied: a refused copy would end the program.
+            var xlib = copy is null ? null : Xlib.Load();
+            copy = xlib is null ? null : copy;
+            return query is null && copy is null ? null : new GlxWindow(display, drawable, query, copy, xlib);
+        }
+
+        [ThreadStatic]
+        private static bool s_isRefused;
+
+        [UnmanagedCallersOnly]
+        private static int OnError(nint display, nint error)
+        {
+            s_isRefused = true;
+            return 0;
+        }
+
+        /// <summary>The display's own calls that a copy needs: to hear its errors, and to wait for its answer.</summary>
+        private sealed class Xlib
+        {
+            private readonly delegate* unmanaged<delegate* unmanaged<nint, nint, int>, delegate* unmanaged<nint, nint, int>> _setErrorHandler;
+            private readonly delegate* unmanaged<nint, int, int> _sync;
+
+            private Xlib(nint setErrorHandler, nint sync)
+            {
+                _setErrorHandler = (delegate* unmanaged<delegate* unmanaged<nint, nint, int>, delegate* unmanaged<nint, nint, int>>)setErrorHandler;
+                _sync = (delegate* unmanaged<nint, int, int>)sync;
+            }
+
+            /// <summary>Has errors go to a handler, and answers the one they went to before.</summary>
+            public delegate* unmanaged<nint, nint, int> SetErrorHandler(delegate* unmanaged<nint, nint, int> handler) =>
+                _setErrorHandler(handler);
+
+            /// <summary>Waits until the display has answered every request, errors included.</summary>
+            public void Sync(nint display, int discards) => _sync(display, discards);
+
+            public static Xlib? Load() =>
+                NativeLibrary.TryLoad("libX11.so.6", out var library)
+                && NativeLibrary.TryGetExport(library, "XSetErrorHandler", out var setErrorHandler)
+                && NativeLibrary.TryGetExport(library, "XSync", out var sync)
+                    ? new Xlib(setErrorHandler, sync)
+                    : null;
         }
     }
 }
