@@ -37,25 +37,15 @@ internal sealed unsafe class GlSurface : IWindowSurface
     /// <summary>Where the window's buffers tell nothing of what they hold, the picture that frames which change a little are drawn on.</summary>
     private SKSurface? _kept;
 
-    /// <summary>Whether the back buffer, or else the kept picture, holds the last frame shown.</summary>
-    private bool _holdsLast;
-
-    /// <summary>Whether the frame begun was drawn on the kept picture, which it must copy to the window.</summary>
-    private bool _showsKept;
-
-    /// <summary>
-    /// Whether the frame begun is swapped even where parts are copied: the first at a new size, since the driver fits the
-    /// back buffer to the window only at a swap, or one after a copy that the display refused, as it does where the back
-    /// buffer has not been fitted yet.
-    /// </summary>
-    private bool _swaps;
-
-    /// <summary>Whether the last copy was refused, so that the next frame is swapped.</summary>
-    private bool _wasRefused;
+    /// <summary>What the back buffer or the kept picture holds, unless GLX tells the back buffer's age.</summary>
+    private readonly BufferState? _state;
+    private Viewport _size;
 
     /// <summary>Whether the surfaces were made anew for a new size since the last frame began.</summary>
     private bool _isRefitted;
-    private Viewport _size;
+
+    /// <summary>Whether the frame begun is the first at a new size.</summary>
+    private bool _isResized;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
     {
@@ -63,6 +53,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         _gl = gl;
         _skia = skia;
         _glx = GlxWindow.Of(window);
+        _state = _glx is { TellsAge: true } ? null : new BufferState(_glx is { CopiesParts: true });
     }
 
     public string Name => "OpenGL";
@@ -110,22 +101,15 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         Fit(size);
         var isNew = _isRefitted;
-        (_showsKept, _swaps, _isRefitted) = (false, isNew || _wasRefused, false);
-        if (_glx is { TellsAge: true })
+        (_isResized, _isRefitted) = (isNew, false);
+        if (_state is null)
         {
-            age = isNew ? 0 : _glx.AgeOfBackBuffer;
+            age = isNew ? 0 : _glx!.AgeOfBackBuffer;
             return _surface!.Canvas;
         }
 
-        if (_kept is null)
-        {
-            age = _holdsLast ? 1 : 0;
-            return _surface!.Canvas;
-        }
-
-        (age, _showsKept) = (!isWhole && _holdsLast ? 1 : 0, !isWhole);
-        _holdsLast = !isWhole;
-        return isWhole ? _surface!.Canvas : _kept.Canvas;
+        age = _state.Begin(isNew, isWhole);
+        return _state.DrawsOnKept ? _kept!.Canvas : _surface!.Canvas;
     }
 
     /// <remarks>
@@ -155,35 +139,30 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
 
         _skia.Flush();
-        _holdsLast = false;
+        _state?.LoseBackBuffer();
     }
 
     public void Present(IReadOnlyList<SKRectI>? changed)
     {
-        if (_showsKept && _kept is not null)
+        if (_state is { DrawsOnKept: true })
         {
             // A snapshot that outlived this would have the next frame copy the whole picture before drawing on it.
-            using var frame = _kept.Snapshot();
+            using var frame = _kept!.Snapshot();
             using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
             _surface!.Canvas.DrawImage(frame, 0, 0, Exact, paint);
-            _showsKept = false;
         }
 
         _skia.Flush();
-        var copies = _glx is { TellsAge: false, CopiesParts: true };
-        if (copies && !_swaps)
+        // The back buffer holds the whole frame, so a frame whose parts the display refused is swapped instead.
+        var isSwapped = _state is not { CopiesChanges: true }
+            || !_glx!.TryCopyToWindow(changed ?? [SKRectI.Create(_size.Width, _size.Height)], _size.Height);
+        if (isSwapped)
         {
-            _wasRefused = !_glx!.CopyToWindow(changed ?? [SKRectI.Create(_size.Width, _size.Height)], _size.Height);
-            _holdsLast = true;
-        }
-        else
-        {
-            (_wasRefused, _holdsLast) = (false, false);
             SDL_GL_SwapWindow(_window);
         }
 
-        IsShort = copies && (_swaps || _wasRefused);
-
+        _state?.Present(isSwapped);
+        IsShort = _isResized && _state is { CopiesParts: true };
         _skia.PurgeUnusedResources(UnusedTextureLife);
     }
 
@@ -203,7 +182,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         (_surface, _size) = (SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), size);
         var pixels = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         _kept = _glx is { TellsAge: true } or { CopiesParts: true } ? null : SKSurface.Create(_skia, budgeted: false, pixels);
-        (_holdsLast, _isRefitted) = (false, true);
+        _isRefitted = true;
     }
 
     public void Dispose()
@@ -227,19 +206,19 @@ internal sealed unsafe class GlSurface : IWindowSurface
         private readonly nuint _drawable;
         private readonly delegate* unmanaged<nint, nuint, int, uint*, void> _query;
         private readonly delegate* unmanaged<nint, nuint, int, int, int, int, void> _copy;
-
-        /// <summary>Whether the display reported an error while a copy was trapped; the frame thread alone copies.</summary>
-        private static bool _isRefused;
+        private readonly Xlib? _xlib;
 
         private GlxWindow(
             nint display,
             nuint drawable,
             delegate* unmanaged<nint, nuint, int, uint*, void> query,
-            delegate* unmanaged<nint, nuint, int, int, int, int, void> copy)
+            delegate* unmanaged<nint, nuint, int, int, int, int, void> copy,
+            Xlib? xlib)
         {
             (_display, _drawable) = (display, drawable);
             _query = query;
             _copy = copy;
+            _xlib = xlib;
         }
 
         public bool TellsAge => _query is not null;
@@ -257,37 +236,28 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
 
         /// <summary>
-        /// Copies rectangles of the back buffer to the window. Answers false if the display refused any, as it does for one
-        /// that reaches past a back buffer not yet fitted to the window; the display's errors would otherwise end the program.
+        /// Copies rectangles of the back buffer to the window, and answers whether the display took them all. The driver
+        /// learns the window's size from the display itself, which may already have resized it while the game has not yet
+        /// heard so: a copy beyond the back buffer is then an error of the display, which would end the program.
         /// </summary>
-        /// <param name="height">The back buffer's height: GL counts rows from the bottom.</param>
-        public bool CopyToWindow(IReadOnlyList<SKRectI> rects, int height)
+        /// <param name="height">The height of the back buffer as the game knows it: GL counts rows from the bottom.</param>
+        public bool TryCopyToWindow(IReadOnlyList<SKRectI> rects, int height)
         {
-            // Whatever the display had to say of earlier requests is not for this trap.
-            XSync(_display, discard: 0);
-            var before = XSetErrorHandler(&Refused);
-            _isRefused = false;
+            if (_xlib is not { } xlib)
+            {
+                return false;
+            }
+
+            s_isRefused = false;
+            var previous = xlib.SetErrorHandler(&OnError);
             foreach (var rect in rects)
             {
                 _copy(_display, _drawable, rect.Left, height - rect.Bottom, rect.Width, rect.Height);
             }
 
-            XSync(_display, discard: 0);
-            XSetErrorHandler(before);
-            return !_isRefused;
-        }
-
-        [DllImport("libX11.so.6")]
-        private static extern delegate* unmanaged<nint, nint, int> XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
-
-        [DllImport("libX11.so.6")]
-        private static extern int XSync(nint display, int discard);
-
-        [UnmanagedCallersOnly]
-        private static int Refused(nint display, nint error)
-        {
-            _isRefused = true;
-            return 0;
+            xlib.Sync(_display, 0);
+            xlib.SetErrorHandler(previous);
+            return !s_isRefused;
         }
 
         /// <summary>Null unless the window is drawn through GLX, and that offers either.</summary>
@@ -316,7 +286,47 @@ internal sealed unsafe class GlSurface : IWindowSurface
             var copy = names.Contains("GLX_MESA_copy_sub_buffer")
                 ? (delegate* unmanaged<nint, nuint, int, int, int, int, void>)SDL_GL_GetProcAddress("glXCopySubBufferMESA")
                 : null;
-            return query is null && copy is null ? null : new GlxWindow(display, drawable, query, copy);
+            // Without a way to hear the display's errors, parts are not copied: a refused copy would end the program.
+            var xlib = copy is null ? null : Xlib.Load();
+            copy = xlib is null ? null : copy;
+            return query is null && copy is null ? null : new GlxWindow(display, drawable, query, copy, xlib);
+        }
+
+        [ThreadStatic]
+        private static bool s_isRefused;
+
+        [UnmanagedCallersOnly]
+        private static int OnError(nint display, nint error)
+        {
+            s_isRefused = true;
+            return 0;
+        }
+
+        /// <summary>The display's own calls that a copy needs: to hear its errors, and to wait for its answer.</summary>
+        private sealed class Xlib
+        {
+            private readonly delegate* unmanaged<delegate* unmanaged<nint, nint, int>, delegate* unmanaged<nint, nint, int>> _setErrorHandler;
+            private readonly delegate* unmanaged<nint, int, int> _sync;
+
+            private Xlib(nint setErrorHandler, nint sync)
+            {
+                _setErrorHandler = (delegate* unmanaged<delegate* unmanaged<nint, nint, int>, delegate* unmanaged<nint, nint, int>>)setErrorHandler;
+                _sync = (delegate* unmanaged<nint, int, int>)sync;
+            }
+
+            /// <summary>Has errors go to a handler, and answers the one they went to before.</summary>
+            public delegate* unmanaged<nint, nint, int> SetErrorHandler(delegate* unmanaged<nint, nint, int> handler) =>
+                _setErrorHandler(handler);
+
+            /// <summary>Waits until the display has answered every request, errors included.</summary>
+            public void Sync(nint display, int discards) => _sync(display, discards);
+
+            public static Xlib? Load() =>
+                NativeLibrary.TryLoad("libX11.so.6", out var library)
+                && NativeLibrary.TryGetExport(library, "XSetErrorHandler", out var setErrorHandler)
+                && NativeLibrary.TryGetExport(library, "XSync", out var sync)
+                    ? new Xlib(setErrorHandler, sync)
+                    : null;
         }
     }
 }
