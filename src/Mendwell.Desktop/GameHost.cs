@@ -27,18 +27,6 @@ internal sealed class GameHost : IDisposable
         _signals = [.. endings.Select(signal => PosixSignalRegistration.Create(signal, Close))];
     }
 
-    /// <summary>
-    /// Frames recorded by a rehearsal, which the window's graphics card plays one a turn while <see cref="IsStarting"/>
-    /// holds, and afterwards in turns that draw nothing.
-    /// </summary>
-    public RehearsedFrames? Rehearsal { get; set; }
-
-    /// <summary>Whether the start-up screen shows, whose frames may each wait for a frame of the rehearsal.</summary>
-    public Func<bool> IsStarting { get; set; } = static () => false;
-
-    /// <summary>The window's size in pixels.</summary>
-    public Viewport Viewport => _window.Viewport;
-
     /// <summary>Whether the player has closed the window, or the system has asked the process to end.</summary>
     public bool IsClosing => _window.IsClosing || _isSignalled;
 
@@ -70,17 +58,11 @@ internal sealed class GameHost : IDisposable
         }
 
         _window.AcceptText(run.Input.Focus);
-        var isDrawn = isNew || _window.NeedsDraw || _renderer.IsDue(run.Stage, _stepsSinceDraw);
-        if (isDrawn)
+        if (isNew || _window.NeedsDraw || _renderer.IsDue(run.Stage, _stepsSinceDraw))
         {
             _stepsSinceDraw = 0;
             Draw(run, isNew);
             _window.IsClosing |= _frameShown?.Invoke(_renderer.IsComplete) == true;
-        }
-
-        if (Rehearsal is { Waiting: > 0 } rehearsal && !isNew && (!isDrawn || IsStarting()))
-        {
-            rehearsal.PlayNext(_window.Rehearse);
         }
 
         if (_window.IsMinimised)

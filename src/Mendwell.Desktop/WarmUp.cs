@@ -16,8 +16,6 @@ namespace Mendwell.Desktop;
 /// while the save opens. Another, while the start-up screen shows, goes on to the next screen, into a deal, onto the boards
 /// of the two slot events that bring most code of their own, into the story and into the theme shop, drawing each once;
 /// then, less urgently, onto the other events' boards and into the list of languages, whose names need fonts of the system.
-/// Given somewhere to put them, it also records frames of each screen at the window's size, as it opens and at rest, for the
-/// window's graphics card to play before the player meets the screen.
 /// </summary>
 public static class WarmUp
 {
@@ -29,18 +27,14 @@ public static class WarmUp
 
     private static readonly Viewport Sketch = new(54, 90);
 
-    /// <summary>The steps of a screen's opening after which a frame of it is recorded for the graphics card.</summary>
-    private static readonly int[] Opening = [1, 8];
-
     private static readonly TimeSpan Hold = TimeSpan.FromSeconds(10);
 
     private static readonly CheckoutOffer Offer = new(nameof(WarmUp), "$0.99", [new("look/icons#coins-4", "4,500")]);
 
-    /// <summary>The first boards, each with the screen that it opens next, which draws in ways of its own.</summary>
-    private static readonly (ActivityType, LayerType, LayerType)[] Boards =
+    private static readonly (ActivityType, LayerType)[] Boards =
     [
-        (ActivityType.KActivityType_FruitFusion, LayerType.KFruitFusionLayer, LayerType.KFruitFusionPassLayer),
-        (ActivityType.KActivityType_Bingo, LayerType.KBingoLayer, LayerType.KBingoNextLayer),
+        (ActivityType.KActivityType_FruitFusion, LayerType.KFruitFusionLayer),
+        (ActivityType.KActivityType_Bingo, LayerType.KBingoLayer),
     ];
 
     /// <summary>The boards met after the list of languages, each with the slot and event that it belongs to.</summary>
@@ -60,22 +54,20 @@ public static class WarmUp
     public static Task Start() => Task.Factory.StartNew(
         () =>
         {
-            _ = InScratchRun(new MemoryStore(), frames: null, play => play(StepsOfTheStart));
+            _ = InScratchRun(new MemoryStore(), (run, sketch) => Play(run, sketch, StepsOfTheStart));
         },
         TaskCreationOptions.LongRunning);
 
     /// <param name="save">The player's values. The rehearsal plays offline on a copy, in a folder of its own.</param>
     /// <param name="closing">Leaves out the screens that are less urgent, so that a game closed at once is not kept open.</param>
-    /// <param name="frames">Where the frames recorded for the graphics card go, if anywhere.</param>
-    public static Task Begin(
-        IReadOnlyDictionary<string, string> save, CancellationToken closing = default, RehearsedFrames? frames = null)
+    public static Task Begin(IReadOnlyDictionary<string, string> save, CancellationToken closing = default)
     {
         var copy = new MemoryStore(save);
         var rehearsal = Task.Factory.StartNew(
             () =>
             {
                 Thread.Sleep(FirstFrame);
-                return InScratchRun(copy, frames, play => Rehearse(play, closing));
+                return InScratchRun(copy, (run, sketch) => Rehearse(run, sketch, closing));
             },
             TaskCreationOptions.LongRunning);
 
@@ -98,8 +90,7 @@ public static class WarmUp
         },
         TaskScheduler.Default);
 
-    /// <param name="play">Given a way to step through a screen and draw it.</param>
-    private static Run InScratchRun(IStore store, RehearsedFrames? frames, Action<Action<int>> play)
+    private static Run InScratchRun(IStore store, Action<Run, Renderer> play)
     {
         var scratch = Directory.CreateTempSubdirectory("mendwell-");
         try
@@ -107,9 +98,8 @@ public static class WarmUp
             var device = new HeadlessDevice { IsOnline = false };
             var run = new Run(new RunOptions(store, TimeProvider.System, device, scratch.FullName));
             using var sketch = new Renderer(usesWorkers: false);
-            using var recorder = frames is null ? null : new Renderer(usesWorkers: false);
             Launcher.Start(run);
-            play(steps => Play(run, steps, sketch, recorder, frames));
+            play(run, sketch);
             return run;
         }
         finally
@@ -118,46 +108,44 @@ public static class WarmUp
         }
     }
 
-    private static void Rehearse(Action<int> play, CancellationToken closing)
+    private static void Rehearse(Run run, Renderer sketch, CancellationToken closing)
     {
-        play(StepsOfAScreen);
+        Play(run, sketch, StepsOfAScreen);
         LayerManagement.Instance.ShowLayer(LayerType.KPlayGame);
-        play(StepsOfAScreen);
-        foreach (var (type, board, next) in Boards)
+        Play(run, sketch, StepsOfAScreen);
+        foreach (var (type, board) in Boards)
         {
             Activity2Data.Instance.Start(type);
             LayerManagement.Instance.ShowLayer(board);
-            play(StepsOfAScreen);
-            LayerManagement.Instance.ShowLayer(next);
-            play(StepsOfAScreen);
+            Play(run, sketch, StepsOfAScreen);
         }
 
         HomeLayer.m_pShowHelpLayerDelegate.Handlers?.Invoke(false);
-        play(StepsOfAScreen);
+        Play(run, sketch, StepsOfAScreen);
         LayerManagement.Instance.ShowLayer(LayerType.KThemeLayer);
-        play(StepsOfAScreen);
+        Play(run, sketch, StepsOfAScreen);
         if (closing.IsCancellationRequested)
         {
             return;
         }
 
         Router.Open<LanguageLayer>(LayerType.KLanguageLayer, layer => layer.Init());
-        play(StepsOfAScreen);
+        Play(run, sketch, StepsOfAScreen);
         foreach (var (slot, type, board) in Later.TakeWhile(_ => !closing.IsCancellationRequested))
         {
             slot().Start(type);
             LayerManagement.Instance.ShowLayer(board);
-            play(StepsOfAScreen);
+            Play(run, sketch, StepsOfAScreen);
         }
 
-        RehearseDialogs(play, closing);
+        RehearseDialogs(run, sketch, closing);
     }
 
     /// <summary>
     /// The calendar of the daily challenge, a checkout and a tip, which bring code and words of their own. The tip comes
     /// last, since it pauses the game.
     /// </summary>
-    private static void RehearseDialogs(Action<int> play, CancellationToken closing)
+    private static void RehearseDialogs(Run run, Renderer sketch, CancellationToken closing)
     {
         Action[] dialogs =
         [
@@ -168,33 +156,18 @@ public static class WarmUp
         foreach (var open in dialogs.TakeWhile(_ => !closing.IsCancellationRequested))
         {
             open();
-            play(StepsOfAScreen);
+            Play(run, sketch, StepsOfAScreen);
         }
     }
 
-    /// <summary>
-    /// Steps through a screen and draws it once, small, so that the code that draws it is compiled too; given a recorder,
-    /// records a frame of it for the graphics card as well.
-    /// </summary>
-    private static void Play(Run run, int steps, Renderer sketch, Renderer? recorder, RehearsedFrames? frames)
+    /// <summary>Steps through a screen and draws it once, small, so that the code that draws it is compiled too.</summary>
+    private static void Play(Run run, Renderer sketch, int steps)
     {
-        for (var step = 1; step <= steps; step++)
+        for (var step = 0; step < steps; step++)
         {
             run.Step();
-
-            // A screen draws otherwise as it opens, with fades, scales and shades that come and go, than once at rest.
-            if (recorder is not null && frames is { IsClosed: false } && step < steps && Opening.Contains(step))
-            {
-                frames.Add(recorder.Record(run.Stage, frames.Viewport));
-            }
         }
 
         sketch.Snapshot(run.Stage, Sketch).Dispose();
-        if (recorder is not null && frames is { IsClosed: false })
-        {
-            // What flattens, and all beneath a shade, is drawn as one picture from its second frame on.
-            recorder.Record(run.Stage, frames.Viewport).Dispose();
-            frames.Add(recorder.Record(run.Stage, frames.Viewport));
-        }
     }
 }

@@ -111,16 +111,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         NeedsDraw |= _surface.IsShort;
     }
 
-    /// <summary>
-    /// Plays a recorded frame unseen, so that the graphics driver compiles now what draws it rather than when a screen that
-    /// looks so first opens. The window's picture is kept, but the next frame is drawn whole.
-    /// </summary>
-    public void Rehearse(SKPicture frame)
-    {
-        _surface.Rehearse(frame, Viewport);
-        NeedsDraw = true;
-    }
-
     /// <summary>Draws what has changed since the frame before, and shows it. Answers whether anything had.</summary>
     public bool Draw(Renderer renderer, Stage stage)
     {

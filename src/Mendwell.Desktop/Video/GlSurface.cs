@@ -112,36 +112,6 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return _state.DrawsOnKept ? _kept!.Canvas : _surface!.Canvas;
     }
 
-    /// <remarks>
-    /// The driver compiles its code for each program and state that a draw call needs, the target's format among them, so
-    /// the frame is played both on the back buffer and on a surface of the kind that the pictures of parts of a frame are
-    /// made on.
-    /// </remarks>
-    public void Rehearse(SKPicture frame, Viewport size)
-    {
-        Fit(size);
-        var window = _surface!.Canvas;
-        window.DrawPicture(frame);
-        var info = new SKImageInfo(_size.Width, _size.Height);
-        using var aside = SKSurface.Create(_skia, budgeted: false, info);
-        using var over = SKSurface.Create(_skia, budgeted: false, info);
-        if (aside is not null && over is not null)
-        {
-            // Such a picture is then drawn as it is, on the window and on another such surface, and under a shade in motion.
-            aside.Canvas.DrawPicture(frame);
-            using var picture = aside.Snapshot();
-            window.DrawImage(picture, 0, 0, Exact);
-            over.Canvas.DrawImage(picture, 0, 0, Exact);
-            using var shade = SKColorFilter.CreateColorMatrix(
-                [0.5f, 0, 0, 0, 0.1f, 0, 0.5f, 0, 0, 0.1f, 0, 0, 0.5f, 0, 0.1f, 0, 0, 0, 1, 0]);
-            using var paint = new SKPaint { ColorFilter = shade };
-            window.DrawImage(picture, 0, 0, Exact, paint);
-        }
-
-        _skia.Flush();
-        _state?.LoseBackBuffer();
-    }
-
     public void Present(IReadOnlyList<SKRectI>? changed)
     {
         if (_state is { DrawsOnKept: true })

@@ -25,12 +25,6 @@ internal interface IWindowSurface : IDisposable
     /// <summary>Whether the window may show less than the last frame, which the next frame must then make good, drawn whole.</summary>
     bool IsShort { get; }
 
-    /// <summary>
-    /// Plays a recorded frame unseen, where the window's frames and the pictures within them are drawn, so that whatever
-    /// draws it is ready before a frame needs it; what the canvas held is lost.
-    /// </summary>
-    void Rehearse(SKPicture frame, Viewport size);
-
     /// <summary>Shows the canvas as it is now.</summary>
     /// <param name="changed">Where it differs from what was shown before, in pixels; null if that is not known.</param>
     void Present(IReadOnlyList<SKRectI>? changed);

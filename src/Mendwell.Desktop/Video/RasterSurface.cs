@@ -30,11 +30,6 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         return _surface!.Canvas;
     }
 
-    /// <summary>Drawing in memory has nothing to make ready.</summary>
-    public void Rehearse(SKPicture frame, Viewport size)
-    {
-    }
-
     public void Present(IReadOnlyList<SKRectI>? changed)
     {
         SDL_BlitSurface(_pixels, null, SDL_GetWindowSurface(window), null);

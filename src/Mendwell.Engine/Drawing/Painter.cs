@@ -82,13 +82,6 @@ public sealed class Painter : IDisposable
 
     internal bool UsesWorkers { get; }
 
-    /// <summary>
-    /// Whether a canvas without a graphics card is drawn as one with a card would be, since what is drawn on it is played
-    /// on a card later: art is stretched as the card stretches it, rather than sampled from smaller copies.
-    /// </summary>
-    internal bool IsForCard { get; set; }
-
-    private bool IsOnCard => _card is not null || IsForCard;
 
     internal RasterCache Art { get; }
 
@@ -258,7 +251,7 @@ public sealed class Painter : IDisposable
 
             // Without a graphics card, what is shown much smaller than its pixels is sampled from smaller copies of them,
             // which an atlas cannot have without its slots running into each other.
-            if (slot.IsEmpty || (!IsOnCard && Stretch(space) < 0.6f) || _quads.Count == QuadBatch.MaxQuads)
+            if (slot.IsEmpty || (_card is null && Stretch(space) < 0.6f) || _quads.Count == QuadBatch.MaxQuads)
             {
                 DrawQuads(image, additive);
                 DrawPieceOf(atlas, piece, additive);
@@ -335,7 +328,7 @@ public sealed class Painter : IDisposable
         // A graphics card makes the mipmaps of a texture that it already holds itself, and a software one compiles shaders
         // to do so, which has held up a frame for a third of a second. What is shown that much smaller than its pixels is
         // a particle or a label in the middle of a tween, which plain smoothing serves as well.
-        _shrunk = IsOnCard ? Smooth : Shrunk;
+        _shrunk = _card is null ? Shrunk : Smooth;
         _cover = FindCover(node, parentToPixels, Color.White);
         IsCovered = _cover is not null;
         Paint(node, parentToPixels, Color.White, isGrey: false);

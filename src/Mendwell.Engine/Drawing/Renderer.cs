@@ -171,18 +171,6 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     /// <summary>The step of the run on this thread; a drawing with none has no time to rest in.</summary>
     private static long Step => Run.StepOfCurrent;
 
-    /// <summary>
-    /// Records a frame as a window on a graphics card would draw it, to be played on such a card later: its art, the
-    /// pictures of what flattens and of all beneath a shade, and its pieces in one go. A renderer that records does only that.
-    /// </summary>
-    public SKPicture Record(Stage stage, Viewport viewport)
-    {
-        _painter.IsForCard = true;
-        using var recorder = new SKPictureRecorder();
-        Draw(stage, recorder.BeginRecording(SKRect.Create(viewport.Width, viewport.Height)), viewport, card: null, damage: null);
-        return recorder.EndRecording();
-    }
-
     public SKImage Snapshot(Stage stage, Viewport viewport)
     {
         using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));

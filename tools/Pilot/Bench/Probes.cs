@@ -166,21 +166,10 @@ internal sealed class Probes : IDisposable
             throw new PilotException("No exhibit matches.");
         }
 
-        // As the desktop program does behind its start-up screen, the window's graphics card playing the frames recorded.
+        // As the desktop program does behind its start-up screen.
         using (var player = new Pilot().Prepare(Profiles.Regular))
         {
-            using var frames = new RehearsedFrames(_window.Viewport);
-            var rehearsal = WarmUp.Begin(((MemoryStore)player.Store).Values, frames: frames);
-            while (!rehearsal.IsCompleted || frames.Waiting > 0)
-            {
-                _window.Poll(_ignored);
-                if (!frames.PlayNext(_window.Rehearse))
-                {
-                    Thread.Sleep(10);
-                }
-            }
-
-            rehearsal.GetAwaiter().GetResult();
+            WarmUp.Begin(((MemoryStore)player.Store).Values).Wait();
         }
 
         var visits = exhibits.Concat(exhibits).Select(Visit).ToList();
