@@ -21,6 +21,7 @@ public sealed class Application
     private readonly DesktopDevice _device = new();
     private readonly CancellationTokenSource _closing = new();
     private Task _warmUp = Task.CompletedTask;
+    private RehearsedFrames? _frames;
 
     private Application(HostOptions options, LogFile log) => (_options, _log) = (options, log);
 
@@ -72,6 +73,7 @@ public sealed class Application
             // A worker that is still inside native code when the process ends can bring it down.
             display.TrySetCanceled();
             _closing.Cancel();
+            _frames?.Dispose();
             Task.WhenAll(icon, splash, rehearsedStart, launching, _warmUp).ContinueWith(static _ => { }).Wait();
             if (opening.IsCompletedSuccessfully)
             {
@@ -97,8 +99,10 @@ public sealed class Application
             var store = opening.GetAwaiter().GetResult();
             _log.Begin($"{GameWindow.Title} {GameWindow.Version}, {_device.GraphicsInterface}");
             var run = launching.GetAwaiter().GetResult().Enter();
+            host.Rehearsal = _frames = host.DrawsOnCard ? new RehearsedFrames() : null;
+            host.IsStarting = static () => UserData.Instance.m_bIsLogoLayer;
             _warmUp = WarmUp.EndOf(
-                WarmUp.Begin(store.Values, _closing.Token), failure => _log.Write(LogLevel.Warning, failure));
+                WarmUp.Begin(store.Values, _closing.Token, _frames), failure => _log.Write(LogLevel.Warning, failure));
             while (PlayToEnd(host, run, store) == RunEnding.Restart && !host.IsClosing)
             {
                 run = Launch(store);

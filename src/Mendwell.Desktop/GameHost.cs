@@ -13,6 +13,7 @@ internal sealed class GameHost : IDisposable
     private readonly Speaker _speaker;
     private readonly PosixSignalRegistration[] _signals;
     private readonly Renderer _renderer;
+    private readonly LogFile _log;
     private readonly Pacer _pacer = new(TimeProvider.System);
     private Run? _shown;
     private int _stepsSinceDraw;
@@ -21,11 +22,23 @@ internal sealed class GameHost : IDisposable
     /// <param name="renderer">One with workers, which the host uses from now on.</param>
     public GameHost(GameWindow window, Renderer renderer, LogFile log, Func<bool, bool>? frameShown)
     {
-        (_window, _renderer, _frameShown) = (window, renderer, frameShown);
+        (_window, _renderer, _log, _frameShown) = (window, renderer, log, frameShown);
         _speaker = NativeChatter.ToLog(log, "audio", () => new Speaker(log));
         PosixSignal[] endings = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
         _signals = [.. endings.Select(signal => PosixSignalRegistration.Create(signal, Close))];
     }
+
+    /// <summary>
+    /// The screens of a rehearsal, which the window's graphics card draws unseen, one a turn, while <see cref="IsStarting"/>
+    /// holds, and afterwards in turns that draw nothing.
+    /// </summary>
+    public RehearsedFrames? Rehearsal { get; set; }
+
+    /// <summary>Whether the start-up screen shows, whose frames may each wait for a screen of the rehearsal.</summary>
+    public Func<bool> IsStarting { get; set; } = static () => false;
+
+    /// <summary>Whether the window's frames are drawn on a graphics card.</summary>
+    public bool DrawsOnCard => _window.IsOnCard;
 
     /// <summary>Whether the player has closed the window, or the system has asked the process to end.</summary>
     public bool IsClosing => _window.IsClosing || _isSignalled;
@@ -58,11 +71,18 @@ internal sealed class GameHost : IDisposable
         }
 
         _window.AcceptText(run.Input.Focus);
-        if (isNew || _window.NeedsDraw || _renderer.IsDue(run.Stage, _stepsSinceDraw))
+        var isDrawn = isNew || _window.NeedsDraw || _renderer.IsDue(run.Stage, _stepsSinceDraw);
+        if (isDrawn)
         {
             _stepsSinceDraw = 0;
             Draw(run, isNew);
             _window.IsClosing |= _frameShown?.Invoke(_renderer.IsComplete) == true;
+        }
+
+        // A screen half drawn holds up its rehearsal, so it is finished whatever the turn.
+        if (Rehearsal is { } rehearsal && !isNew && (rehearsal.IsDrawing || !isDrawn || IsStarting()))
+        {
+            Rehearse(rehearsal, run);
         }
 
         if (_window.IsMinimised)
@@ -85,6 +105,21 @@ internal sealed class GameHost : IDisposable
         absence(run);
         run.Enter().SetPaused(wasPaused);
         _pacer.Reset();
+    }
+
+    /// <summary>A rehearsal that fails to draw is told of and given up: the game plays on as it would without it.</summary>
+    private void Rehearse(RehearsedFrames rehearsal, Run run)
+    {
+        try
+        {
+            rehearsal.PlayNext(_window, run);
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            _log.Write(LogLevel.Warning, $"Drawing the rehearsal behind the start-up screen failed: {failure}");
+            Rehearsal = null;
+            rehearsal.Dispose();
+        }
     }
 
     public void Dispose()

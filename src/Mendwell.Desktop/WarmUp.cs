@@ -16,6 +16,8 @@ namespace Mendwell.Desktop;
 /// while the save opens. Another, while the start-up screen shows, goes on to the next screen, into a deal, onto the boards
 /// of the two slot events that bring most code of their own, into the story and into the theme shop, drawing each once;
 /// then, less urgently, onto the other events' boards and into the list of languages, whose names need fonts of the system.
+/// Given somewhere to show them, it also has the window's graphics card draw each screen unseen, as it opens and at rest,
+/// before the player meets the screen.
 /// </summary>
 public static class WarmUp
 {
@@ -27,14 +29,18 @@ public static class WarmUp
 
     private static readonly Viewport Sketch = new(54, 90);
 
+    /// <summary>The steps of a screen's opening after which the graphics card draws it.</summary>
+    private static readonly int[] Opening = [1, 8];
+
     private static readonly TimeSpan Hold = TimeSpan.FromSeconds(10);
 
     private static readonly CheckoutOffer Offer = new(nameof(WarmUp), "$0.99", [new("look/icons#coins-4", "4,500")]);
 
-    private static readonly (ActivityType, LayerType)[] Boards =
+    /// <summary>The first boards, each with the screen that it opens next, which draws in ways of its own.</summary>
+    private static readonly (ActivityType, LayerType, LayerType)[] Boards =
     [
-        (ActivityType.KActivityType_FruitFusion, LayerType.KFruitFusionLayer),
-        (ActivityType.KActivityType_Bingo, LayerType.KBingoLayer),
+        (ActivityType.KActivityType_FruitFusion, LayerType.KFruitFusionLayer, LayerType.KFruitFusionPassLayer),
+        (ActivityType.KActivityType_Bingo, LayerType.KBingoLayer, LayerType.KBingoNextLayer),
     ];
 
     /// <summary>The boards met after the list of languages, each with the slot and event that it belongs to.</summary>
@@ -54,20 +60,29 @@ public static class WarmUp
     public static Task Start() => Task.Factory.StartNew(
         () =>
         {
-            _ = InScratchRun(new MemoryStore(), (run, sketch) => Play(run, sketch, StepsOfTheStart));
+            _ = InScratchRun(new MemoryStore(), frames: null, play => play(StepsOfTheStart));
         },
         TaskCreationOptions.LongRunning);
 
     /// <param name="save">The player's values. The rehearsal plays offline on a copy, in a folder of its own.</param>
     /// <param name="closing">Leaves out the screens that are less urgent, so that a game closed at once is not kept open.</param>
-    public static Task Begin(IReadOnlyDictionary<string, string> save, CancellationToken closing = default)
+    /// <param name="frames">Where the screens are shown to the graphics card, if anywhere.</param>
+    public static Task Begin(
+        IReadOnlyDictionary<string, string> save, CancellationToken closing = default, RehearsedFrames? frames = null)
     {
         var copy = new MemoryStore(save);
         var rehearsal = Task.Factory.StartNew(
             () =>
             {
                 Thread.Sleep(FirstFrame);
-                return InScratchRun(copy, (run, sketch) => Rehearse(run, sketch, closing));
+                try
+                {
+                    return InScratchRun(copy, frames, play => Rehearse(play, closing));
+                }
+                finally
+                {
+                    frames?.Complete();
+                }
             },
             TaskCreationOptions.LongRunning);
 
@@ -90,7 +105,8 @@ public static class WarmUp
         },
         TaskScheduler.Default);
 
-    private static Run InScratchRun(IStore store, Action<Run, Renderer> play)
+    /// <param name="play">Given a way to step through a screen and draw it.</param>
+    private static Run InScratchRun(IStore store, RehearsedFrames? frames, Action<Action<int>> play)
     {
         var scratch = Directory.CreateTempSubdirectory("mendwell-");
         try
@@ -99,7 +115,7 @@ public static class WarmUp
             var run = new Run(new RunOptions(store, TimeProvider.System, device, scratch.FullName));
             using var sketch = new Renderer(usesWorkers: false);
             Launcher.Start(run);
-            play(run, sketch);
+            play(steps => Play(run, steps, sketch, frames));
             return run;
         }
         finally
@@ -108,44 +124,46 @@ public static class WarmUp
         }
     }
 
-    private static void Rehearse(Run run, Renderer sketch, CancellationToken closing)
+    private static void Rehearse(Action<int> play, CancellationToken closing)
     {
-        Play(run, sketch, StepsOfAScreen);
+        play(StepsOfAScreen);
         LayerManagement.Instance.ShowLayer(LayerType.KPlayGame);
-        Play(run, sketch, StepsOfAScreen);
-        foreach (var (type, board) in Boards)
+        play(StepsOfAScreen);
+        foreach (var (type, board, next) in Boards)
         {
             Activity2Data.Instance.Start(type);
             LayerManagement.Instance.ShowLayer(board);
-            Play(run, sketch, StepsOfAScreen);
+            play(StepsOfAScreen);
+            LayerManagement.Instance.ShowLayer(next);
+            play(StepsOfAScreen);
         }
 
         HomeLayer.m_pShowHelpLayerDelegate.Handlers?.Invoke(false);
-        Play(run, sketch, StepsOfAScreen);
+        play(StepsOfAScreen);
         LayerManagement.Instance.ShowLayer(LayerType.KThemeLayer);
-        Play(run, sketch, StepsOfAScreen);
+        play(StepsOfAScreen);
         if (closing.IsCancellationRequested)
         {
             return;
         }
 
         Router.Open<LanguageLayer>(LayerType.KLanguageLayer, layer => layer.Init());
-        Play(run, sketch, StepsOfAScreen);
+        play(StepsOfAScreen);
         foreach (var (slot, type, board) in Later.TakeWhile(_ => !closing.IsCancellationRequested))
         {
             slot().Start(type);
             LayerManagement.Instance.ShowLayer(board);
-            Play(run, sketch, StepsOfAScreen);
+            play(StepsOfAScreen);
         }
 
-        RehearseDialogs(run, sketch, closing);
+        RehearseDialogs(play, closing);
     }
 
     /// <summary>
     /// The calendar of the daily challenge, a checkout and a tip, which bring code and words of their own. The tip comes
     /// last, since it pauses the game.
     /// </summary>
-    private static void RehearseDialogs(Run run, Renderer sketch, CancellationToken closing)
+    private static void RehearseDialogs(Action<int> play, CancellationToken closing)
     {
         Action[] dialogs =
         [
@@ -156,18 +174,28 @@ public static class WarmUp
         foreach (var open in dialogs.TakeWhile(_ => !closing.IsCancellationRequested))
         {
             open();
-            Play(run, sketch, StepsOfAScreen);
+            play(StepsOfAScreen);
         }
     }
 
-    /// <summary>Steps through a screen and draws it once, small, so that the code that draws it is compiled too.</summary>
-    private static void Play(Run run, Renderer sketch, int steps)
+    /// <summary>
+    /// Steps through a screen and draws it once, small, so that the code that draws it is compiled too; given somewhere to
+    /// show it, has the graphics card draw it as well.
+    /// </summary>
+    private static void Play(Run run, int steps, Renderer sketch, RehearsedFrames? frames)
     {
-        for (var step = 0; step < steps; step++)
+        for (var step = 1; step <= steps; step++)
         {
             run.Step();
+
+            // A screen draws otherwise as it opens, with fades, scales and shades that come and go, than once at rest.
+            if (step < steps && Opening.Contains(step) && Environment.GetEnvironmentVariable("MW_REST") is null)
+            {
+                frames?.Show(run);
+            }
         }
 
         sketch.Snapshot(run.Stage, Sketch).Dispose();
+        frames?.Show(run);
     }
 }

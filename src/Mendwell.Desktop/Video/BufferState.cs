@@ -46,6 +46,9 @@ internal sealed class BufferState(bool copiesParts)
         return age;
     }
 
+    /// <summary>Something other than a frame was drawn on the back buffer.</summary>
+    public void LoseBackBuffer() => _holdsLast &= !copiesParts;
+
     /// <summary>The frame begun is shown.</summary>
     /// <param name="isSwapped">
     /// Whether it was swapped, as it is where the display refused to have its parts copied, even if <see cref="CopiesChanges"/>.

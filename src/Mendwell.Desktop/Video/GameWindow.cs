@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Mendwell.Desktop;
 
 /// <summary>A resizable window at the display's real pixel density. This file opens it and draws in it.</summary>
-public sealed unsafe partial class GameWindow : IDisposable
+public sealed unsafe partial class GameWindow : IRehearsalCanvas, IDisposable
 {
     public const string Title = "Mendwell Solitaire";
 
@@ -110,6 +110,22 @@ public sealed unsafe partial class GameWindow : IDisposable
         _surface.Present(changed);
         NeedsDraw |= _surface.IsShort;
     }
+
+    /// <summary>Whether frames are drawn on a graphics card, whose driver makes ready what a frame needs when it first does.</summary>
+    public bool IsOnCard => _surface.IsOnCard;
+
+    /// <summary>
+    /// Draws unseen where frames are drawn, so that the graphics driver compiles now what draws so rather than when a screen
+    /// that looks so first opens. The window's picture is kept, but the next frame is drawn whole.
+    /// </summary>
+    public void Rehearse(Action<SKCanvas> draw)
+    {
+        _surface.Rehearse(draw, Viewport);
+        NeedsDraw = true;
+    }
+
+    /// <summary>Lets go of what the graphics card held for drawing unseen; what frames need again, they make again.</summary>
+    public void ForgetRehearsal() => _surface.ForgetRehearsal();
 
     /// <summary>Draws what has changed since the frame before, and shows it. Answers whether anything had.</summary>
     public bool Draw(Renderer renderer, Stage stage)

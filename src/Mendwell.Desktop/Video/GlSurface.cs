@@ -32,7 +32,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _skia;
     private readonly GlxWindow? _glx;
+    private readonly GRGlInterface _functions;
     private SKSurface? _surface;
+
+    /// <summary>While screens are rehearsed, the context of their own that they are drawn in.</summary>
+    private Rehearsal? _rehearsal;
+
+    /// <summary>Whether the driver would not make a context for rehearsed screens, which are then not drawn.</summary>
+    private bool _isRehearsalRefused;
 
     /// <summary>Where the window's buffers tell nothing of what they hold, the picture that frames which change a little are drawn on.</summary>
     private SKSurface? _kept;
@@ -47,10 +54,11 @@ internal sealed unsafe class GlSurface : IWindowSurface
     /// <summary>Whether the frame begun is the first at a new size.</summary>
     private bool _isResized;
 
-    private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
+    private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRGlInterface functions, GRContext skia)
     {
         _window = window;
         _gl = gl;
+        _functions = functions;
         _skia = skia;
         _glx = GlxWindow.Of(window);
         _state = _glx is { TellsAge: true } ? null : new BufferState(_glx is { CopiesParts: true });
@@ -85,16 +93,17 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
 
         // GLX answers for any name at all, and Skia would crash calling what it took for EGL.
-        using var functions = GRGlInterface.Create(
+        var functions = GRGlInterface.Create(
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (functions is null || GRContext.CreateGl(functions) is not { } skia)
         {
+            functions?.Dispose();
             SDL_GL_DestroyContext(gl);
             return null;
         }
 
         SDL_GL_SetSwapInterval(waitsForMonitor ? 1 : 0);
-        return new GlSurface(window, gl, skia);
+        return new GlSurface(window, gl, functions, skia);
     }
 
     public SKCanvas Begin(Viewport size, bool isWhole, out int age)
@@ -110,6 +119,45 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
         age = _state.Begin(isNew, isWhole);
         return _state.DrawsOnKept ? _kept!.Canvas : _surface!.Canvas;
+    }
+
+    public bool IsOnCard => true;
+
+    public void Rehearse(Action<SKCanvas> draw, Viewport size)
+    {
+        if (_rehearsal is null && !_isRehearsalRefused)
+        {
+            _rehearsal = Rehearsal.TryCreate(_window, _functions);
+            _isRehearsalRefused = _rehearsal is null;
+        }
+
+        if (_rehearsal is null)
+        {
+            SDL_GL_MakeCurrent(_window, _gl);
+            return;
+        }
+
+        try
+        {
+            _rehearsal.Draw(_window, draw, size);
+        }
+        finally
+        {
+            SDL_GL_MakeCurrent(_window, _gl);
+            _state?.LoseBackBuffer();
+        }
+    }
+
+    public void ForgetRehearsal()
+    {
+        if (_rehearsal is null)
+        {
+            return;
+        }
+
+        _rehearsal.Dispose(_window);
+        _rehearsal = null;
+        SDL_GL_MakeCurrent(_window, _gl);
     }
 
     public void Present(IReadOnlyList<SKRectI>? changed)
@@ -157,11 +205,89 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public void Dispose()
     {
+        ForgetRehearsal();
         _surface?.Dispose();
         _kept?.Dispose();
         _skia.AbandonContext(releaseResources: true);
         _skia.Dispose();
+        _functions.Dispose();
         SDL_GL_DestroyContext(_gl);
+    }
+
+    /// <summary>
+    /// A context of its own, in which rehearsed screens are drawn on the window's back buffer, as its frames are, and never
+    /// shown: the window's next frame is drawn whole over them. A driver compiles its code for each program and state that a
+    /// draw call needs, which takes a software driver tens of milliseconds; it keeps that code in its cache on disk, where
+    /// the window's own context finds it when a screen first opens. Ending this context gives back all that the driver held
+    /// for it, which is as much as all the screens drawn need together, and more than the window's context ever holds.
+    /// </summary>
+    private sealed class Rehearsal
+    {
+        private readonly SDL_GLContextState* _gl;
+        private readonly GRContext _skia;
+        private SKSurface? _surface;
+        private Viewport _size;
+
+        private Rehearsal(SDL_GLContextState* gl, GRContext skia)
+        {
+            _gl = gl;
+            _skia = skia;
+        }
+
+        /// <summary>Null where the driver will not make a second context; the context made is the current one.</summary>
+        public static Rehearsal? TryCreate(SDL_Window* window, GRGlInterface functions)
+        {
+            var gl = SDL_GL_CreateContext(window);
+            if (gl is null)
+            {
+                return null;
+            }
+
+            if (GRContext.CreateGl(functions) is not { } skia)
+            {
+                SDL_GL_DestroyContext(gl);
+                return null;
+            }
+
+            return new Rehearsal(gl, skia);
+        }
+
+        /// <summary>Draws in this context, which is current afterwards.</summary>
+        public void Draw(SDL_Window* window, Action<SKCanvas> draw, Viewport size)
+        {
+            SDL_GL_MakeCurrent(window, _gl);
+            if (_surface is null || _size != size)
+            {
+                _surface?.Dispose();
+                using var target =
+                    new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+                (_surface, _size) = (SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), size);
+            }
+
+            var canvas = _surface.Canvas;
+            try
+            {
+                draw(canvas);
+            }
+            finally
+            {
+                canvas.RestoreToCount(1);
+                _skia.Flush();
+            }
+        }
+
+        /// <summary>
+        /// Ends the context. Whatever still refers to its textures lets go of them afterwards without touching the card,
+        /// whose other contexts may have textures of the same numbers.
+        /// </summary>
+        public void Dispose(SDL_Window* window)
+        {
+            SDL_GL_MakeCurrent(window, _gl);
+            _surface?.Dispose();
+            _skia.AbandonContext(releaseResources: true);
+            _skia.Dispose();
+            SDL_GL_DestroyContext(_gl);
+        }
     }
 
     /// <summary>

@@ -25,6 +25,18 @@ internal interface IWindowSurface : IDisposable
     /// <summary>Whether the window may show less than the last frame, which the next frame must then make good, drawn whole.</summary>
     bool IsShort { get; }
 
+    /// <summary>Whether frames are drawn on a graphics card, whose driver makes ready what a frame needs when it first does.</summary>
+    bool IsOnCard { get; }
+
+    /// <summary>
+    /// Draws unseen where the window's frames are drawn, so that whatever draws so is ready before a frame needs it; what
+    /// the canvas held is lost.
+    /// </summary>
+    void Rehearse(Action<SKCanvas> draw, Viewport size);
+
+    /// <summary>Lets go of all that drawing unseen left with the graphics driver.</summary>
+    void ForgetRehearsal();
+
     /// <summary>Shows the canvas as it is now.</summary>
     /// <param name="changed">Where it differs from what was shown before, in pixels; null if that is not known.</param>
     void Present(IReadOnlyList<SKRectI>? changed);

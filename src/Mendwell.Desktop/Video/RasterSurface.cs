@@ -30,6 +30,17 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         return _surface!.Canvas;
     }
 
+    /// <summary>Drawing in memory has nothing to make ready.</summary>
+    public bool IsOnCard => false;
+
+    public void Rehearse(Action<SKCanvas> draw, Viewport size)
+    {
+    }
+
+    public void ForgetRehearsal()
+    {
+    }
+
     public void Present(IReadOnlyList<SKRectI>? changed)
     {
         SDL_BlitSurface(_pixels, null, SDL_GetWindowSurface(window), null);

@@ -1,9 +1,11 @@
 using System.Runtime.CompilerServices;
 using Mendwell.Desktop;
+using Mendwell.Engine.Drawing;
 using Mendwell.Engine.Hosting;
 using Mendwell.Engine.Storage;
 using Mendwell.Game.Framework;
 using Mendwell.Piloting;
+using SkiaSharp;
 
 namespace Mendwell.Tests.Desktop;
 
@@ -27,12 +29,106 @@ public sealed class WarmUpTests
         var open = run.Stage.Root.Descendants().Where(node => node.IsActiveInTree).OfType<IScreen>().Select(each => each.Name);
         string[] rehearsed =
         [
-            "FruitFusionLayer", "BingoLayer", "HelpLayer", "ThemeLayer", "LanguageLayer", "DigTreasureLayer", "MonopolyLayer",
+            "FruitFusionLayer", "FruitFusionPassLayer", "BingoLayer", "HelpLayer", "ThemeLayer", "LanguageLayer", "DigTreasureLayer", "MonopolyLayer",
             "StoryPassLayer", "RankLayer", "GardenGameWnd", "CumulativeTurntableLayer", "ChallengeLayer", "Checkout",
             "InterstitialAd",
         ];
         Assert.Empty(rehearsed.Except(open));
         Assert.Contains(open, name => name.StartsWith("Merge", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A screen that the graphics card is not shown, or is shown before its art has come, leaves its first frame on a new
+    /// machine to compile what draws it; and the rehearsal must wait while its stage is drawn, or the frame would be drawn
+    /// from a stage that moves under it.
+    /// </summary>
+    [Fact]
+    public async Task The_rehearsal_shows_each_screen_to_the_card_and_waits_while_it_is_drawn_whole()
+    {
+        using var game = new Pilot().Prepare(Profiles.Regular);
+        var canvas = new Canvas(new Viewport(60, 100));
+        using var frames = new RehearsedFrames();
+        var rehearsal = WarmUp.Begin(((MemoryStore)game.Store).Values, TestContext.Current.CancellationToken, frames);
+        while (!frames.IsDone)
+        {
+            if (!frames.PlayNext(canvas, own: null))
+            {
+                await Task.Delay(5, TestContext.Current.CancellationToken);
+            }
+        }
+
+        await rehearsal;
+        Assert.False(frames.PlayNext(canvas, own: null));
+
+        // Nineteen screens, each as it opens and at rest, each drawn until its art had come, and then twice more.
+        Assert.Equal(3 * 19, frames.Played);
+        Assert.InRange(canvas.Draws, 3 * 19 * 2, 3 * 19 * 40);
+        Assert.True(canvas.Colours.Min() > 8, "a screen was drawn with little on it");
+        Assert.Equal(1, canvas.Forgotten);
+        Assert.Empty(canvas.Moved);
+    }
+
+    /// <summary>
+    /// A game closed while its rehearsal waits for a screen to be drawn must not be kept open by it; and what the card
+    /// drew the screens with is let go of, before the renderer's pictures are, whose textures the card no longer knows.
+    /// </summary>
+    [Fact]
+    public async Task A_rehearsal_whose_screens_are_no_longer_drawn_goes_on_to_its_end_once_they_are_let_go_of()
+    {
+        using var game = new Pilot().Prepare(Profiles.Regular);
+        var canvas = new Canvas(new Viewport(60, 100));
+        var frames = new RehearsedFrames();
+        var rehearsal = WarmUp.Begin(((MemoryStore)game.Store).Values, TestContext.Current.CancellationToken, frames);
+        while (frames.Waiting == 0)
+        {
+            await Task.Delay(5, TestContext.Current.CancellationToken);
+        }
+
+        Assert.True(frames.PlayNext(canvas, own: null));
+        Assert.False(rehearsal.IsCompleted);
+        frames.Dispose();
+        await rehearsal.WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
+        Assert.True(frames.IsDone);
+        Assert.Equal(1, canvas.Forgotten);
+        Assert.False(frames.PlayNext(canvas, own: null));
+        Assert.Equal(1, canvas.Forgotten);
+    }
+
+    /// <summary>Stands for the window: draws in memory, and counts what a rehearsal asks of it.</summary>
+    private sealed class Canvas(Viewport viewport) : IRehearsalCanvas
+    {
+        private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
+
+        public Viewport Viewport => viewport;
+
+        public int Draws { get; private set; }
+
+        public List<int> Colours { get; } = [];
+
+        public int Forgotten { get; private set; }
+
+        /// <summary>The steps at which the rehearsed run moved on while its stage was drawn.</summary>
+        public List<long> Moved { get; } = [];
+
+        public void Rehearse(Action<SKCanvas> draw)
+        {
+            // The rehearsed run is the one entered, and stays where it is until its screen is let go of.
+            var step = Time.Frame;
+            _surface.Canvas.Clear(SKColors.Transparent);
+            draw(_surface.Canvas);
+            Thread.Sleep(1);
+            if (Time.Frame != step || step == 0)
+            {
+                Moved.Add(step);
+            }
+
+            Draws++;
+            using var shown = _surface.Snapshot();
+            using var pixels = shown.PeekPixels();
+            Colours.Add(pixels.GetPixelSpan<uint>().ToArray().Distinct().Count());
+        }
+
+        public void ForgetRehearsal() => Forgotten++;
     }
 
     [Fact]

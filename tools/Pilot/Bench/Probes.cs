@@ -166,12 +166,7 @@ internal sealed class Probes : IDisposable
             throw new PilotException("No exhibit matches.");
         }
 
-        // As the desktop program does behind its start-up screen.
-        using (var player = new Pilot().Prepare(Profiles.Regular))
-        {
-            WarmUp.Begin(((MemoryStore)player.Store).Values).Wait();
-        }
-
+        Rehearse();
         var visits = exhibits.Concat(exhibits).Select(Visit).ToList();
 
         // A steady frame is judged by the best visit; an opening by the worst, since a player meets the first one too. A
@@ -192,6 +187,27 @@ internal sealed class Probes : IDisposable
             new("longest_open_ms", slowest.Opening, slowest.Name),
             new("memory_mb", Megabytes),
         ];
+    }
+
+    /// <summary>
+    /// As the desktop program does behind its start-up screen: a rehearsal of the screens that a player meets first, whose
+    /// frames the window's graphics card draws unseen. The run that it played is let go of as the program lets go of it.
+    /// </summary>
+    private void Rehearse()
+    {
+        using var player = new Pilot().Prepare(Profiles.Regular);
+        using var frames = new RehearsedFrames();
+        var rehearsal = WarmUp.Begin(((MemoryStore)player.Store).Values, frames: frames);
+        while (!frames.IsDone)
+        {
+            _window.Poll(_ignored);
+            if (!frames.PlayNext(_window, own: null))
+            {
+                Thread.Sleep(10);
+            }
+        }
+
+        rehearsal.GetAwaiter().GetResult();
     }
 
     /// <summary>Plays up to an exhibit, drawing the frames that follow each new screen, and then holds it for a while.</summary>

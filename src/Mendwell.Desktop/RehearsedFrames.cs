@@ -1,0 +1,152 @@
+using System.Collections.Concurrent;
+using Mendwell.Engine.Drawing;
+using Mendwell.Engine.Hosting;
+
+namespace Mendwell.Desktop;
+
+/// <summary>
+/// The screens that a rehearsal visits, handed one at a time to the window's thread, which draws each unseen on the window's
+/// graphics card with a renderer of its own, as the window's own renderer will draw it: the same art on the card, the same
+/// pictures of still parts and of all beneath a shade on surfaces of the card. A graphics driver compiles its code for each
+/// program and state the first time a draw call needs it, which holds up the frames that open a screen on a new machine;
+/// drawn behind the start-up screen, these frames have it done before the player meets the screens.
+/// </summary>
+/// <remarks>
+/// The rehearsal's thread waits while its stage is drawn, so that nothing moves under the renderer; the window's thread
+/// draws a screen once a turn until its art has come and it has been drawn whole twice, since what flattens is drawn as one
+/// picture only once its art is in.
+/// </remarks>
+public sealed class RehearsedFrames : IDisposable
+{
+    /// <summary>A screen is let go of after this many turns even if its art has not all come.</summary>
+    private const int MostTurns = 40;
+
+    private const int CompleteDraws = 2;
+
+    private readonly ConcurrentQueue<Screen> _waiting = new();
+    private Screen? _drawing;
+    private Renderer? _renderer;
+
+    /// <summary>Where the renderer draws, whose card holds the textures of its pictures.</summary>
+    private IRehearsalCanvas? _canvas;
+    private volatile bool _isClosed;
+    private volatile bool _isComplete;
+
+    /// <summary>Whether the frames are no longer wanted, as the game is closing, so that none need be shown.</summary>
+    public bool IsClosed => _isClosed;
+
+    /// <summary>How many screens wait to be drawn, the one being drawn among them.</summary>
+    public int Waiting => _waiting.Count + (_drawing is null ? 0 : 1);
+
+    /// <summary>Whether a screen is being drawn, whose rehearsal waits until it has been.</summary>
+    public bool IsDrawing => _drawing is not null;
+
+    /// <summary>How many screens have been drawn.</summary>
+    public int Played { get; private set; }
+
+    /// <summary>Whether the rehearsal has ended and every screen that it showed has been drawn.</summary>
+    public bool IsDone => _isComplete && _waiting.IsEmpty && _drawing is null;
+
+    /// <summary>
+    /// On the rehearsal's thread: has the window's thread draw the run's stage as it stands, and waits until it has, or
+    /// until the frames are closed.
+    /// </summary>
+    public void Show(Run run)
+    {
+        if (_isClosed)
+        {
+            return;
+        }
+
+        var screen = new Screen(run);
+        _waiting.Enqueue(screen);
+        if (!_isClosed)
+        {
+            screen.Drawn.Wait();
+        }
+    }
+
+    /// <summary>On the rehearsal's thread: no more screens will come.</summary>
+    public void Complete() => _isComplete = true;
+
+    /// <summary>
+    /// On the window's thread: draws the screen at the head of the queue, unseen, and lets its rehearsal go on once it is
+    /// drawn whole. Answers whether there was one. Once all are drawn, lets go of the renderer and all that it held.
+    /// </summary>
+    /// <param name="own">The run that the window's thread plays, which is entered again afterwards.</param>
+    public bool PlayNext(IRehearsalCanvas window, Run? own)
+    {
+        if (_drawing is null && !_waiting.TryDequeue(out _drawing))
+        {
+            if (IsDone)
+            {
+                LetGoOfRenderer();
+            }
+
+            return false;
+        }
+
+        var screen = _drawing;
+        var isDone = true;
+        _canvas = window;
+        try
+        {
+            _renderer ??= new Renderer(usesWorkers: true);
+            screen.Run.Enter();
+            window.Rehearse(canvas => _renderer.DrawChanges(screen.Run.Stage, canvas, window.Viewport, age: 0));
+            screen.Turns++;
+            screen.CompleteDraws = _renderer.IsBusy ? 0 : screen.CompleteDraws + 1;
+            isDone = screen.CompleteDraws >= CompleteDraws || screen.Turns >= MostTurns;
+        }
+        finally
+        {
+            own?.Enter();
+            if (isDone)
+            {
+                _drawing = null;
+                Played++;
+                screen.Drawn.Set();
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Lets go of the rehearsal, and of the renderer with all that it held; on the window's thread.</summary>
+    public void Dispose()
+    {
+        _isClosed = true;
+        _drawing?.Drawn.Set();
+        _drawing = null;
+        while (_waiting.TryDequeue(out var screen))
+        {
+            screen.Drawn.Set();
+        }
+
+        LetGoOfRenderer();
+    }
+
+    private void LetGoOfRenderer()
+    {
+        if (_renderer is null)
+        {
+            return;
+        }
+
+        // The card lets go of the textures first, so that the renderer's pictures let go of theirs without a call to it.
+        _canvas?.ForgetRehearsal();
+        _renderer.Dispose();
+        _renderer = null;
+    }
+
+    private sealed class Screen(Run run)
+    {
+        public Run Run => run;
+
+        public ManualResetEventSlim Drawn { get; } = new();
+
+        public int Turns { get; set; }
+
+        public int CompleteDraws { get; set; }
+    }
+}
