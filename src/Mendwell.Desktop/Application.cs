@@ -169,7 +169,8 @@ public sealed class Application
 
         // A player who has not chosen a language yet gets the system's.
         UserData.Instance.GetVQCountryNum();
-        _log.Write(LogLevel.Warning, GameText.Format(notice.Message, path).ReplaceLineEndings(" "));
+        // On its own line, the folder's path cannot be taken for part of the sentence after it.
+        _log.Write(LogLevel.Warning, GameText.Format(notice.Message, path).ReplaceLineEndings());
         var screen = run.Stage.Root.Add(new NoticeScreen(notice, path));
         while (run.Ending == RunEnding.None && !host.IsClosing)
         {

@@ -30,7 +30,7 @@ internal sealed class GameHost : IDisposable
 
     /// <summary>
     /// The screens of a rehearsal, which the window's graphics card draws unseen, one a turn, while <see cref="IsStarting"/>
-    /// holds, and afterwards in turns that draw nothing.
+    /// holds, and afterwards in turns that draw nothing; a screen that it has begun to draw is drawn on in any turn.
     /// </summary>
     public RehearsedFrames? Rehearsal { get; set; }
 

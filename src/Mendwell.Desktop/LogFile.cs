@@ -55,7 +55,9 @@ internal sealed class LogFile(string folder) : IDisposable
                 Console.Error.WriteLine(message);
             }
 
-            _unwritten.Add(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:s} {level}: {message}"));
+            // The lines of one message after its first are indented, so that each line that begins at the margin is a message.
+            var lines = message.ReplaceLineEndings("\n").Replace("\n", Environment.NewLine + "    ", StringComparison.Ordinal);
+            _unwritten.Add(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:s} {level}: {lines}"));
             if (_writer is not null)
             {
                 Attempt(() => _unwritten.ForEach(_writer.WriteLine));

@@ -189,7 +189,7 @@ public static class WarmUp
             run.Step();
 
             // A screen draws otherwise as it opens, with fades, scales and shades that come and go, than once at rest.
-            if (step < steps && Opening.Contains(step) && Environment.GetEnvironmentVariable("MW_REST") is null)
+            if (step < steps && Opening.Contains(step))
             {
                 frames?.Show(run);
             }

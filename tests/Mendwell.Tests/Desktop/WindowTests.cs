@@ -185,8 +185,9 @@ public sealed class WindowTests : IDisposable
         using var game = Launch(
             Environment.IsPrivilegedProcess ? ["setpriv", "--bounding-set=-dac_override", "--inh-caps=-dac_override"] : []);
 
-        game.WaitForLine("cannot be saved");
+        game.WaitForLine("the game will keep trying");
         Assert.Contains("cannot be saved", game.Lines.First(), StringComparison.Ordinal);
+        Assert.Equal(_data.Path, game.Lines[1]);
         _screen.Close(SwitchMusicOn(game));
         game.WaitForLine("has not been saved");
         SetMode(ReadOnly | UnixFileMode.UserWrite);
