@@ -87,13 +87,19 @@ public sealed class RehearsedFrames : IDisposable
         }
 
         var screen = _drawing;
-        var isDone = true;
+        var (isDone, isRefused) = (true, false);
         _canvas = window;
         try
         {
             _renderer ??= new Renderer(usesWorkers: true);
             screen.Run.Enter();
-            window.Rehearse(canvas => _renderer.DrawChanges(screen.Run.Stage, canvas, window.Viewport, age: 0));
+            if (!window.Rehearse(canvas => _renderer.DrawChanges(screen.Run.Stage, canvas, window.Viewport, age: 0)))
+            {
+                // A card that cannot draw unseen has nothing to compile ahead, and the rehearsal goes on without waiting.
+                isRefused = true;
+                return false;
+            }
+
             screen.Turns++;
             screen.CompleteDraws = _renderer.IsBusy ? 0 : screen.CompleteDraws + 1;
             isDone = screen.CompleteDraws >= CompleteDraws || screen.Turns >= MostTurns;
@@ -104,8 +110,13 @@ public sealed class RehearsedFrames : IDisposable
             if (isDone)
             {
                 _drawing = null;
-                Played++;
+                Played += isRefused ? 0 : 1;
                 screen.Drawn.Set();
+            }
+
+            if (isRefused)
+            {
+                Dispose();
             }
         }
 

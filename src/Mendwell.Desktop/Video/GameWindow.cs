@@ -118,10 +118,15 @@ public sealed unsafe partial class GameWindow : IRehearsalCanvas, IDisposable
     /// Draws unseen where frames are drawn, so that the graphics driver compiles now what draws so rather than when a screen
     /// that looks so first opens. The window's picture is kept, but the next frame is drawn whole.
     /// </summary>
-    public void Rehearse(Action<SKCanvas> draw)
+    public bool Rehearse(Action<SKCanvas> draw)
     {
-        _surface.Rehearse(draw, Viewport);
+        if (!_surface.Rehearse(draw, Viewport))
+        {
+            return false;
+        }
+
         NeedsDraw = true;
+        return true;
     }
 
     /// <summary>Lets go of what the graphics card held for drawing unseen; what frames need again, they make again.</summary>

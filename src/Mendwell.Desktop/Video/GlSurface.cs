@@ -123,7 +123,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public bool IsOnCard => true;
 
-    public void Rehearse(Action<SKCanvas> draw, Viewport size)
+    public bool Rehearse(Action<SKCanvas> draw, Viewport size)
     {
         if (_rehearsal is null && !_isRehearsalRefused)
         {
@@ -134,12 +134,13 @@ internal sealed unsafe class GlSurface : IWindowSurface
         if (_rehearsal is null)
         {
             SDL_GL_MakeCurrent(_window, _gl);
-            return;
+            return false;
         }
 
         try
         {
             _rehearsal.Draw(_window, draw, size);
+            return true;
         }
         finally
         {
@@ -255,7 +256,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
         /// <summary>Draws in this context, which is current afterwards.</summary>
         public void Draw(SDL_Window* window, Action<SKCanvas> draw, Viewport size)
         {
-            SDL_GL_MakeCurrent(window, _gl);
+            // Drawn in whichever context is current instead, the rehearsal would put its textures in the window's.
+            if (!SDL_GL_MakeCurrent(window, _gl))
+            {
+                throw new InvalidOperationException($"The rehearsal's graphics context could not be made current: {SDL_GetError()}");
+            }
+
             if (_surface is null || _size != size)
             {
                 _surface?.Dispose();
@@ -282,9 +288,11 @@ internal sealed unsafe class GlSurface : IWindowSurface
         /// </summary>
         public void Dispose(SDL_Window* window)
         {
-            SDL_GL_MakeCurrent(window, _gl);
+            // Where the context cannot be made current, its textures are left for its end to free: deleted now, the
+            // numbers would be those of another context's.
+            var isCurrent = SDL_GL_MakeCurrent(window, _gl);
+            _skia.AbandonContext(releaseResources: isCurrent);
             _surface?.Dispose();
-            _skia.AbandonContext(releaseResources: true);
             _skia.Dispose();
             SDL_GL_DestroyContext(_gl);
         }

@@ -9,8 +9,11 @@ public interface IRehearsalCanvas
     /// <summary>The size of the frames, in pixels.</summary>
     Viewport Viewport { get; }
 
-    /// <summary>Draws unseen; the frame after it is drawn whole.</summary>
-    void Rehearse(Action<SKCanvas> draw);
+    /// <summary>
+    /// Draws unseen, and answers whether it could: not where the card cannot draw unseen. The frame after a drawing is
+    /// drawn whole.
+    /// </summary>
+    bool Rehearse(Action<SKCanvas> draw);
 
     /// <summary>Lets go of what the graphics card held for drawing unseen.</summary>
     void ForgetRehearsal();

@@ -30,9 +30,9 @@ internal interface IWindowSurface : IDisposable
 
     /// <summary>
     /// Draws unseen where the window's frames are drawn, so that whatever draws so is ready before a frame needs it; what
-    /// the canvas held is lost.
+    /// the canvas held is lost. Answers whether it drew: not where the card cannot draw unseen.
     /// </summary>
-    void Rehearse(Action<SKCanvas> draw, Viewport size);
+    bool Rehearse(Action<SKCanvas> draw, Viewport size);
 
     /// <summary>Lets go of all that drawing unseen left with the graphics driver.</summary>
     void ForgetRehearsal();

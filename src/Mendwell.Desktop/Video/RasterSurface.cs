@@ -33,9 +33,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     /// <summary>Drawing in memory has nothing to make ready.</summary>
     public bool IsOnCard => false;
 
-    public void Rehearse(Action<SKCanvas> draw, Viewport size)
-    {
-    }
+    public bool Rehearse(Action<SKCanvas> draw, Viewport size) => false;
 
     public void ForgetRehearsal()
     {

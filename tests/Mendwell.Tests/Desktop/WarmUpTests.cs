@@ -94,6 +94,28 @@ public sealed class WarmUpTests
         Assert.Equal(1, canvas.Forgotten);
     }
 
+    /// <summary>
+    /// A card that will not draw unseen, as a driver that makes no second context, must neither hold up the rehearsal nor
+    /// keep its renderer for nothing.
+    /// </summary>
+    [Fact]
+    public async Task A_card_that_cannot_draw_unseen_lets_the_rehearsal_run_to_its_end_without_waiting()
+    {
+        using var game = new Pilot().Prepare(Profiles.Regular);
+        var canvas = new Canvas(new Viewport(60, 100)) { Refuses = true };
+        using var frames = new RehearsedFrames();
+        var rehearsal = WarmUp.Begin(((MemoryStore)game.Store).Values, TestContext.Current.CancellationToken, frames);
+        while (frames.Waiting == 0)
+        {
+            await Task.Delay(5, TestContext.Current.CancellationToken);
+        }
+
+        Assert.False(frames.PlayNext(canvas, own: null));
+        await rehearsal.WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
+        Assert.True(frames.IsDone);
+        Assert.Equal((0, 0, 1), (frames.Played, canvas.Draws, canvas.Forgotten));
+    }
+
     /// <summary>Stands for the window: draws in memory, and counts what a rehearsal asks of it.</summary>
     private sealed class Canvas(Viewport viewport) : IRehearsalCanvas
     {
@@ -110,8 +132,16 @@ public sealed class WarmUpTests
         /// <summary>The steps at which the rehearsed run moved on while its stage was drawn.</summary>
         public List<long> Moved { get; } = [];
 
-        public void Rehearse(Action<SKCanvas> draw)
+        /// <summary>Whether it stands for a card that cannot draw unseen.</summary>
+        public bool Refuses { get; init; }
+
+        public bool Rehearse(Action<SKCanvas> draw)
         {
+            if (Refuses)
+            {
+                return false;
+            }
+
             // The rehearsed run is the one entered, and stays where it is until its screen is let go of.
             var step = Time.Frame;
             _surface.Canvas.Clear(SKColors.Transparent);
@@ -126,6 +156,7 @@ public sealed class WarmUpTests
             using var shown = _surface.Snapshot();
             using var pixels = shown.PeekPixels();
             Colours.Add(pixels.GetPixelSpan<uint>().ToArray().Distinct().Count());
+            return true;
         }
 
         public void ForgetRehearsal() => Forgotten++;
