@@ -22,6 +22,7 @@ public sealed class Application
     private readonly CancellationTokenSource _closing = new();
     private Task _warmUp = Task.CompletedTask;
     private RehearsedFrames? _frames;
+    private IDisposable? _offscreen;
 
     private Application(HostOptions options, LogFile log) => (_options, _log) = (options, log);
 
@@ -73,7 +74,16 @@ public sealed class Application
             // A worker that is still inside native code when the process ends can bring it down.
             display.TrySetCanceled();
             _closing.Cancel();
-            _frames?.Dispose();
+            // Drawn off-screen, the frames are let go of on the thread that draws them, where their textures are.
+            if (_offscreen is { } offscreen)
+            {
+                offscreen.Dispose();
+            }
+            else
+            {
+                _frames?.Dispose();
+            }
+
             Task.WhenAll(icon, splash, rehearsedStart, launching, _warmUp).ContinueWith(static _ => { }).Wait();
             if (opening.IsCompletedSuccessfully)
             {
@@ -99,7 +109,8 @@ public sealed class Application
             var store = opening.GetAwaiter().GetResult();
             _log.Begin($"{GameWindow.Title} {GameWindow.Version}, {_device.GraphicsInterface}");
             var run = launching.GetAwaiter().GetResult().Enter();
-            host.Rehearsal = _frames = host.DrawsOnCard ? new RehearsedFrames() : null;
+            _frames = host.DrawsOnCard ? new RehearsedFrames() : null;
+            _offscreen = _frames is null ? null : host.Rehearse(_frames);
             host.IsStarting = static () => UserData.Instance.m_bIsLogoLayer;
             _warmUp = WarmUp.EndOf(
                 WarmUp.Begin(store.Values, _closing.Token, _frames), failure => _log.Write(LogLevel.Warning, failure));

@@ -29,10 +29,28 @@ internal sealed class GameHost : IDisposable
     }
 
     /// <summary>
-    /// The screens of a rehearsal, which the window's graphics card draws unseen, one a turn, while <see cref="IsStarting"/>
-    /// holds, and afterwards in turns that draw nothing; a screen that it has begun to draw is drawn on in any turn.
+    /// The screens of a rehearsal that the window's graphics card draws unseen between its frames, where it cannot draw them
+    /// off-screen: one a turn while <see cref="IsStarting"/> holds, and afterwards in turns that draw nothing; a screen
+    /// that it has begun to draw is drawn on in any turn.
     /// </summary>
     public RehearsedFrames? Rehearsal { get; set; }
+
+    /// <summary>
+    /// Has the card draw a rehearsal's screens: off-screen on a thread of their own where it can, and otherwise in this
+    /// host's turns (<see cref="Rehearsal"/>). Answers what draws them off-screen, to be disposed of at the end, if anything.
+    /// </summary>
+    public IDisposable? Rehearse(RehearsedFrames frames)
+    {
+        var offscreen = _window.RehearseOffscreen(
+            frames, warning => _log.Write(LogLevel.Warning, warning), news => _log.Write(LogLevel.Info, news));
+        _log.Write(
+            LogLevel.Info,
+            offscreen is null
+                ? "The rehearsal's screens are drawn between the window's frames."
+                : "The rehearsal's screens are drawn off-screen, on a thread of their own.");
+        Rehearsal = offscreen is null ? frames : null;
+        return offscreen;
+    }
 
     /// <summary>Whether the start-up screen shows, whose frames may each wait for a screen of the rehearsal.</summary>
     public Func<bool> IsStarting { get; set; } = static () => false;

@@ -5,14 +5,15 @@ using Mendwell.Engine.Hosting;
 namespace Mendwell.Desktop;
 
 /// <summary>
-/// The screens that a rehearsal visits, handed one at a time to the window's thread, which draws each unseen on the window's
-/// graphics card with a renderer of its own, as the window's own renderer will draw it: the same art on the card, the same
+/// The screens that a rehearsal visits, handed one at a time to the thread that draws them (one of their own where the
+/// window's card can draw off-screen, and otherwise the window's), which draws each unseen on the window's graphics card
+/// with a renderer of its own, as the window's own renderer will draw it: the same art on the card, the same
 /// pictures of still parts and of all beneath a shade on surfaces of the card. A graphics driver compiles its code for each
 /// program and state the first time a draw call needs it, which holds up the frames that open a screen on a new machine;
 /// drawn behind the start-up screen, these frames have it done before the player meets the screens.
 /// </summary>
 /// <remarks>
-/// The rehearsal's thread waits while its stage is drawn, so that nothing moves under the renderer; the window's thread
+/// The rehearsal's thread waits while its stage is drawn, so that nothing moves under the renderer; the drawing thread
 /// draws a screen once a turn until its art has come and it has been drawn whole twice, since what flattens is drawn as one
 /// picture only once its art is in.
 /// </remarks>
@@ -48,7 +49,7 @@ public sealed class RehearsedFrames : IDisposable
     public bool IsDone => _isComplete && _waiting.IsEmpty && _drawing is null;
 
     /// <summary>
-    /// On the rehearsal's thread: has the window's thread draw the run's stage as it stands, and waits until it has, or
+    /// On the rehearsal's thread: has the drawing thread draw the run's stage as it stands, and waits until it has, or
     /// until the frames are closed.
     /// </summary>
     public void Show(Run run)
@@ -70,10 +71,10 @@ public sealed class RehearsedFrames : IDisposable
     public void Complete() => _isComplete = true;
 
     /// <summary>
-    /// On the window's thread: draws the screen at the head of the queue, unseen, and lets its rehearsal go on once it is
+    /// On the drawing thread: draws the screen at the head of the queue, unseen, and lets its rehearsal go on once it is
     /// drawn whole. Answers whether there was one. Once all are drawn, lets go of the renderer and all that it held.
     /// </summary>
-    /// <param name="own">The run that the window's thread plays, which is entered again afterwards.</param>
+    /// <param name="own">The run that the drawing thread plays, if any, which is entered again afterwards.</param>
     public bool PlayNext(IRehearsalCanvas window, Run? own)
     {
         if (_drawing is null && !_waiting.TryDequeue(out _drawing))
@@ -123,7 +124,7 @@ public sealed class RehearsedFrames : IDisposable
         return true;
     }
 
-    /// <summary>Lets go of the rehearsal, and of the renderer with all that it held; on the window's thread.</summary>
+    /// <summary>Lets go of the rehearsal, and of the renderer with all that it held; on the drawing thread.</summary>
     public void Dispose()
     {
         _isClosed = true;

@@ -129,6 +129,13 @@ public sealed unsafe partial class GameWindow : IRehearsalCanvas, IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Begins to draw the rehearsal's screens off-screen on a thread of their own, where the window's card can: then the
+    /// window's thread neither draws them nor waits for the driver while it compiles for them. Null where it cannot.
+    /// </summary>
+    public IDisposable? RehearseOffscreen(RehearsedFrames frames, Action<string> warn, Action<string> tell) =>
+        _surface.IsOnCard && _window is not null ? OffscreenRehearsal.TryStart(_window, Viewport, frames, warn, tell) : null;
+
     /// <summary>Lets go of what the graphics card held for drawing unseen; what frames need again, they make again.</summary>
     public void ForgetRehearsal() => _surface.ForgetRehearsal();
 

@@ -64,7 +64,7 @@ public sealed class WindowTests : IDisposable
         _screen.Close(window);
 
         AssertSavedAtExit(game);
-        Assert.Contains("OpenGL", File.ReadAllText(_data["log.txt"]));
+        Assert.All(["OpenGL", "drawn off-screen"], said => Assert.Contains(said, File.ReadAllText(_data["log.txt"])));
     }
 
     [Fact]

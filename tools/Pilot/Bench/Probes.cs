@@ -197,11 +197,12 @@ internal sealed class Probes : IDisposable
     {
         using var player = new Pilot().Prepare(Profiles.Regular);
         using var frames = new RehearsedFrames();
+        using var offscreen = _window.RehearseOffscreen(frames, Console.Error.WriteLine, static _ => { });
         var rehearsal = WarmUp.Begin(((MemoryStore)player.Store).Values, frames: frames);
         while (!frames.IsDone)
         {
             _window.Poll(_ignored);
-            if (!frames.PlayNext(_window, own: null))
+            if (offscreen is not null || !frames.PlayNext(_window, own: null))
             {
                 Thread.Sleep(10);
             }
