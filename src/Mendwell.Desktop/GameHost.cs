@@ -41,8 +41,12 @@ internal sealed class GameHost : IDisposable
     /// </summary>
     public IDisposable? Rehearse(RehearsedFrames frames)
     {
-        var offscreen = _window.RehearseOffscreen(
-            frames, warning => _log.Write(LogLevel.Warning, warning), news => _log.Write(LogLevel.Info, news));
+        // Its own connection to the display starts the driver anew, which has its say as it does for the window.
+        var offscreen = NativeChatter.ToLog(
+            _log,
+            "video",
+            () => _window.RehearseOffscreen(
+                frames, warning => _log.Write(LogLevel.Warning, warning), news => _log.Write(LogLevel.Info, news)));
         _log.Write(
             LogLevel.Info,
             offscreen is null

@@ -45,8 +45,11 @@ public sealed class RehearsedFrames : IDisposable
     /// <summary>How many screens have been drawn.</summary>
     public int Played { get; private set; }
 
-    /// <summary>Whether the rehearsal has ended and every screen that it showed has been drawn.</summary>
-    public bool IsDone => _isComplete && _waiting.IsEmpty && _drawing is null;
+    /// <summary>
+    /// Whether the rehearsal has ended and every screen that it showed has been drawn, or was let go of undrawn: a screen
+    /// shown just as the frames were let go of may be left in the queue.
+    /// </summary>
+    public bool IsDone => _isComplete && ((_waiting.IsEmpty && _drawing is null) || _isClosed);
 
     /// <summary>
     /// On the rehearsal's thread: has the drawing thread draw the run's stage as it stands, and waits until it has, or
@@ -88,7 +91,7 @@ public sealed class RehearsedFrames : IDisposable
         }
 
         var screen = _drawing;
-        var (isDone, isRefused) = (true, false);
+        var (isDone, isRefused, isDrawn) = (true, false, false);
         _canvas = window;
         try
         {
@@ -101,7 +104,7 @@ public sealed class RehearsedFrames : IDisposable
                 return false;
             }
 
-            screen.Turns++;
+            (isDrawn, screen.Turns) = (true, screen.Turns + 1);
             screen.CompleteDraws = _renderer.IsBusy ? 0 : screen.CompleteDraws + 1;
             isDone = screen.CompleteDraws >= CompleteDraws || screen.Turns >= MostTurns;
         }
@@ -111,7 +114,7 @@ public sealed class RehearsedFrames : IDisposable
             if (isDone)
             {
                 _drawing = null;
-                Played += isRefused ? 0 : 1;
+                Played += isDrawn ? 1 : 0;
                 screen.Drawn.Set();
             }
 
@@ -124,17 +127,25 @@ public sealed class RehearsedFrames : IDisposable
         return true;
     }
 
-    /// <summary>Lets go of the rehearsal, and of the renderer with all that it held; on the drawing thread.</summary>
-    public void Dispose()
+    /// <summary>
+    /// From any thread: lets the rehearsal go on to its end without waiting for its screens to be drawn, while the drawing
+    /// thread still holds what it drew them with.
+    /// </summary>
+    public void Release()
     {
         _isClosed = true;
         _drawing?.Drawn.Set();
-        _drawing = null;
         while (_waiting.TryDequeue(out var screen))
         {
             screen.Drawn.Set();
         }
+    }
 
+    /// <summary>Lets go of the rehearsal, and of the renderer with all that it held; on the drawing thread.</summary>
+    public void Dispose()
+    {
+        Release();
+        _drawing = null;
         LetGoOfRenderer();
     }
 

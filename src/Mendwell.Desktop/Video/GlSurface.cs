@@ -352,16 +352,20 @@ internal sealed unsafe class GlSurface : IWindowSurface
                 return false;
             }
 
-            s_isRefused = false;
-            var previous = xlib.SetErrorHandler(&OnError);
-            foreach (var rect in rects)
+            // The handler is the whole program's, which the rehearsal's thread may change too.
+            lock (OffscreenRehearsal.XErrors.Gate)
             {
-                _copy(_display, _drawable, rect.Left, height - rect.Bottom, rect.Width, rect.Height);
-            }
+                s_isRefused = false;
+                var previous = xlib.SetErrorHandler(&OnError);
+                foreach (var rect in rects)
+                {
+                    _copy(_display, _drawable, rect.Left, height - rect.Bottom, rect.Width, rect.Height);
+                }
 
-            xlib.Sync(_display, 0);
-            xlib.SetErrorHandler(previous);
-            return !s_isRefused;
+                xlib.Sync(_display, 0);
+                xlib.SetErrorHandler(previous);
+                return !s_isRefused;
+            }
         }
 
         /// <summary>Null unless the window is drawn through GLX, and that offers either.</summary>

@@ -49,7 +49,7 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
 
     /// <summary>
     /// On the window's thread: begins to draw the frames' screens off-screen, or answers null where the window is not drawn
-    /// through GLX or its display will not make such a buffer; the window's thread then draws them itself.
+    /// through GLX 1.3 or more, or its display will not make such a buffer; the window's thread then draws them itself.
     /// </summary>
     /// <param name="warn">Hears of a failure to draw, after which the rehearsal goes on undrawn.</param>
     /// <param name="tell">Hears how many screens were drawn, and in how long.</param>
@@ -65,23 +65,31 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
         var windowDisplay = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         var screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
         var drawable = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-        if (windowDisplay == 0 || drawable == 0)
+        int major = 0, minor = 0;
+
+        // The window's own context is current here: one of GLX's, unless the window is drawn through EGL.
+        if (windowDisplay == 0 || drawable == 0 || glx.GetCurrentContext() == 0
+            || glx.QueryVersion(windowDisplay, &major, &minor) == 0 || major < 1 || (major == 1 && minor < 3))
         {
             return null;
         }
 
         uint config = 0;
+        XErrors.Begin(glx);
         glx.QueryDrawable(windowDisplay, drawable, FbConfigId, &config);
+        if (XErrors.End(glx, windowDisplay) || config == 0)
+        {
+            return null;
+        }
+
         var display = glx.OpenDisplay(glx.DisplayString(windowDisplay));
         if (display == 0)
         {
             return null;
         }
 
-        // A request that the display refuses is an error, which would end the program without a handler to hear it.
-        s_isRefused = false;
-        var previous = glx.SetErrorHandler(&OnError);
         var (pbuffer, context) = ((nint)0, (nint)0);
+        XErrors.Begin(glx);
         var wanted = stackalloc int[] { FbConfigId, (int)config, 0 };
         var count = 0;
         var configs = glx.ChooseFbConfig(display, screen, wanted, &count);
@@ -92,30 +100,19 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
             context = pbuffer == 0 ? 0 : glx.CreateNewContext(display, configs[0], RgbaType, 0, 1);
         }
 
-        glx.Sync(display, 0);
-        glx.SetErrorHandler(previous);
         if (configs is not null)
         {
             glx.Free(configs);
         }
 
-        if (s_isRefused || context == 0)
+        if (!XErrors.End(glx, display) && context != 0)
         {
-            if (context != 0)
-            {
-                glx.DestroyContext(display, context);
-            }
-
-            if (pbuffer != 0)
-            {
-                glx.DestroyPbuffer(display, pbuffer);
-            }
-
-            glx.CloseDisplay(display);
-            return null;
+            return new OffscreenRehearsal(glx, display, pbuffer, context, size, frames, warn, tell);
         }
 
-        return new OffscreenRehearsal(glx, display, pbuffer, context, size, frames, warn, tell);
+        // What the display refused may still have an id, whose end is refused too: that is heard as well.
+        Close(glx, display, pbuffer, context);
+        return null;
     }
 
     public bool Rehearse(Action<SKCanvas> draw)
@@ -152,11 +149,37 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
         (_surface, _skia, _functions) = (null, null, null);
     }
 
-    /// <summary>Stops drawing, and waits while the rehearsal's thread lets go of what it held.</summary>
+    /// <summary>
+    /// Stops drawing, lets the rehearsal go on without waiting for its screens, and waits a while for the rehearsal's
+    /// thread to let go of what it held; one held up in the driver is left to end with the program.
+    /// </summary>
     public void Dispose()
     {
         _isStopping = true;
-        _thread.Join(StopPatience);
+        _frames.Release();
+        if (!_thread.Join(StopPatience))
+        {
+            _warn("The rehearsal's thread did not stop in time.");
+        }
+    }
+
+    /// <summary>Ends the context and the buffer, and the connection, hearing what the display refuses.</summary>
+    private static void Close(Glx glx, nint display, nint pbuffer, nint context)
+    {
+        XErrors.Begin(glx);
+        if (context != 0)
+        {
+            glx.MakeContextCurrent(display, 0, 0, 0);
+            glx.DestroyContext(display, context);
+        }
+
+        if (pbuffer != 0)
+        {
+            glx.DestroyPbuffer(display, pbuffer);
+        }
+
+        XErrors.End(glx, display);
+        glx.CloseDisplay(display);
     }
 
     private void Play()
@@ -164,7 +187,9 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
         var started = Stopwatch.GetTimestamp();
         try
         {
-            if (_glx.MakeContextCurrent(_display, _pbuffer, _pbuffer, _context) == 0)
+            XErrors.Begin(_glx);
+            var isMade = _glx.MakeContextCurrent(_display, _pbuffer, _pbuffer, _context) != 0;
+            if (XErrors.End(_glx, _display) || !isMade)
             {
                 throw new InvalidOperationException("The off-screen buffer's graphics context could not be made current.");
             }
@@ -175,7 +200,8 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
             _skia = GRContext.CreateGl(_functions) ?? throw new InvalidOperationException("Skia found no OpenGL off-screen.");
             using var target =
                 new GRBackendRenderTarget(Viewport.Width, Viewport.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
-            _surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+                ?? throw new InvalidOperationException("Skia could not draw on the off-screen buffer.");
             while (!_isStopping && !_frames.IsDone)
             {
                 if (!_frames.PlayNext(this, own: null))
@@ -184,39 +210,80 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
                 }
             }
 
-            _tell(string.Create(
-                CultureInfo.InvariantCulture,
-                $"The rehearsal drew {_frames.Played} screens off-screen in {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s."));
+            if (!_isStopping)
+            {
+                _tell(string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"The rehearsal drew its {_frames.Played} screens off-screen in {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s."));
+            }
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
-            _warn($"Drawing the rehearsal off-screen failed: {failure}");
+            _warn($"Drawing the rehearsal off-screen failed, and it goes on undrawn: {failure}");
         }
         finally
         {
             // Lets the rehearsal go on without waiting, and lets go of the renderer here, where its textures are.
             _frames.Dispose();
             ForgetRehearsal();
-            _glx.MakeContextCurrent(_display, 0, 0, 0);
-            _glx.DestroyContext(_display, _context);
-            _glx.DestroyPbuffer(_display, _pbuffer);
-            _glx.CloseDisplay(_display);
+            Close(_glx, _display, _pbuffer, _context);
         }
     }
 
-    [ThreadStatic]
-    private static bool s_isRefused;
-
-    [UnmanagedCallersOnly]
-    private static int OnError(nint display, nint error)
+    /// <summary>
+    /// Hears the errors that a display answers requests with, which would otherwise end the program. Xlib has one handler
+    /// for the whole program, which the window's thread changes too while it copies to the window, so it is changed only
+    /// under one lock, and put back before that is let go of.
+    /// </summary>
+    internal static class XErrors
     {
-        s_isRefused = true;
-        return 0;
+        /// <summary>Held while the handler is changed, wherever it is.</summary>
+        public static readonly Lock Gate = new();
+
+        [ThreadStatic]
+        private static bool s_isRefused;
+
+        [ThreadStatic]
+        private static nint s_previous;
+
+        /// <summary>Begins to hear the errors that this thread's requests are answered with, until <see cref="End"/>.</summary>
+        public static void Begin(Glx glx)
+        {
+            Gate.Enter();
+            s_isRefused = false;
+            s_previous = (nint)glx.SetErrorHandler(&OnError);
+        }
+
+        /// <summary>Waits for the display's answer to every request since <see cref="Begin"/>, and answers whether it refused any.</summary>
+        public static bool End(Glx glx, nint display)
+        {
+            try
+            {
+                glx.Sync(display, 0);
+                glx.SetErrorHandler((delegate* unmanaged<nint, nint, int>)s_previous);
+                return s_isRefused;
+            }
+            finally
+            {
+                Gate.Exit();
+            }
+        }
+
+        [UnmanagedCallersOnly]
+        private static int OnError(nint display, nint error)
+        {
+            s_isRefused = true;
+            return 0;
+        }
     }
 
     /// <summary>The calls of GLX and of the display that an off-screen buffer needs.</summary>
-    private sealed class Glx
+    internal sealed class Glx
     {
+        public delegate* unmanaged<nint> GetCurrentContext { get; private init; }
+
+        public delegate* unmanaged<nint, int*, int*, int> QueryVersion { get; private init; }
+
         public delegate* unmanaged<nint, nuint, int, uint*, void> QueryDrawable { get; private init; }
 
         public delegate* unmanaged<nint, int, int*, int*, nint*> ChooseFbConfig { get; private init; }
@@ -249,18 +316,20 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
 
         public static Glx? Load()
         {
-            if (!NativeLibrary.TryLoad("libX11.so.6", out var xlib))
+            // Asked of the library itself, which answers only for what it has, unlike GLX's own lookup.
+            if (!NativeLibrary.TryLoad("libX11.so.6", out var xlib) || !NativeLibrary.TryLoad("libGL.so.1", out var gl))
             {
                 return null;
             }
 
-            nint Gl(string name) => SDL_GL_GetProcAddress(name);
+            nint Gl(string name) => NativeLibrary.TryGetExport(gl, name, out var address) ? address : 0;
             nint X(string name) => NativeLibrary.TryGetExport(xlib, name, out var address) ? address : 0;
             nint[] all =
             [
                 Gl("glXQueryDrawable"), Gl("glXChooseFBConfig"), Gl("glXCreatePbuffer"), Gl("glXDestroyPbuffer"),
                 Gl("glXCreateNewContext"), Gl("glXDestroyContext"), Gl("glXMakeContextCurrent"), X("XDisplayString"),
                 X("XOpenDisplay"), X("XCloseDisplay"), X("XSetErrorHandler"), X("XSync"), X("XFree"),
+                Gl("glXGetCurrentContext"), Gl("glXQueryVersion"),
             ];
             if (all.Contains(0))
             {
@@ -283,6 +352,8 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
                     (delegate* unmanaged<delegate* unmanaged<nint, nint, int>, delegate* unmanaged<nint, nint, int>>)all[10],
                 Sync = (delegate* unmanaged<nint, int, int>)all[11],
                 Free = (delegate* unmanaged<void*, int>)all[12],
+                GetCurrentContext = (delegate* unmanaged<nint>)all[13],
+                QueryVersion = (delegate* unmanaged<nint, int*, int*, int>)all[14],
             };
         }
     }

@@ -61,10 +61,24 @@ public sealed class WindowTests : IDisposable
 
         var window = SwitchMusicOn(game);
         game.WaitUntil(() => File.ReadAllBytes(sound).Any(sample => sample != 0), "a sound");
+
+        // The rehearsal behind the start-up screen is drawn off-screen, on a thread of its own, to its end.
+        game.WaitUntil(() => ReadWhileWritten(_data["log.txt"]).Contains("screens off-screen in", StringComparison.Ordinal), "the rehearsal");
         _screen.Close(window);
 
         AssertSavedAtExit(game);
-        Assert.All(["OpenGL", "drawn off-screen"], said => Assert.Contains(said, File.ReadAllText(_data["log.txt"])));
+        Assert.Contains("OpenGL", File.ReadAllText(_data["log.txt"]));
+    }
+
+    private static string ReadWhileWritten(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return "";
+        }
+
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
     }
 
     [Fact]

@@ -196,8 +196,8 @@ internal sealed class Probes : IDisposable
     private void Rehearse()
     {
         using var player = new Pilot().Prepare(Profiles.Regular);
-        using var frames = new RehearsedFrames();
-        using var offscreen = _window.RehearseOffscreen(frames, Console.Error.WriteLine, static _ => { });
+        var frames = new RehearsedFrames();
+        var offscreen = _window.RehearseOffscreen(frames, Console.Error.WriteLine, static _ => { });
         var rehearsal = WarmUp.Begin(((MemoryStore)player.Store).Values, frames: frames);
         while (!frames.IsDone)
         {
@@ -209,6 +209,16 @@ internal sealed class Probes : IDisposable
         }
 
         rehearsal.GetAwaiter().GetResult();
+
+        // Drawn off-screen, the frames are let go of on the thread that drew them, where their textures are.
+        if (offscreen is not null)
+        {
+            offscreen.Dispose();
+        }
+        else
+        {
+            frames.Dispose();
+        }
     }
 
     /// <summary>Plays up to an exhibit, drawing the frames that follow each new screen, and then holds it for a while.</summary>
