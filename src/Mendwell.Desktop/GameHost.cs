@@ -16,6 +16,9 @@ internal sealed class GameHost : IDisposable
     private readonly LogFile _log;
     private readonly Pacer _pacer = new(TimeProvider.System);
     private Run? _shown;
+
+    /// <summary>What draws the rehearsal off-screen, until it has ended.</summary>
+    private OffscreenRehearsal? _offscreen;
     private int _stepsSinceDraw;
     private volatile bool _isSignalled;
 
@@ -52,7 +55,7 @@ internal sealed class GameHost : IDisposable
             offscreen is null
                 ? "The rehearsal's screens are drawn between the window's frames."
                 : "The rehearsal's screens are drawn off-screen, on a thread of their own.");
-        Rehearsal = offscreen is null ? frames : null;
+        (Rehearsal, _offscreen) = (offscreen is null ? frames : null, offscreen as OffscreenRehearsal);
         return offscreen;
     }
 
@@ -99,6 +102,13 @@ internal sealed class GameHost : IDisposable
             _stepsSinceDraw = 0;
             Draw(run, isNew);
             _window.IsClosing |= _frameShown?.Invoke(_renderer.IsComplete) == true;
+        }
+
+        // What the window's thread made for drawing off-screen (a hidden window, under Windows) goes once all is drawn.
+        if (_offscreen is { HasEnded: true } ended)
+        {
+            ended.Dispose();
+            _offscreen = null;
         }
 
         // A screen half drawn holds up its rehearsal, so it is finished whatever the turn.

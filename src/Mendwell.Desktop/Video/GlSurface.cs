@@ -353,7 +353,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
             }
 
             // The handler is the whole program's, which the rehearsal's thread may change too.
-            lock (OffscreenRehearsal.XErrors.Gate)
+            lock (XErrors.Gate)
             {
                 s_isRefused = false;
                 var previous = xlib.SetErrorHandler(&OnError);

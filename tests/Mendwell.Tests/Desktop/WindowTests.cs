@@ -245,6 +245,9 @@ public sealed class WindowTests : IDisposable
                 again.WaitUntil(() => Shows(move.After), $"move {number} of the round");
             }
 
+            // Through WGL the rehearsal is drawn off-screen too, in a hidden window of its own, to its end.
+            again.WaitUntil(
+                () => ReadWhileWritten(_data["log.txt"]).Contains("screens off-screen in", StringComparison.Ordinal), "the rehearsal");
             _screen.Close(window);
             AssertSavedAtExit(again);
         }
