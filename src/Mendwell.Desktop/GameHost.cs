@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Mendwell.Engine.Drawing;
 
@@ -19,6 +21,7 @@ internal sealed class GameHost : IDisposable
 
     /// <summary>What draws the rehearsal off-screen, until it has ended.</summary>
     private OffscreenRehearsal? _offscreen;
+    private long _rehearsalStart;
     private int _stepsSinceDraw;
     private volatile bool _isSignalled;
 
@@ -56,6 +59,7 @@ internal sealed class GameHost : IDisposable
                 ? "The rehearsal's screens are drawn between the window's frames."
                 : "The rehearsal's screens are drawn off-screen, on a thread of their own.");
         (Rehearsal, _offscreen) = (offscreen is null ? frames : null, offscreen as OffscreenRehearsal);
+        _rehearsalStart = Stopwatch.GetTimestamp();
         return offscreen;
     }
 
@@ -144,7 +148,16 @@ internal sealed class GameHost : IDisposable
     {
         try
         {
-            rehearsal.PlayNext(_window, run);
+            // Once all are drawn, the call that finds none left lets go of what drew them.
+            if (!rehearsal.PlayNext(_window, run) && rehearsal.IsDone)
+            {
+                Rehearsal = null;
+                _log.Write(
+                    LogLevel.Info,
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"The rehearsal drew its {rehearsal.Played} screens between the window's frames in {Stopwatch.GetElapsedTime(_rehearsalStart).TotalSeconds:F1} s."));
+            }
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {

@@ -380,8 +380,15 @@ internal sealed unsafe class GlSurface : IWindowSurface
             var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
             var screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
             var drawable = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+
+            // Where the window is drawn through EGL, SDL's lookup answers for GLX's names too, with calls that are not GLX's.
+            if (display == 0 || drawable == 0 || Glx.Load() is not { } glx || glx.GetCurrentContext() == 0)
+            {
+                return null;
+            }
+
             var extensions = (delegate* unmanaged<nint, int, byte*>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
-            if (display == 0 || drawable == 0 || extensions is null)
+            if (extensions is null)
             {
                 return null;
             }

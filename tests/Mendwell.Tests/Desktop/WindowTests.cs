@@ -82,6 +82,24 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Drawn_through_EGL_the_window_shows_its_frames_and_the_rehearsal_is_drawn_between_them()
+    {
+        using var game = Launch([], ("SDL_VIDEO_FORCE_EGL", "1"));
+        using var rehearsal = new Rehearsal(Wide, Now);
+
+        var window = SwitchMusicOn(game);
+        game.WaitUntil(
+            () => ReadWhileWritten(_data["log.txt"]).Contains("screens between the window's frames in", StringComparison.Ordinal),
+            "the rehearsal");
+        _screen.Place(window, Wide);
+        game.WaitUntil(() => Shows(rehearsal.On, ratherThan: rehearsal.Off), "the settings after the rehearsal");
+        _screen.Close(window);
+
+        AssertSavedAtExit(game);
+        Assert.Contains("x11 with OpenGL", File.ReadAllText(_data["log.txt"]));
+    }
+
+    [Fact]
     public void Without_OpenGL_and_an_audio_device_the_game_plays_all_the_same()
     {
         using var game = Launch([], ("SDL_OPENGL_LIBRARY", "absent.so"), ("SDL_AUDIO_DRIVER", "absent"));
