@@ -35,17 +35,21 @@ internal sealed unsafe class HiddenGlWindow : IOffscreenBuffer
 
         int width = 0, height = 0;
         SDL_GetWindowSize(window, &width, &height);
-        var hidden = SDL_CreateWindow("", width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        var hidden = SDL_CreateWindow(
+            "", width, height,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (hidden is null)
         {
             return null;
         }
 
-        // SDL makes the new context current here, where the window's own must be current again.
+        // SDL makes the new context current here, where the window's own must be current again. A context that SDL failed
+        // to make may have left none current while SDL still takes the window's for current, so it is let go of first.
         var context = SDL_GL_CreateContext(hidden);
+        SDL_GL_MakeCurrent(null, null);
         SDL_GL_MakeCurrent(window, own);
         var deviceContext = SDL_GetPointerProperty(SDL_GetWindowProperties(hidden), SDL_PROP_WINDOW_WIN32_HDC_POINTER, 0);
-        if (context is not null && deviceContext != 0)
+        if (context is not null && deviceContext != 0 && wgl.GetCurrentContext() == (nint)own)
         {
             return new HiddenGlWindow(wgl, hidden, deviceContext, (nint)context);
         }

@@ -270,6 +270,8 @@ public sealed class WindowTests : IDisposable
             AssertSavedAtExit(again);
         }
 
+        Assert.DoesNotContain("Warning", File.ReadAllText(_data["log.txt"]), StringComparison.Ordinal);
+
         Assert.Contains("windows with OpenGL", File.ReadAllText(_data["log.txt"]));
         using var settings = new Rehearsal(Wide, Now);
         using var third = wine.Launch(_data.Path, [.. Surroundings(), ("SDL_VIDEO_DRIVER", null)]);
