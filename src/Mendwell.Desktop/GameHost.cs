@@ -148,10 +148,17 @@ internal sealed class GameHost : IDisposable
     {
         try
         {
-            // Once all are drawn, the call that finds none left lets go of what drew them.
-            if (!rehearsal.PlayNext(_window, run) && rehearsal.IsDone)
+            if (rehearsal.PlayNext(_window, run) || !rehearsal.IsDone)
             {
-                Rehearsal = null;
+                return;
+            }
+
+            // Frames let go of before their end were refused by the card, or the game is closing.
+            var isWhole = !rehearsal.IsClosed;
+            Rehearsal = null;
+            rehearsal.Dispose();
+            if (isWhole)
+            {
                 _log.Write(
                     LogLevel.Info,
                     string.Create(

@@ -91,8 +91,12 @@ public sealed class WindowTests : IDisposable
         game.WaitUntil(
             () => ReadWhileWritten(_data["log.txt"]).Contains("screens between the window's frames in", StringComparison.Ordinal),
             "the rehearsal");
-        _screen.Place(window, Wide);
-        game.WaitUntil(() => Shows(rehearsal.On, ratherThan: rehearsal.Off), "the settings after the rehearsal");
+
+        // Frames drawn after it show what changed, and all else as it was.
+        _screen.Click(rehearsal.SwitchPixel);
+        game.WaitUntil(() => Shows(rehearsal.Off, ratherThan: rehearsal.On), "the switch to move back after the rehearsal");
+        _screen.Click(rehearsal.SwitchPixel);
+        game.WaitUntil(() => Shows(rehearsal.On, ratherThan: rehearsal.Off), "the switch to move again");
         _screen.Close(window);
 
         AssertSavedAtExit(game);
