@@ -58,8 +58,13 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
             "windows" => HiddenGlWindow.TryMake(window),
             _ => null,
         };
-        return buffer is null ? null : new OffscreenRehearsal(buffer, size, frames, warn, tell);
+        return buffer is null ? null : Start(buffer, size, frames, warn, tell);
     }
+
+    /// <summary>Begins to draw the frames' screens on the buffer, on a thread of their own.</summary>
+    internal static OffscreenRehearsal Start(
+        IOffscreenBuffer buffer, Viewport size, RehearsedFrames frames, Action<string> warn, Action<string> tell) =>
+        new(buffer, size, frames, warn, tell);
 
     public bool Rehearse(Action<SKCanvas> draw)
     {

@@ -116,6 +116,49 @@ public sealed class WarmUpTests
         Assert.Equal((0, 0, 1), (frames.Played, canvas.Draws, canvas.Forgotten));
     }
 
+    /// <summary>
+    /// A buffer whose context cannot be made current gives the off-screen drawing up with a warning, lets the rehearsal run
+    /// to its end, and is ended on the drawing thread and let go of on the window's once, however often it is disposed.
+    /// </summary>
+    [Fact]
+    public async Task An_offscreen_buffer_that_cannot_be_drawn_on_is_given_up_ended_and_let_go_of()
+    {
+        using var game = new Pilot().Prepare(Profiles.Regular);
+        using var frames = new RehearsedFrames();
+        var (buffer, warnings, news) = (new RefusingBuffer(), new List<string>(), new List<string>());
+        var offscreen = OffscreenRehearsal.Start(buffer, new Viewport(60, 100), frames, warnings.Add, news.Add);
+        var rehearsal = WarmUp.Begin(((MemoryStore)game.Store).Values, TestContext.Current.CancellationToken, frames);
+
+        await rehearsal.WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
+        while (!offscreen.HasEnded)
+        {
+            await Task.Delay(5, TestContext.Current.CancellationToken);
+        }
+
+        offscreen.Dispose();
+        offscreen.Dispose();
+        Assert.True(frames.IsDone);
+        Assert.Contains("off-screen failed", Assert.Single(warnings), StringComparison.Ordinal);
+        Assert.Empty(news);
+        Assert.Equal((1, 1), (buffer.Ends, buffer.Releases));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, buffer.EndedOn);
+    }
+
+    private sealed class RefusingBuffer : IOffscreenBuffer
+    {
+        public int Ends { get; private set; }
+
+        public int Releases { get; private set; }
+
+        public int EndedOn { get; private set; }
+
+        public bool MakeCurrent() => false;
+
+        public void End() => (Ends, EndedOn) = (Ends + 1, Environment.CurrentManagedThreadId);
+
+        public void Release() => Releases += Ends;
+    }
+
     /// <summary>Stands for the window: draws in memory, and counts what a rehearsal asks of it.</summary>
     private sealed class Canvas(Viewport viewport) : IRehearsalCanvas
     {
