@@ -134,8 +134,10 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
             }
 
             // GLX answers for any name at all, and Skia would crash calling what it took for EGL.
-            _functions = GRGlInterface.Create(
-                name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+            var copies = ProgramCopies.Drawn;
+            _functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal)
+                ? 0
+                : ProgramCopies.Lookup(name, static found => SDL_GL_GetProcAddress(found)));
             _skia = GRContext.CreateGl(_functions) ?? throw new InvalidOperationException("Skia found no OpenGL off-screen.");
             using var target =
                 new GRBackendRenderTarget(Viewport.Width, Viewport.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
@@ -153,7 +155,7 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
             {
                 _tell(string.Create(
                     CultureInfo.InvariantCulture,
-                    $"The rehearsal drew its {_frames.Played} screens off-screen in {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s."));
+                    $"The rehearsal drew its {_frames.Played} screens off-screen in {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s, {ProgramCopies.Drawn - copies} of their draws again with copies of their programs."));
             }
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)

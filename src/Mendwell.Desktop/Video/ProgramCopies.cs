@@ -1,0 +1,462 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Mendwell.Desktop;
+
+/// <summary>
+/// The draw calls of a rehearsal's context, as Skia finds them: where Mesa's software driver draws, each draw that had the
+/// driver compile is drawn once more with a fresh copy of its program, so that what the driver keeps on disk serves the
+/// window's context too.
+/// </summary>
+/// <remarks>
+/// That driver keys the code that it keeps on disk for a program and a draw state on the program's code as it stands, and
+/// its first compile of a program's code for a context rewrites that code in place; a draw that finds its code on disk
+/// leaves it as it was. So the rehearsal's context keeps on disk, for each program, the first state that it drew under
+/// the code as written and every other under the rewritten code, while the window's context, which finds the first on
+/// disk, draws on under the code as written and finds none of the others: a screen that it opens would compile once
+/// for each program that it meets. A copy's first compile is keyed on the code as written, as the window's are.
+/// </remarks>
+internal static unsafe partial class ProgramCopies
+{
+    private const uint CurrentProgram = 0x8B8D;
+    private const uint Renderer = 0x1F01;
+    private const uint LinkStatus = 0x8B82;
+    private const uint ActiveUniforms = 0x8B86;
+    private const uint ActiveAttributes = 0x8B89;
+    private const uint ShaderType = 0x8B4F;
+    private const uint ShaderSourceLength = 0x8B88;
+    private const uint FragmentShader = 0x8B30;
+    private const int MostShaders = 4;
+    private const int NameLength = 256;
+
+    /// <summary>A draw that took longer had the driver compile; one that did not takes a small part of this.</summary>
+    private static readonly long SlowDraw = Stopwatch.Frequency * 4 / 10_000;
+
+    private static Gl? s_gl;
+    private static bool? s_isNeeded;
+
+    private static int s_drawn;
+
+    [ThreadStatic]
+    private static uint t_program;
+
+    [ThreadStatic]
+    private static uint t_copy;
+
+    /// <summary>How many copies have been drawn.</summary>
+    public static int Drawn => s_drawn;
+
+    /// <summary>Gives Skia the GL function of the name, or the one that also draws copies, where there is one.</summary>
+    public static nint Lookup(string name, Func<string, nint> find)
+    {
+        var real = find(name);
+        if (real == 0)
+        {
+            return 0;
+        }
+
+        s_gl ??= new Gl(find);
+        switch (name)
+        {
+            case "glDrawArrays":
+                s_drawArrays = (delegate* unmanaged<uint, int, int, void>)real;
+                return (nint)(delegate* unmanaged<uint, int, int, void>)&DrawArrays;
+            case "glDrawElements":
+                s_drawElements = (delegate* unmanaged<uint, int, uint, void*, void>)real;
+                return (nint)(delegate* unmanaged<uint, int, uint, void*, void>)&DrawElements;
+            case "glDrawRangeElements":
+                s_drawRangeElements = (delegate* unmanaged<uint, uint, uint, int, uint, void*, void>)real;
+                return (nint)(delegate* unmanaged<uint, uint, uint, int, uint, void*, void>)&DrawRangeElements;
+            case "glDrawArraysInstanced":
+                s_drawArraysInstanced = (delegate* unmanaged<uint, int, int, int, void>)real;
+                return (nint)(delegate* unmanaged<uint, int, int, int, void>)&DrawArraysInstanced;
+            case "glDrawElementsInstanced":
+                s_drawElementsInstanced = (delegate* unmanaged<uint, int, uint, void*, int, void>)real;
+                return (nint)(delegate* unmanaged<uint, int, uint, void*, int, void>)&DrawElementsInstanced;
+            case "glDrawElementsBaseVertex":
+                s_drawElementsBaseVertex = (delegate* unmanaged<uint, int, uint, void*, int, void>)real;
+                return (nint)(delegate* unmanaged<uint, int, uint, void*, int, void>)&DrawElementsBaseVertex;
+            case "glDrawArraysInstancedBaseInstance":
+                s_drawArraysInstancedBaseInstance = (delegate* unmanaged<uint, int, int, int, uint, void>)real;
+                return (nint)(delegate* unmanaged<uint, int, int, int, uint, void>)&DrawArraysInstancedBaseInstance;
+            case "glDrawElementsInstancedBaseVertexBaseInstance":
+                s_drawElementsInstancedBaseVertexBaseInstance = (delegate* unmanaged<uint, int, uint, void*, int, int, uint, void>)real;
+                return (nint)(delegate* unmanaged<uint, int, uint, void*, int, int, uint, void>)&DrawElementsInstancedBaseVertexBaseInstance;
+            case "glDrawArraysIndirect":
+                s_drawArraysIndirect = (delegate* unmanaged<uint, void*, void>)real;
+                return (nint)(delegate* unmanaged<uint, void*, void>)&DrawArraysIndirect;
+            case "glDrawElementsIndirect":
+                s_drawElementsIndirect = (delegate* unmanaged<uint, uint, void*, void>)real;
+                return (nint)(delegate* unmanaged<uint, uint, void*, void>)&DrawElementsIndirect;
+            case "glMultiDrawArraysIndirect":
+                s_multiDrawArraysIndirect = (delegate* unmanaged<uint, void*, int, int, void>)real;
+                return (nint)(delegate* unmanaged<uint, void*, int, int, void>)&MultiDrawArraysIndirect;
+            case "glMultiDrawElementsIndirect":
+                s_multiDrawElementsIndirect = (delegate* unmanaged<uint, uint, void*, int, int, void>)real;
+                return (nint)(delegate* unmanaged<uint, uint, void*, int, int, void>)&MultiDrawElementsIndirect;
+            default:
+                return real;
+        }
+    }
+
+    /// <summary>
+    /// After a draw that began at the moment given: if it had the driver compile, makes a copy of the current program
+    /// current in its stead and answers true; the caller then draws again, and calls <see cref="End"/>.
+    /// </summary>
+    private static bool Begin(long started)
+    {
+        if (t_program != 0 || Stopwatch.GetTimestamp() - started < SlowDraw || s_gl is not { } gl || s_isNeeded == false)
+        {
+            return false;
+        }
+
+        s_isNeeded ??= IsSoftware(gl);
+        int program = 0;
+        gl.GetIntegerv(CurrentProgram, &program);
+        if (s_isNeeded == false || program == 0)
+        {
+            return false;
+        }
+
+        try
+        {
+            var copy = Copy(gl, (uint)program);
+            if (copy != 0)
+            {
+                (t_program, t_copy) = ((uint)program, copy);
+                return true;
+            }
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            // The rehearsal draws on without copies.
+            s_isNeeded = false;
+        }
+
+        gl.UseProgram((uint)program);
+        return false;
+    }
+
+    /// <summary>Puts the program back, and lets go of its copy.</summary>
+    private static void End()
+    {
+        var gl = s_gl!;
+        gl.UseProgram(t_program);
+        gl.DeleteProgram(t_copy);
+        (t_program, t_copy) = (0, 0);
+        Interlocked.Increment(ref s_drawn);
+    }
+
+    private static bool IsSoftware(Gl gl) =>
+        Marshal.PtrToStringUTF8((nint)gl.GetString(Renderer)) is { } renderer
+        && renderer.StartsWith("llvmpipe", StringComparison.Ordinal);
+
+    /// <summary>
+    /// A program of the same code, attributes, outputs and texture units, linked and current; 0 if it would not link.
+    /// Its uniforms are left at nought: the driver's code does not depend on them.
+    /// </summary>
+    private static uint Copy(Gl gl, uint program)
+    {
+        var shaders = stackalloc uint[MostShaders];
+        int count = 0;
+        gl.GetAttachedShaders(program, MostShaders, &count, shaders);
+        var copy = gl.CreateProgram();
+        var made = new List<uint>(count);
+        var outputs = new List<string>();
+        for (var i = 0; i < count; i++)
+        {
+            var source = SourceOf(gl, shaders[i]);
+            int type = 0;
+            gl.GetShaderiv(shaders[i], ShaderType, &type);
+            var shader = gl.CreateShader((uint)type);
+            var bytes = Encoding.UTF8.GetBytes(source);
+            fixed (byte* text = bytes)
+            {
+                var texts = text;
+                var length = bytes.Length;
+                gl.ShaderSource(shader, 1, &texts, &length);
+            }
+
+            gl.CompileShader(shader);
+            gl.AttachShader(copy, shader);
+            made.Add(shader);
+            if ((uint)type == FragmentShader)
+            {
+                outputs.AddRange(Output().Matches(source).Select(found => found.Groups[1].Value));
+            }
+        }
+
+        var name = stackalloc byte[NameLength];
+        int attributes = 0;
+        gl.GetProgramiv(program, ActiveAttributes, &attributes);
+        for (uint i = 0; i < attributes; i++)
+        {
+            int length = 0, size = 0;
+            uint type = 0;
+            gl.GetActiveAttrib(program, i, NameLength, &length, &size, &type, name);
+            var location = gl.GetAttribLocation(program, name);
+            if (location >= 0 && !(name[0] == 'g' && name[1] == 'l' && name[2] == '_'))
+            {
+                gl.BindAttribLocation(copy, (uint)location, name);
+            }
+        }
+
+        foreach (var output in outputs)
+        {
+            var text = Encoding.UTF8.GetBytes(output + "\0");
+            fixed (byte* outputName = text)
+            {
+                var location = gl.GetFragDataLocation(program, outputName);
+                if (location >= 0)
+                {
+                    gl.BindFragDataLocationIndexed(copy, (uint)location, (uint)Math.Max(gl.GetFragDataIndex(program, outputName), 0), outputName);
+                }
+            }
+        }
+
+        gl.LinkProgram(copy);
+        made.ForEach(shader => gl.DeleteShader(shader));
+        int isLinked = 0;
+        gl.GetProgramiv(copy, LinkStatus, &isLinked);
+        if (isLinked == 0)
+        {
+            gl.DeleteProgram(copy);
+            return 0;
+        }
+
+        // The driver's code for a draw depends on the textures of the units that the program samples.
+        gl.UseProgram(copy);
+        int uniforms = 0;
+        gl.GetProgramiv(program, ActiveUniforms, &uniforms);
+        for (uint i = 0; i < uniforms; i++)
+        {
+            int length = 0, size = 0;
+            uint type = 0;
+            gl.GetActiveUniform(program, i, NameLength, &length, &size, &type, name);
+            var location = IsSampler(type) ? gl.GetUniformLocation(program, name) : -1;
+            if (location >= 0)
+            {
+                int unit = 0;
+                gl.GetUniformiv((uint)program, location, &unit);
+                gl.Uniform1i(gl.GetUniformLocation(copy, name), unit);
+            }
+        }
+
+        return copy;
+    }
+
+    private static bool IsSampler(uint type) => type is >= 0x8B5D and <= 0x8B64 or >= 0x8DC0 and <= 0x8DD8 or 0x8D66;
+
+    private static string SourceOf(Gl gl, uint shader)
+    {
+        int length = 0;
+        gl.GetShaderiv(shader, ShaderSourceLength, &length);
+        var text = new byte[Math.Max(length, 1)];
+        int written = 0;
+        fixed (byte* source = text)
+        {
+            gl.GetShaderSource(shader, text.Length, &written, source);
+        }
+
+        return Encoding.UTF8.GetString(text, 0, written);
+    }
+
+    [GeneratedRegex(@"^\s*(?:layout\s*\([^)]*\)\s*)?out\s+\w+\s+(\w+)\s*;", RegexOptions.Multiline)]
+    private static partial Regex Output();
+
+    private static delegate* unmanaged<uint, int, int, void> s_drawArrays;
+    private static delegate* unmanaged<uint, int, uint, void*, void> s_drawElements;
+    private static delegate* unmanaged<uint, uint, uint, int, uint, void*, void> s_drawRangeElements;
+    private static delegate* unmanaged<uint, int, int, int, void> s_drawArraysInstanced;
+    private static delegate* unmanaged<uint, int, uint, void*, int, void> s_drawElementsInstanced;
+    private static delegate* unmanaged<uint, int, uint, void*, int, void> s_drawElementsBaseVertex;
+    private static delegate* unmanaged<uint, int, int, int, uint, void> s_drawArraysInstancedBaseInstance;
+    private static delegate* unmanaged<uint, int, uint, void*, int, int, uint, void> s_drawElementsInstancedBaseVertexBaseInstance;
+    private static delegate* unmanaged<uint, void*, void> s_drawArraysIndirect;
+    private static delegate* unmanaged<uint, uint, void*, void> s_drawElementsIndirect;
+    private static delegate* unmanaged<uint, void*, int, int, void> s_multiDrawArraysIndirect;
+    private static delegate* unmanaged<uint, uint, void*, int, int, void> s_multiDrawElementsIndirect;
+
+    [UnmanagedCallersOnly]
+    private static void DrawArrays(uint mode, int first, int count)
+    {
+        var started = Stopwatch.GetTimestamp();
+        s_drawArrays(mode, first, count);
+        if (Begin(started))
+        {
+            s_drawArrays(mode, first, count);
+            End();
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawElements(uint mode, int count, uint type, void* indices)
+    {
+        var started = Stopwatch.GetTimestamp();
+        s_drawElements(mode, count, type, indices);
+        if (Begin(started))
+        {
+            s_drawElements(mode, count, type, indices);
+            End();
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawRangeElements(uint mode, uint start, uint end, int count, uint type, void* indices)
+    {
+        var started = Stopwatch.GetTimestamp();
+        s_drawRangeElements(mode, start, end, count, type, indices);
+        if (Begin(started))
+        {
+            s_drawRangeElements(mode, start, end, count, type, indices);
+            End();
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawArraysInstanced(uint mode, int first, int count, int instances)
+    {
+        var started = Stopwatch.GetTimestamp();
+        s_drawArraysInstanced(mode, first, count, instances);
+        if (Begin(started))
+        {
+            s_drawArraysInstanced(mode, first, count, instances);
+            End();
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawElementsInstanced(uint mode, int count, uint type, void* indices, int instances)
+    {
+        var started = Stopwatch.GetTimestamp();
+        s_drawElementsInstanced(mode, count, type, indices, instances);
+        if (Begin(started))
+        {
+            s_drawElementsInstanced(mode, count, type, indices, instances);
+            End();
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawElementsBaseVertex(uint mode, int count, uint type, void* indices, int baseVertex)
+    {
+        var started = Stopwatch.GetTimestamp();
+        s_drawElementsBaseVertex(mode, count, type, indices, baseVertex);
+        if (Begin(started))
+        {
+            s_drawElementsBaseVertex(mode, count, type, indices, baseVertex);
+            End();
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawArraysInstancedBaseInstance(uint mode, int first, int count, int instances, uint baseInstance)
+    {
+        var started = Stopwatch.GetTimestamp();
+        s_drawArraysInstancedBaseInstance(mode, first, count, instances, baseInstance);
+        if (Begin(started))
+        {
+            s_drawArraysInstancedBaseInstance(mode, first, count, instances, baseInstance);
+            End();
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawElementsInstancedBaseVertexBaseInstance(uint mode, int count, uint type, void* indices, int instances, int baseVertex, uint baseInstance)
+    {
+        var started = Stopwatch.GetTimestamp();
+        s_drawElementsInstancedBaseVertexBaseInstance(mode, count, type, indices, instances, baseVertex, baseInstance);
+        if (Begin(started))
+        {
+            s_drawElementsInstancedBaseVertexBaseInstance(mode, count, type, indices, instances, baseVertex, baseInstance);
+            End();
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawArraysIndirect(uint mode, void* indirect)
+    {
+        var started = Stopwatch.GetTimestamp();
+        s_drawArraysIndirect(mode, indirect);
+        if (Begin(started))
+        {
+            s_drawArraysIndirect(mode, indirect);
+            End();
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawElementsIndirect(uint mode, uint type, void* indirect)
+    {
+        var started = Stopwatch.GetTimestamp();
+        s_drawElementsIndirect(mode, type, indirect);
+        if (Begin(started))
+        {
+            s_drawElementsIndirect(mode, type, indirect);
+            End();
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void MultiDrawArraysIndirect(uint mode, void* indirect, int draws, int stride)
+    {
+        var started = Stopwatch.GetTimestamp();
+        s_multiDrawArraysIndirect(mode, indirect, draws, stride);
+        if (Begin(started))
+        {
+            s_multiDrawArraysIndirect(mode, indirect, draws, stride);
+            End();
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void MultiDrawElementsIndirect(uint mode, uint type, void* indirect, int draws, int stride)
+    {
+        var started = Stopwatch.GetTimestamp();
+        s_multiDrawElementsIndirect(mode, type, indirect, draws, stride);
+        if (Begin(started))
+        {
+            s_multiDrawElementsIndirect(mode, type, indirect, draws, stride);
+            End();
+        }
+    }
+
+    /// <summary>The GL functions that a copy is made with.</summary>
+    private sealed class Gl(Func<string, nint> find)
+    {
+        public readonly delegate* unmanaged<uint, int*, void> GetIntegerv = (delegate* unmanaged<uint, int*, void>)find("glGetIntegerv");
+        public readonly delegate* unmanaged<uint, byte*> GetString = (delegate* unmanaged<uint, byte*>)find("glGetString");
+        public readonly delegate* unmanaged<uint, void> UseProgram = (delegate* unmanaged<uint, void>)find("glUseProgram");
+        public readonly delegate* unmanaged<uint> CreateProgram = (delegate* unmanaged<uint>)find("glCreateProgram");
+        public readonly delegate* unmanaged<uint, void> DeleteProgram = (delegate* unmanaged<uint, void>)find("glDeleteProgram");
+        public readonly delegate* unmanaged<uint, uint> CreateShader = (delegate* unmanaged<uint, uint>)find("glCreateShader");
+        public readonly delegate* unmanaged<uint, void> DeleteShader = (delegate* unmanaged<uint, void>)find("glDeleteShader");
+        public readonly delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource =
+            (delegate* unmanaged<uint, int, byte**, int*, void>)find("glShaderSource");
+        public readonly delegate* unmanaged<uint, void> CompileShader = (delegate* unmanaged<uint, void>)find("glCompileShader");
+        public readonly delegate* unmanaged<uint, uint, void> AttachShader = (delegate* unmanaged<uint, uint, void>)find("glAttachShader");
+        public readonly delegate* unmanaged<uint, void> LinkProgram = (delegate* unmanaged<uint, void>)find("glLinkProgram");
+        public readonly delegate* unmanaged<uint, int, int*, uint*, void> GetAttachedShaders =
+            (delegate* unmanaged<uint, int, int*, uint*, void>)find("glGetAttachedShaders");
+        public readonly delegate* unmanaged<uint, uint, int*, void> GetShaderiv = (delegate* unmanaged<uint, uint, int*, void>)find("glGetShaderiv");
+        public readonly delegate* unmanaged<uint, int, int*, byte*, void> GetShaderSource =
+            (delegate* unmanaged<uint, int, int*, byte*, void>)find("glGetShaderSource");
+        public readonly delegate* unmanaged<uint, uint, int*, void> GetProgramiv = (delegate* unmanaged<uint, uint, int*, void>)find("glGetProgramiv");
+        public readonly delegate* unmanaged<uint, uint, int, int*, int*, uint*, byte*, void> GetActiveAttrib =
+            (delegate* unmanaged<uint, uint, int, int*, int*, uint*, byte*, void>)find("glGetActiveAttrib");
+        public readonly delegate* unmanaged<uint, byte*, int> GetAttribLocation = (delegate* unmanaged<uint, byte*, int>)find("glGetAttribLocation");
+        public readonly delegate* unmanaged<uint, uint, byte*, void> BindAttribLocation =
+            (delegate* unmanaged<uint, uint, byte*, void>)find("glBindAttribLocation");
+        public readonly delegate* unmanaged<uint, byte*, int> GetFragDataLocation = (delegate* unmanaged<uint, byte*, int>)find("glGetFragDataLocation");
+        public readonly delegate* unmanaged<uint, byte*, int> GetFragDataIndex = (delegate* unmanaged<uint, byte*, int>)find("glGetFragDataIndex");
+        public readonly delegate* unmanaged<uint, uint, uint, byte*, void> BindFragDataLocationIndexed =
+            (delegate* unmanaged<uint, uint, uint, byte*, void>)find("glBindFragDataLocationIndexed");
+        public readonly delegate* unmanaged<uint, uint, int, int*, int*, uint*, byte*, void> GetActiveUniform =
+            (delegate* unmanaged<uint, uint, int, int*, int*, uint*, byte*, void>)find("glGetActiveUniform");
+        public readonly delegate* unmanaged<uint, byte*, int> GetUniformLocation = (delegate* unmanaged<uint, byte*, int>)find("glGetUniformLocation");
+        public readonly delegate* unmanaged<uint, int, int*, void> GetUniformiv = (delegate* unmanaged<uint, int, int*, void>)find("glGetUniformiv");
+        public readonly delegate* unmanaged<int, int, void> Uniform1i = (delegate* unmanaged<int, int, void>)find("glUniform1i");
+    }
+}

@@ -1,0 +1,167 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+using Mendwell.Desktop;
+using SkiaSharp;
+
+namespace Mendwell.Tests.Desktop;
+
+/// <summary>
+/// Skia draws in GL contexts of their own on a virtual screen, as the rehearsal and then the window do, with the driver's
+/// cache of compiled code in a folder of the test's own.
+/// </summary>
+[Collection(typeof(Alone))]
+[SupportedOSPlatform("linux")]
+public sealed unsafe partial class ProgramCopiesTests
+{
+    private const string CacheFolder = "MESA_SHADER_CACHE_DIR";
+    private const uint Renderer = 0x1F01;
+    private const uint Rgba8 = 0x8058;
+    private const int Side = 128;
+
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1);
+
+    [Fact]
+    public void What_the_rehearsals_context_drew_another_context_draws_in_any_order_without_compiling()
+    {
+        using var screen = new VirtualScreen();
+        using var cache = new ScratchFolder();
+        var glx = Glx.Load();
+        Assert.SkipWhen(glx is null, "There is no GLX.");
+        _ = SetEnvironment(CacheFolder, cache.Path, 1);
+        try
+        {
+            var pictures = Pictures();
+            var renderer = Draw(glx, screen.Display, pictures, withCopies: true);
+            Assert.SkipUnless(renderer.StartsWith("llvmpipe", StringComparison.Ordinal), $"The driver is {renderer}.");
+            var kept = Settled(cache.Path);
+            Assert.True(ProgramCopies.Drawn > 0);
+
+            Draw(glx, screen.Display, [.. Enumerable.Reverse(pictures)], withCopies: false);
+            Assert.Equal(kept, Settled(cache.Path));
+        }
+        finally
+        {
+            _ = UnsetEnvironment(CacheFolder);
+        }
+    }
+
+    /// <summary>Images whose sides are powers of two or not, drawn at their size and stretched, faded, tinted and grey.</summary>
+    private static List<Action<SKCanvas>> Pictures()
+    {
+        var draws = new List<Action<SKCanvas>>();
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(64, 64), (64, 40), (40, 64), (40, 40)])
+        {
+            using var pixels = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            pixels.Canvas.Clear(new SKColor(200, 120, 40));
+            var image = pixels.Snapshot();
+            draws.Add(canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest)));
+            draws.Add(canvas => canvas.DrawImage(image, SKRect.Create(3.5f, 2, 90, 70), new SKSamplingOptions(SKFilterMode.Linear)));
+            draws.Add(canvas =>
+            {
+                using var faded = new SKPaint { Color = SKColors.White.WithAlpha(128) };
+                canvas.DrawImage(image, SKRect.Create(1, 1, 50, 50), new SKSamplingOptions(SKFilterMode.Linear), faded);
+            });
+            draws.Add(canvas =>
+            {
+                using var tinted = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SKColors.Pink, SKBlendMode.Modulate) };
+                canvas.DrawImage(image, SKRect.Create(2, 2, 70, 40), new SKSamplingOptions(SKFilterMode.Linear), tinted);
+            });
+            draws.Add(canvas =>
+            {
+                float[] grey = [0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0, 0, 0, 1, 0];
+                using var paint = new SKPaint { ColorFilter = SKColorFilter.CreateColorMatrix(grey) };
+                canvas.DrawImage(image, SKRect.Create(5, 5, 60, 60), new SKSamplingOptions(SKFilterMode.Linear), paint);
+            });
+        }
+
+        return draws;
+    }
+
+    /// <summary>Draws the pictures one after another in a context of their own, and answers the driver's name.</summary>
+    private static string Draw(Glx glx, string displayName, List<Action<SKCanvas>> pictures, bool withCopies)
+    {
+        var gl = NativeLibrary.Load("libGL.so.1");
+        var find = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(gl, "glXGetProcAddressARB");
+        nint Find(string name)
+        {
+            var text = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+            fixed (byte* bytes = text)
+            {
+                return find(bytes);
+            }
+        }
+
+        var name = Marshal.StringToHGlobalAnsi(displayName);
+        var display = glx.OpenDisplay(name);
+        Marshal.FreeHGlobal(name);
+        Assert.NotEqual(0, display);
+        int[] wanted = [0x8010, 4, 0x8011, 1, 8, 8, 9, 8, 10, 8, 13, 8, 0];
+        int count = 0;
+        nint* configs;
+        fixed (int* attributes = wanted)
+        {
+            configs = glx.ChooseFbConfig(display, 0, attributes, &count);
+        }
+
+        Assert.True(count > 0);
+        int[] sizes = [0x8041, Side, 0x8040, Side, 0];
+        nint pbuffer;
+        fixed (int* size = sizes)
+        {
+            pbuffer = glx.CreatePbuffer(display, configs[0], size);
+        }
+
+        var context = glx.CreateNewContext(display, configs[0], 0x8014, 0, 1);
+        glx.Free(configs);
+        Assert.NotEqual(0, glx.MakeContextCurrent(display, pbuffer, pbuffer, context));
+        try
+        {
+            var getString = (delegate* unmanaged<uint, byte*>)Find("glGetString");
+            var renderer = Marshal.PtrToStringUTF8((nint)getString(Renderer)) ?? "";
+            // GLX answers for any name at all, and Skia would crash calling what it took for EGL.
+            using var functions = GRGlInterface.Create(each =>
+                each.StartsWith("egl", StringComparison.Ordinal) ? 0 : withCopies ? ProgramCopies.Lookup(each, Find) : Find(each));
+            using var skia = GRContext.CreateGl(functions);
+            using var target = new GRBackendRenderTarget(Side, Side, 0, 8, new GRGlFramebufferInfo(0, Rgba8));
+            using var surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            foreach (var picture in pictures)
+            {
+                // Each its own draw, in the order given.
+                picture(surface.Canvas);
+                skia.Flush(submit: true, synchronous: true);
+            }
+
+            return renderer;
+        }
+        finally
+        {
+            glx.MakeContextCurrent(display, 0, 0, 0);
+            glx.DestroyContext(display, context);
+            glx.DestroyPbuffer(display, pbuffer);
+            glx.CloseDisplay(display);
+        }
+    }
+
+    /// <summary>The bytes in the driver's cache, once the driver has stopped writing there.</summary>
+    private static long Settled(string folder)
+    {
+        long Bytes() => new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
+        var (bytes, since) = (Bytes(), DateTime.UtcNow);
+        while (DateTime.UtcNow - since < Settling)
+        {
+            Thread.Sleep(100);
+            if (Bytes() is var now && now != bytes)
+            {
+                (bytes, since) = (now, DateTime.UtcNow);
+            }
+        }
+
+        return bytes;
+    }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnvironment(string name, string value, int overwrite);
+
+    [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int UnsetEnvironment(string name);
+}
