@@ -34,7 +34,8 @@ public static class WarmUp
 
     private static readonly TimeSpan Hold = TimeSpan.FromSeconds(10);
 
-    private static readonly CheckoutOffer Offer = new(nameof(WarmUp), "$0.99", [new("look/icons#coins-4", "4,500")]);
+    private static readonly CheckoutOffer Offer = new(
+        nameof(WarmUp), "$4.99", [new("look/icons#no-ads", ""), new("look/icons#coins-4", "4,500"), new("look/icons#wand", "3")]);
 
     /// <summary>The first boards, each with the screen that it opens next, which draws in ways of its own.</summary>
     private static readonly (ActivityType, LayerType, LayerType)[] Boards =
@@ -160,14 +161,17 @@ public static class WarmUp
     }
 
     /// <summary>
-    /// The calendar of the daily challenge, a checkout and a tip, which bring code and words of their own. The tip comes
-    /// last, since it pauses the game.
+    /// The calendar of the daily challenge, the daily rewards, the rules, a checkout and a tip, which bring code, words and
+    /// ways of drawing of their own: the rewards and the rules draw pictures grey or faded. The tip comes last, since it
+    /// pauses the game.
     /// </summary>
     private static void RehearseDialogs(Action<int> play, CancellationToken closing)
     {
         Action[] dialogs =
         [
             () => LayerManagement.Instance.ShowLayer(LayerType.KChallengeLayer),
+            () => LayerManagement.Instance.ShowLayer(LayerType.KDailyLoginLayer),
+            () => LayerManagement.Instance.ShowLayer(LayerType.KHowToPlayLayer),
             () => Run.Service<ICheckout>().Buy(Offer, static _ => { }),
             () => new TipScreen(nameof(WarmUp), onEarned: null, onClosed: static () => { }).Open(),
         ];

@@ -60,9 +60,9 @@ public sealed class WarmUpTests
         await rehearsal;
         Assert.False(frames.PlayNext(canvas, own: null));
 
-        // Nineteen screens, each as it opens and at rest, each drawn until its art had come, and then twice more.
-        Assert.Equal(3 * 19, frames.Played);
-        Assert.InRange(canvas.Draws, 3 * 19 * 2, 3 * 19 * 40);
+        // Twenty-one screens, each as it opens and at rest, each drawn until its art had come, and then twice more.
+        Assert.Equal(3 * 21, frames.Played);
+        Assert.InRange(canvas.Draws, 3 * 21 * 2, 3 * 21 * 40);
         Assert.True(canvas.Colours.Min() > 8, "a screen was drawn with little on it");
         Assert.Equal(1, canvas.Forgotten);
         Assert.Empty(canvas.Moved);
