@@ -162,8 +162,7 @@ public static class WarmUp
 
     /// <summary>
     /// The calendar of the daily challenge, the daily rewards, the rules, a checkout and a tip, which bring code, words and
-    /// ways of drawing of their own: the rewards and the rules draw pictures grey or faded. The tip comes last, since it
-    /// pauses the game.
+    /// ways of drawing of their own, such as the rules' grey arrow. The tip comes last, since it pauses the game.
     /// </summary>
     private static void RehearseDialogs(Action<int> play, CancellationToken closing)
     {

@@ -31,9 +31,13 @@ internal static unsafe partial class ProgramCopies
     private const int MostShaders = 4;
     private const int NameLength = 256;
 
-    /// <summary>A draw that took longer had the driver compile; one that did not takes a small part of this.</summary>
+    /// <summary>
+    /// A draw that took longer mostly had the driver compile; one that did not mostly takes a small part of this. A draw
+    /// taken for one that compiled only costs a copy more.
+    /// </summary>
     private static readonly long SlowDraw = Stopwatch.Frequency * 4 / 10_000;
 
+    /// <summary>GL's functions, which are the same for every context of the program.</summary>
     private static Gl? s_gl;
     private static bool? s_isNeeded;
 
@@ -44,6 +48,20 @@ internal static unsafe partial class ProgramCopies
 
     [ThreadStatic]
     private static uint t_copy;
+
+    // What Skia would have called.
+    private static delegate* unmanaged<uint, int, int, void> s_drawArrays;
+    private static delegate* unmanaged<uint, int, uint, void*, void> s_drawElements;
+    private static delegate* unmanaged<uint, uint, uint, int, uint, void*, void> s_drawRangeElements;
+    private static delegate* unmanaged<uint, int, int, int, void> s_drawArraysInstanced;
+    private static delegate* unmanaged<uint, int, uint, void*, int, void> s_drawElementsInstanced;
+    private static delegate* unmanaged<uint, int, uint, void*, int, void> s_drawElementsBaseVertex;
+    private static delegate* unmanaged<uint, int, int, int, uint, void> s_drawArraysInstancedBaseInstance;
+    private static delegate* unmanaged<uint, int, uint, void*, int, int, uint, void> s_drawElementsInstancedBaseVertexBaseInstance;
+    private static delegate* unmanaged<uint, void*, void> s_drawArraysIndirect;
+    private static delegate* unmanaged<uint, uint, void*, void> s_drawElementsIndirect;
+    private static delegate* unmanaged<uint, void*, int, int, void> s_multiDrawArraysIndirect;
+    private static delegate* unmanaged<uint, uint, void*, int, int, void> s_multiDrawElementsIndirect;
 
     /// <summary>How many copies have been drawn.</summary>
     public static int Drawn => s_drawn;
@@ -131,7 +149,7 @@ internal static unsafe partial class ProgramCopies
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
-            // The rehearsal draws on without copies.
+            // The rehearsal draws on without copies. Out of memory, the program ends here as anywhere else.
             s_isNeeded = false;
         }
 
@@ -154,40 +172,89 @@ internal static unsafe partial class ProgramCopies
         && renderer.StartsWith("llvmpipe", StringComparison.Ordinal);
 
     /// <summary>
-    /// A program of the same code, attributes, outputs and texture units, linked and current; 0 if it would not link.
-    /// Its uniforms are left at nought: the driver's code does not depend on them.
+    /// A program of the same code, attributes, outputs and texture units, linked and current; 0 if there is none. Its other
+    /// uniforms are left at nought, on which the driver's code does not depend. So the copy's draw puts every vertex in one
+    /// place and draws nothing; nor is the rehearsal's picture ever shown.
     /// </summary>
     private static uint Copy(Gl gl, uint program)
     {
         var shaders = stackalloc uint[MostShaders];
         int count = 0;
         gl.GetAttachedShaders(program, MostShaders, &count, shaders);
-        var copy = gl.CreateProgram();
-        var made = new List<uint>(count);
-        var outputs = new List<string>();
-        for (var i = 0; i < count; i++)
+        if (count == 0)
         {
-            var source = SourceOf(gl, shaders[i]);
-            int type = 0;
-            gl.GetShaderiv(shaders[i], ShaderType, &type);
-            var shader = gl.CreateShader((uint)type);
-            var bytes = Encoding.UTF8.GetBytes(source);
-            fixed (byte* text = bytes)
-            {
-                var texts = text;
-                var length = bytes.Length;
-                gl.ShaderSource(shader, 1, &texts, &length);
-            }
-
-            gl.CompileShader(shader);
-            gl.AttachShader(copy, shader);
-            made.Add(shader);
-            if ((uint)type == FragmentShader)
-            {
-                outputs.AddRange(Output().Matches(source).Select(found => found.Groups[1].Value));
-            }
+            return 0;
         }
 
+        var copy = gl.CreateProgram();
+        var made = new List<uint>(count);
+        try
+        {
+            var outputs = new List<string>();
+            for (var i = 0; i < count; i++)
+            {
+                var source = SourceOf(gl, shaders[i]);
+                int type = 0;
+                gl.GetShaderiv(shaders[i], ShaderType, &type);
+                var shader = gl.CreateShader((uint)type);
+                made.Add(shader);
+                var bytes = Encoding.UTF8.GetBytes(source);
+                fixed (byte* text = bytes)
+                {
+                    var texts = text;
+                    var length = bytes.Length;
+                    gl.ShaderSource(shader, 1, &texts, &length);
+                }
+
+                gl.CompileShader(shader);
+                gl.AttachShader(copy, shader);
+                if ((uint)type == FragmentShader)
+                {
+                    outputs.AddRange(Output().Matches(source).Select(found => found.Groups[1].Value));
+                }
+            }
+
+            BindAttributes(gl, program, copy);
+            foreach (var output in outputs)
+            {
+                var text = Encoding.UTF8.GetBytes(output + "\0");
+                fixed (byte* name = text)
+                {
+                    var location = gl.GetFragDataLocation(program, name);
+                    if (location >= 0)
+                    {
+                        var index = (uint)Math.Max(gl.GetFragDataIndex(program, name), 0);
+                        gl.BindFragDataLocationIndexed(copy, (uint)location, index, name);
+                    }
+                }
+            }
+
+            gl.LinkProgram(copy);
+            int isLinked = 0;
+            gl.GetProgramiv(copy, LinkStatus, &isLinked);
+            if (isLinked == 0)
+            {
+                gl.DeleteProgram(copy);
+                return 0;
+            }
+
+            gl.UseProgram(copy);
+            BindSamplers(gl, program, copy);
+            return copy;
+        }
+        catch
+        {
+            gl.DeleteProgram(copy);
+            throw;
+        }
+        finally
+        {
+            made.ForEach(shader => gl.DeleteShader(shader));
+        }
+    }
+
+    private static void BindAttributes(Gl gl, uint program, uint copy)
+    {
         var name = stackalloc byte[NameLength];
         int attributes = 0;
         gl.GetProgramiv(program, ActiveAttributes, &attributes);
@@ -202,32 +269,12 @@ internal static unsafe partial class ProgramCopies
                 gl.BindAttribLocation(copy, (uint)location, name);
             }
         }
+    }
 
-        foreach (var output in outputs)
-        {
-            var text = Encoding.UTF8.GetBytes(output + "\0");
-            fixed (byte* outputName = text)
-            {
-                var location = gl.GetFragDataLocation(program, outputName);
-                if (location >= 0)
-                {
-                    gl.BindFragDataLocationIndexed(copy, (uint)location, (uint)Math.Max(gl.GetFragDataIndex(program, outputName), 0), outputName);
-                }
-            }
-        }
-
-        gl.LinkProgram(copy);
-        made.ForEach(shader => gl.DeleteShader(shader));
-        int isLinked = 0;
-        gl.GetProgramiv(copy, LinkStatus, &isLinked);
-        if (isLinked == 0)
-        {
-            gl.DeleteProgram(copy);
-            return 0;
-        }
-
-        // The driver's code for a draw depends on the textures of the units that the program samples.
-        gl.UseProgram(copy);
+    /// <summary>The driver's code for a draw depends on the textures of the units that the program samples.</summary>
+    private static void BindSamplers(Gl gl, uint program, uint copy)
+    {
+        var name = stackalloc byte[NameLength];
         int uniforms = 0;
         gl.GetProgramiv(program, ActiveUniforms, &uniforms);
         for (uint i = 0; i < uniforms; i++)
@@ -235,19 +282,34 @@ internal static unsafe partial class ProgramCopies
             int length = 0, size = 0;
             uint type = 0;
             gl.GetActiveUniform(program, i, NameLength, &length, &size, &type, name);
-            var location = IsSampler(type) ? gl.GetUniformLocation(program, name) : -1;
-            if (location >= 0)
+            if (!IsSampler(type))
             {
-                int unit = 0;
-                gl.GetUniformiv((uint)program, location, &unit);
-                gl.Uniform1i(gl.GetUniformLocation(copy, name), unit);
+                continue;
+            }
+
+            // An array is named by its first element.
+            var named = Encoding.UTF8.GetString(name, length);
+            var stem = named.EndsWith("[0]", StringComparison.Ordinal) ? named[..^3] : named;
+            for (var element = 0; element < size; element++)
+            {
+                var text = Encoding.UTF8.GetBytes((size > 1 ? $"{stem}[{element}]" : named) + "\0");
+                fixed (byte* each = text)
+                {
+                    var location = gl.GetUniformLocation(program, each);
+                    if (location >= 0)
+                    {
+                        int unit = 0;
+                        gl.GetUniformiv(program, location, &unit);
+                        gl.Uniform1i(gl.GetUniformLocation(copy, each), unit);
+                    }
+                }
             }
         }
-
-        return copy;
     }
 
-    private static bool IsSampler(uint type) => type is >= 0x8B5D and <= 0x8B64 or >= 0x8DC0 and <= 0x8DD8 or 0x8D66;
+    /// <summary>The types of GL's samplers, whose uniforms each hold one texture unit.</summary>
+    private static bool IsSampler(uint type) => type is (>= 0x8B5D and <= 0x8B64) or (>= 0x8DC0 and <= 0x8DC5)
+        or (>= 0x8DC9 and <= 0x8DD8) or 0x8D66 or (>= 0x900C and <= 0x900F) or (>= 0x9108 and <= 0x910D);
 
     private static string SourceOf(Gl gl, uint shader)
     {
@@ -265,19 +327,6 @@ internal static unsafe partial class ProgramCopies
 
     [GeneratedRegex(@"^\s*(?:layout\s*\([^)]*\)\s*)?out\s+\w+\s+(\w+)\s*;", RegexOptions.Multiline)]
     private static partial Regex Output();
-
-    private static delegate* unmanaged<uint, int, int, void> s_drawArrays;
-    private static delegate* unmanaged<uint, int, uint, void*, void> s_drawElements;
-    private static delegate* unmanaged<uint, uint, uint, int, uint, void*, void> s_drawRangeElements;
-    private static delegate* unmanaged<uint, int, int, int, void> s_drawArraysInstanced;
-    private static delegate* unmanaged<uint, int, uint, void*, int, void> s_drawElementsInstanced;
-    private static delegate* unmanaged<uint, int, uint, void*, int, void> s_drawElementsBaseVertex;
-    private static delegate* unmanaged<uint, int, int, int, uint, void> s_drawArraysInstancedBaseInstance;
-    private static delegate* unmanaged<uint, int, uint, void*, int, int, uint, void> s_drawElementsInstancedBaseVertexBaseInstance;
-    private static delegate* unmanaged<uint, void*, void> s_drawArraysIndirect;
-    private static delegate* unmanaged<uint, uint, void*, void> s_drawElementsIndirect;
-    private static delegate* unmanaged<uint, void*, int, int, void> s_multiDrawArraysIndirect;
-    private static delegate* unmanaged<uint, uint, void*, int, int, void> s_multiDrawElementsIndirect;
 
     [UnmanagedCallersOnly]
     private static void DrawArrays(uint mode, int first, int count)

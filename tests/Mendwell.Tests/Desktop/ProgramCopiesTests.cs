@@ -15,45 +15,61 @@ public sealed unsafe partial class ProgramCopiesTests
 {
     private const string CacheFolder = "MESA_SHADER_CACHE_DIR";
     private const uint Renderer = 0x1F01;
+    private const int DrawableType = 0x8010;
+    private const int PbufferBit = 4;
+    private const int RenderType = 0x8011;
+    private const int RgbaBit = 1;
+    private const int RedSize = 8;
+    private const int GreenSize = 9;
+    private const int BlueSize = 10;
+    private const int StencilSize = 13;
+    private const int PbufferWidth = 0x8041;
+    private const int PbufferHeight = 0x8040;
+    private const int RgbaType = 0x8014;
     private const uint Rgba8 = 0x8058;
     private const int Side = 128;
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1);
 
     [Fact]
-    public void What_the_rehearsals_context_drew_another_context_draws_in_any_order_without_compiling()
+    public void What_the_rehearsals_context_drew_another_context_draws_the_other_way_round_without_compiling()
     {
         using var screen = new VirtualScreen();
         using var cache = new ScratchFolder();
         var glx = Glx.Load();
         Assert.SkipWhen(glx is null, "There is no GLX.");
+        var before = Environment.GetEnvironmentVariable(CacheFolder);
         _ = SetEnvironment(CacheFolder, cache.Path, 1);
+        var pictures = Pictures();
         try
         {
-            var pictures = Pictures();
-            var renderer = Draw(glx, screen.Display, pictures, withCopies: true);
+            var copies = ProgramCopies.Drawn;
+            var renderer = Draw(glx, screen.Display, pictures.Draws, withCopies: true);
             Assert.SkipUnless(renderer.StartsWith("llvmpipe", StringComparison.Ordinal), $"The driver is {renderer}.");
             var kept = Settled(cache.Path);
-            Assert.True(ProgramCopies.Drawn > 0);
+            Assert.True(kept > 0, "The driver kept nothing on disk.");
+            Assert.True(ProgramCopies.Drawn > copies);
 
-            Draw(glx, screen.Display, [.. Enumerable.Reverse(pictures)], withCopies: false);
+            Draw(glx, screen.Display, [.. Enumerable.Reverse(pictures.Draws)], withCopies: false);
             Assert.Equal(kept, Settled(cache.Path));
         }
         finally
         {
-            _ = UnsetEnvironment(CacheFolder);
+            _ = before is null ? UnsetEnvironment(CacheFolder) : SetEnvironment(CacheFolder, before, 1);
+            pictures.Images.ForEach(image => image.Dispose());
         }
     }
 
     /// <summary>Images whose sides are powers of two or not, drawn at their size and stretched, faded, tinted and grey.</summary>
-    private static List<Action<SKCanvas>> Pictures()
+    private static (List<SKImage> Images, List<Action<SKCanvas>> Draws) Pictures()
     {
-        var draws = new List<Action<SKCanvas>>();
+        var (images, draws) = (new List<SKImage>(), new List<Action<SKCanvas>>());
         foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(64, 64), (64, 40), (40, 64), (40, 40)])
         {
             using var pixels = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
             pixels.Canvas.Clear(new SKColor(200, 120, 40));
             var image = pixels.Snapshot();
+            images.Add(image);
             draws.Add(canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest)));
             draws.Add(canvas => canvas.DrawImage(image, SKRect.Create(3.5f, 2, 90, 70), new SKSamplingOptions(SKFilterMode.Linear)));
             draws.Add(canvas =>
@@ -74,7 +90,7 @@ public sealed unsafe partial class ProgramCopiesTests
             });
         }
 
-        return draws;
+        return (images, draws);
     }
 
     /// <summary>Draws the pictures one after another in a context of their own, and answers the driver's name.</summary>
@@ -95,27 +111,22 @@ public sealed unsafe partial class ProgramCopiesTests
         var display = glx.OpenDisplay(name);
         Marshal.FreeHGlobal(name);
         Assert.NotEqual(0, display);
-        int[] wanted = [0x8010, 4, 0x8011, 1, 8, 8, 9, 8, 10, 8, 13, 8, 0];
-        int count = 0;
-        nint* configs;
-        fixed (int* attributes = wanted)
-        {
-            configs = glx.ChooseFbConfig(display, 0, attributes, &count);
-        }
-
-        Assert.True(count > 0);
-        int[] sizes = [0x8041, Side, 0x8040, Side, 0];
-        nint pbuffer;
-        fixed (int* size = sizes)
-        {
-            pbuffer = glx.CreatePbuffer(display, configs[0], size);
-        }
-
-        var context = glx.CreateNewContext(display, configs[0], 0x8014, 0, 1);
-        glx.Free(configs);
-        Assert.NotEqual(0, glx.MakeContextCurrent(display, pbuffer, pbuffer, context));
+        int[] wanted =
+            [DrawableType, PbufferBit, RenderType, RgbaBit, RedSize, 8, GreenSize, 8, BlueSize, 8, StencilSize, 8, 0];
+        int[] sizes = [PbufferWidth, Side, PbufferHeight, Side, 0];
+        var (count, pbuffer, context) = (0, (nint)0, (nint)0);
         try
         {
+            fixed (int* attributes = wanted, size = sizes)
+            {
+                var configs = glx.ChooseFbConfig(display, 0, attributes, &count);
+                Assert.True(count > 0);
+                pbuffer = glx.CreatePbuffer(display, configs[0], size);
+                context = glx.CreateNewContext(display, configs[0], RgbaType, 0, 1);
+                glx.Free(configs);
+            }
+
+            Assert.NotEqual(0, glx.MakeContextCurrent(display, pbuffer, pbuffer, context));
             var getString = (delegate* unmanaged<uint, byte*>)Find("glGetString");
             var renderer = Marshal.PtrToStringUTF8((nint)getString(Renderer)) ?? "";
             // GLX answers for any name at all, and Skia would crash calling what it took for EGL.
@@ -136,8 +147,16 @@ public sealed unsafe partial class ProgramCopiesTests
         finally
         {
             glx.MakeContextCurrent(display, 0, 0, 0);
-            glx.DestroyContext(display, context);
-            glx.DestroyPbuffer(display, pbuffer);
+            if (context != 0)
+            {
+                glx.DestroyContext(display, context);
+            }
+
+            if (pbuffer != 0)
+            {
+                glx.DestroyPbuffer(display, pbuffer);
+            }
+
             glx.CloseDisplay(display);
         }
     }
