@@ -37,11 +37,19 @@ public static class WarmUp
     private static readonly CheckoutOffer Offer = new(
         nameof(WarmUp), "$4.99", [new("look/icons#no-ads", ""), new("look/icons#coins-4", "4,500"), new("look/icons#wand", "3")]);
 
-    /// <summary>The first boards, each with the screen that it opens next, which draws in ways of its own.</summary>
-    private static readonly (ActivityType, LayerType, LayerType)[] Boards =
+    /// <summary>
+    /// The first boards, each with the screen that it opens next, which draws in ways of its own, and what the event's
+    /// progress is made first: the fruit bowl's track part-way along, as a player finds it who has played a while, draws
+    /// pictures cut to shapes that an empty track has none of.
+    /// </summary>
+    private static readonly (ActivityType, LayerType, LayerType, Action)[] Boards =
     [
-        (ActivityType.KActivityType_FruitFusion, LayerType.KFruitFusionLayer, LayerType.KFruitFusionPassLayer),
-        (ActivityType.KActivityType_Bingo, LayerType.KBingoLayer, LayerType.KBingoNextLayer),
+        (ActivityType.KActivityType_FruitFusion, LayerType.KFruitFusionLayer, LayerType.KFruitFusionPassLayer, static () =>
+        {
+            Activity2Data.Instance.SetCurLevel(4);
+            Activity2Data.Instance.SetExp(320);
+        }),
+        (ActivityType.KActivityType_Bingo, LayerType.KBingoLayer, LayerType.KBingoNextLayer, static () => { }),
     ];
 
     /// <summary>The boards met after the list of languages, each with the slot and event that it belongs to.</summary>
@@ -130,11 +138,12 @@ public static class WarmUp
         play(StepsOfAScreen);
         LayerManagement.Instance.ShowLayer(LayerType.KPlayGame);
         play(StepsOfAScreen);
-        foreach (var (type, board, next) in Boards)
+        foreach (var (type, board, next, progress) in Boards)
         {
             Activity2Data.Instance.Start(type);
             LayerManagement.Instance.ShowLayer(board);
             play(StepsOfAScreen);
+            progress();
             LayerManagement.Instance.ShowLayer(next);
             play(StepsOfAScreen);
         }

@@ -123,6 +123,22 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
         }
     }
 
+    /// <summary>
+    /// The window draws most frames only within the rectangles that changed, each beginning with the whole frame's
+    /// clearing, which the card then draws as a flat colour that covers all beneath it: no frame drawn whole has it.
+    /// </summary>
+    private void DrawAsPartOfAFrame(SKCanvas canvas)
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(SKRect.Create(Viewport.Width, Viewport.Height)).Clear(SKColors.Black);
+        using var frame = recorder.EndRecording();
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(Viewport.Width / 4, Viewport.Height / 4, Viewport.Width / 2, Viewport.Height / 2));
+        canvas.DrawPicture(frame);
+        canvas.Restore();
+        _skia!.Flush();
+    }
+
     private void Play()
     {
         var started = Stopwatch.GetTimestamp();
@@ -143,6 +159,7 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
                 new GRBackendRenderTarget(Viewport.Width, Viewport.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             _surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
                 ?? throw new InvalidOperationException("Skia could not draw on the off-screen buffer.");
+            DrawAsPartOfAFrame(_surface.Canvas);
             while (!_isStopping && !_frames.IsDone)
             {
                 if (!_frames.PlayNext(this, own: null))

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.RegularExpressions;
@@ -28,7 +29,18 @@ internal static unsafe partial class ProgramCopies
     private const uint ShaderType = 0x8B4F;
     private const uint ShaderSourceLength = 0x8B88;
     private const uint FragmentShader = 0x8B30;
+    private const uint ActiveTexture = 0x84E0;
+    private const uint Texture0 = 0x84C0;
+    private const uint Texture2D = 0x0DE1;
+    private const uint TextureBinding2D = 0x8069;
+    private const uint TextureWidth = 0x1000;
+    private const uint TextureHeight = 0x1001;
+    private const uint TextureInternalFormat = 0x1003;
     private const int MostShaders = 4;
+
+    /// <summary>The sides of a stand-in texture, one a power of two and one not.</summary>
+    private const int PowerSide = 16;
+    private const int OtherSide = 12;
     private const int NameLength = 256;
 
     /// <summary>
@@ -36,6 +48,17 @@ internal static unsafe partial class ProgramCopies
     /// taken for one that compiled only costs a copy more.
     /// </summary>
     private static readonly long SlowDraw = Stopwatch.Frequency * 4 / 10_000;
+
+    /// <summary>The formats of texture that a stand-in is made in: those of eight or sixteen bits a channel, given by size.</summary>
+    private static readonly HashSet<uint> SizedFormats =
+        [0x8058, 0x8229, 0x822B, 0x8051, 0x881A, 0x822D, 0x822F, 0x8C43, 0x8D62, 0x8056, 0x8059, 0x93A1];
+
+    /// <summary>
+    /// The texture's own ways of sampling, as a stand-in takes them: its filters and wrapping (where no sampler object
+    /// overrides them), its first and last level, and its swizzle.
+    /// </summary>
+    private static readonly uint[] KeptParameters =
+        [0x2801, 0x2800, 0x2802, 0x2803, 0x813C, 0x813D, 0x8E42, 0x8E43, 0x8E44, 0x8E45];
 
     /// <summary>GL's functions, which are the same for every context of the program.</summary>
     private static Gl? s_gl;
@@ -48,6 +71,20 @@ internal static unsafe partial class ProgramCopies
 
     [ThreadStatic]
     private static uint t_copy;
+
+    [ThreadStatic]
+    private static List<(int Unit, uint Texture, uint StandIn)>? t_standIns;
+
+    /// <summary>The next of the stand-ins to draw with.</summary>
+    [ThreadStatic]
+    private static int t_next;
+
+    /// <summary>The unit whose texture a stand-in holds, and the texture.</summary>
+    [ThreadStatic]
+    private static (int Unit, uint Texture)? t_restore;
+
+    [ThreadStatic]
+    private static uint t_activeUnit;
 
     // What Skia would have called.
     private static delegate* unmanaged<uint, int, int, void> s_drawArrays;
@@ -121,7 +158,7 @@ internal static unsafe partial class ProgramCopies
 
     /// <summary>
     /// After a draw that began at the moment given: if it had the driver compile, makes a copy of the current program
-    /// current in its stead and answers true; the caller then draws again, and calls <see cref="End"/>.
+    /// current in its stead and answers true; the caller then draws again for as long as <see cref="Next"/> answers true.
     /// </summary>
     private static bool Begin(long started)
     {
@@ -140,10 +177,20 @@ internal static unsafe partial class ProgramCopies
 
         try
         {
-            var copy = Copy(gl, (uint)program);
+            var copy = Copy(gl, (uint)program, out var units);
             if (copy != 0)
             {
-                (t_program, t_copy) = ((uint)program, copy);
+                try
+                {
+                    t_standIns = StandIns(gl, units);
+                }
+                catch
+                {
+                    gl.DeleteProgram(copy);
+                    throw;
+                }
+
+                (t_program, t_copy, t_next) = ((uint)program, copy, 0);
                 return true;
             }
         }
@@ -157,14 +204,159 @@ internal static unsafe partial class ProgramCopies
         return false;
     }
 
-    /// <summary>Puts the program back, and lets go of its copy.</summary>
-    private static void End()
+    /// <summary>
+    /// After a copy's draw: lets go of the copy and, while there is a texture that stands in for one of the draw's, makes it
+    /// and a fresh copy current and answers true, for the caller to draw again; then puts all back and answers false.
+    /// </summary>
+    private static bool Next()
     {
         var gl = s_gl!;
+        if (t_copy != 0)
+        {
+            gl.DeleteProgram(t_copy);
+            t_copy = 0;
+        }
+
+        var standIns = t_standIns!;
+        if (t_restore is var (drawn, itsTexture))
+        {
+            gl.ActiveTexture(Texture0 + (uint)drawn);
+            gl.BindTexture(Texture2D, itsTexture);
+            gl.ActiveTexture(t_activeUnit);
+            t_restore = null;
+        }
+
+        var isAgain = false;
+        try
+        {
+            while (!isAgain && t_next < standIns.Count && s_isNeeded != false)
+            {
+                var (unit, texture, standIn) = standIns[t_next++];
+                gl.ActiveTexture(Texture0 + (uint)unit);
+                gl.BindTexture(Texture2D, standIn);
+                try
+                {
+                    t_copy = Copy(gl, t_program, out _);
+                    isAgain = t_copy != 0;
+                }
+                finally
+                {
+                    if (!isAgain)
+                    {
+                        gl.BindTexture(Texture2D, texture);
+                    }
+
+                    gl.ActiveTexture(t_activeUnit);
+                }
+
+                if (isAgain)
+                {
+                    // The texture is put back once the stand-in has been drawn with.
+                    t_restore = (unit, texture);
+                    Interlocked.Increment(ref s_drawn);
+                }
+            }
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            s_isNeeded = false;
+        }
+        finally
+        {
+            if (!isAgain)
+            {
+                PutBack(gl, standIns);
+            }
+        }
+
+        return isAgain;
+    }
+
+    /// <summary>Puts the program and the textures back, and lets go of the stand-ins.</summary>
+    private static void PutBack(Gl gl, List<(int Unit, uint Texture, uint StandIn)> standIns)
+    {
+        foreach (var (_, _, standIn) in standIns)
+        {
+            var name = standIn;
+            gl.DeleteTextures(1, &name);
+        }
+
         gl.UseProgram(t_program);
-        gl.DeleteProgram(t_copy);
-        (t_program, t_copy) = (0, 0);
+        (t_program, t_standIns) = (0, null);
         Interlocked.Increment(ref s_drawn);
+    }
+
+    /// <summary>
+    /// For each unit on which the program samples a texture, textures of the same format, levels and ways of sampling
+    /// whose sides are powers of two or not where the texture's are not: the driver's code for a draw depends on that too,
+    /// so a picture of another size would otherwise have the window compile once more.
+    /// </summary>
+    /// <remarks>
+    /// Measured in a second context: the stand-ins' code was found for the first two draw states that a program met
+    /// there, while a third at another size was compiled again in part (some 30 ms against some 90 for the whole).
+    /// </remarks>
+    private static List<(int Unit, uint Texture, uint StandIn)> StandIns(Gl gl, List<int> units)
+    {
+        var standIns = new List<(int, uint, uint)>();
+        int active = 0;
+        gl.GetIntegerv(ActiveTexture, &active);
+        t_activeUnit = (uint)active;
+        if (gl.TexStorage2D == null)
+        {
+            return standIns;
+        }
+
+        var kept = stackalloc int[KeptParameters.Length];
+        foreach (var unit in units.Distinct())
+        {
+            gl.ActiveTexture(Texture0 + (uint)unit);
+            int texture = 0, width = 0, height = 0, format = 0, below = 0;
+            gl.GetIntegerv(TextureBinding2D, &texture);
+            if (texture == 0)
+            {
+                continue;
+            }
+
+            gl.GetTexLevelParameteriv(Texture2D, 0, TextureWidth, &width);
+            gl.GetTexLevelParameteriv(Texture2D, 0, TextureHeight, &height);
+            gl.GetTexLevelParameteriv(Texture2D, 0, TextureInternalFormat, &format);
+            gl.GetTexLevelParameteriv(Texture2D, 1, TextureWidth, &below);
+            if (width == 0 || height == 0 || !SizedFormats.Contains((uint)format))
+            {
+                continue;
+            }
+
+            for (var i = 0; i < KeptParameters.Length; i++)
+            {
+                gl.GetTexParameteriv(Texture2D, KeptParameters[i], &kept[i]);
+            }
+
+            foreach (var (isWide, isHigh) in (ReadOnlySpan<(bool, bool)>)[(true, true), (true, false), (false, true), (false, false)])
+            {
+                if (isWide == BitOperations.IsPow2(width) && isHigh == BitOperations.IsPow2(height))
+                {
+                    continue;
+                }
+
+                uint standIn = 0;
+                gl.GenTextures(1, &standIn);
+                gl.BindTexture(Texture2D, standIn);
+                var (across, down) = (isWide ? PowerSide : OtherSide, isHigh ? PowerSide : OtherSide);
+                var levels = below > 0 ? BitOperations.Log2((uint)Math.Max(across, down)) + 1 : 1;
+                gl.TexStorage2D(Texture2D, levels, (uint)format, across, down);
+                for (var i = 0; i < KeptParameters.Length; i++)
+                {
+                    gl.TexParameteri(Texture2D, KeptParameters[i], kept[i]);
+                }
+
+                standIns.Add((unit, (uint)texture, standIn));
+            }
+
+            gl.BindTexture(Texture2D, (uint)texture);
+        }
+
+        gl.ActiveTexture((uint)active);
+        return standIns;
     }
 
     private static bool IsSoftware(Gl gl) =>
@@ -176,8 +368,9 @@ internal static unsafe partial class ProgramCopies
     /// uniforms are left at nought, on which the driver's code does not depend. So the copy's draw puts every vertex in one
     /// place and draws nothing; nor is the rehearsal's picture ever shown.
     /// </summary>
-    private static uint Copy(Gl gl, uint program)
+    private static uint Copy(Gl gl, uint program, out List<int> units)
     {
+        units = [];
         var shaders = stackalloc uint[MostShaders];
         int count = 0;
         gl.GetAttachedShaders(program, MostShaders, &count, shaders);
@@ -239,7 +432,7 @@ internal static unsafe partial class ProgramCopies
             }
 
             gl.UseProgram(copy);
-            BindSamplers(gl, program, copy);
+            units = BindSamplers(gl, program, copy);
             return copy;
         }
         catch
@@ -271,9 +464,12 @@ internal static unsafe partial class ProgramCopies
         }
     }
 
-    /// <summary>The driver's code for a draw depends on the textures of the units that the program samples.</summary>
-    private static void BindSamplers(Gl gl, uint program, uint copy)
+    /// <summary>
+    /// The driver's code for a draw depends on the textures of the units that the program samples. Answers the units.
+    /// </summary>
+    private static List<int> BindSamplers(Gl gl, uint program, uint copy)
     {
+        var units = new List<int>();
         var name = stackalloc byte[NameLength];
         int uniforms = 0;
         gl.GetProgramiv(program, ActiveUniforms, &uniforms);
@@ -301,10 +497,13 @@ internal static unsafe partial class ProgramCopies
                         int unit = 0;
                         gl.GetUniformiv(program, location, &unit);
                         gl.Uniform1i(gl.GetUniformLocation(copy, each), unit);
+                        units.Add(unit);
                     }
                 }
             }
         }
+
+        return units;
     }
 
     /// <summary>The types of GL's samplers, whose uniforms each hold one texture unit.</summary>
@@ -335,8 +534,11 @@ internal static unsafe partial class ProgramCopies
         s_drawArrays(mode, first, count);
         if (Begin(started))
         {
-            s_drawArrays(mode, first, count);
-            End();
+            do
+            {
+                s_drawArrays(mode, first, count);
+            }
+            while (Next());
         }
     }
 
@@ -347,8 +549,11 @@ internal static unsafe partial class ProgramCopies
         s_drawElements(mode, count, type, indices);
         if (Begin(started))
         {
-            s_drawElements(mode, count, type, indices);
-            End();
+            do
+            {
+                s_drawElements(mode, count, type, indices);
+            }
+            while (Next());
         }
     }
 
@@ -359,8 +564,11 @@ internal static unsafe partial class ProgramCopies
         s_drawRangeElements(mode, start, end, count, type, indices);
         if (Begin(started))
         {
-            s_drawRangeElements(mode, start, end, count, type, indices);
-            End();
+            do
+            {
+                s_drawRangeElements(mode, start, end, count, type, indices);
+            }
+            while (Next());
         }
     }
 
@@ -371,8 +579,11 @@ internal static unsafe partial class ProgramCopies
         s_drawArraysInstanced(mode, first, count, instances);
         if (Begin(started))
         {
-            s_drawArraysInstanced(mode, first, count, instances);
-            End();
+            do
+            {
+                s_drawArraysInstanced(mode, first, count, instances);
+            }
+            while (Next());
         }
     }
 
@@ -383,8 +594,11 @@ internal static unsafe partial class ProgramCopies
         s_drawElementsInstanced(mode, count, type, indices, instances);
         if (Begin(started))
         {
-            s_drawElementsInstanced(mode, count, type, indices, instances);
-            End();
+            do
+            {
+                s_drawElementsInstanced(mode, count, type, indices, instances);
+            }
+            while (Next());
         }
     }
 
@@ -395,8 +609,11 @@ internal static unsafe partial class ProgramCopies
         s_drawElementsBaseVertex(mode, count, type, indices, baseVertex);
         if (Begin(started))
         {
-            s_drawElementsBaseVertex(mode, count, type, indices, baseVertex);
-            End();
+            do
+            {
+                s_drawElementsBaseVertex(mode, count, type, indices, baseVertex);
+            }
+            while (Next());
         }
     }
 
@@ -407,8 +624,11 @@ internal static unsafe partial class ProgramCopies
         s_drawArraysInstancedBaseInstance(mode, first, count, instances, baseInstance);
         if (Begin(started))
         {
-            s_drawArraysInstancedBaseInstance(mode, first, count, instances, baseInstance);
-            End();
+            do
+            {
+                s_drawArraysInstancedBaseInstance(mode, first, count, instances, baseInstance);
+            }
+            while (Next());
         }
     }
 
@@ -419,8 +639,11 @@ internal static unsafe partial class ProgramCopies
         s_drawElementsInstancedBaseVertexBaseInstance(mode, count, type, indices, instances, baseVertex, baseInstance);
         if (Begin(started))
         {
-            s_drawElementsInstancedBaseVertexBaseInstance(mode, count, type, indices, instances, baseVertex, baseInstance);
-            End();
+            do
+            {
+                s_drawElementsInstancedBaseVertexBaseInstance(mode, count, type, indices, instances, baseVertex, baseInstance);
+            }
+            while (Next());
         }
     }
 
@@ -431,8 +654,11 @@ internal static unsafe partial class ProgramCopies
         s_drawArraysIndirect(mode, indirect);
         if (Begin(started))
         {
-            s_drawArraysIndirect(mode, indirect);
-            End();
+            do
+            {
+                s_drawArraysIndirect(mode, indirect);
+            }
+            while (Next());
         }
     }
 
@@ -443,8 +669,11 @@ internal static unsafe partial class ProgramCopies
         s_drawElementsIndirect(mode, type, indirect);
         if (Begin(started))
         {
-            s_drawElementsIndirect(mode, type, indirect);
-            End();
+            do
+            {
+                s_drawElementsIndirect(mode, type, indirect);
+            }
+            while (Next());
         }
     }
 
@@ -455,8 +684,11 @@ internal static unsafe partial class ProgramCopies
         s_multiDrawArraysIndirect(mode, indirect, draws, stride);
         if (Begin(started))
         {
-            s_multiDrawArraysIndirect(mode, indirect, draws, stride);
-            End();
+            do
+            {
+                s_multiDrawArraysIndirect(mode, indirect, draws, stride);
+            }
+            while (Next());
         }
     }
 
@@ -467,8 +699,11 @@ internal static unsafe partial class ProgramCopies
         s_multiDrawElementsIndirect(mode, type, indirect, draws, stride);
         if (Begin(started))
         {
-            s_multiDrawElementsIndirect(mode, type, indirect, draws, stride);
-            End();
+            do
+            {
+                s_multiDrawElementsIndirect(mode, type, indirect, draws, stride);
+            }
+            while (Next());
         }
     }
 
@@ -507,5 +742,16 @@ internal static unsafe partial class ProgramCopies
         public readonly delegate* unmanaged<uint, byte*, int> GetUniformLocation = (delegate* unmanaged<uint, byte*, int>)find("glGetUniformLocation");
         public readonly delegate* unmanaged<uint, int, int*, void> GetUniformiv = (delegate* unmanaged<uint, int, int*, void>)find("glGetUniformiv");
         public readonly delegate* unmanaged<int, int, void> Uniform1i = (delegate* unmanaged<int, int, void>)find("glUniform1i");
+        public readonly delegate* unmanaged<uint, void> ActiveTexture = (delegate* unmanaged<uint, void>)find("glActiveTexture");
+        public readonly delegate* unmanaged<uint, uint, void> BindTexture = (delegate* unmanaged<uint, uint, void>)find("glBindTexture");
+        public readonly delegate* unmanaged<int, uint*, void> GenTextures = (delegate* unmanaged<int, uint*, void>)find("glGenTextures");
+        public readonly delegate* unmanaged<int, uint*, void> DeleteTextures = (delegate* unmanaged<int, uint*, void>)find("glDeleteTextures");
+        public readonly delegate* unmanaged<uint, int, uint, int, int, void> TexStorage2D =
+            (delegate* unmanaged<uint, int, uint, int, int, void>)find("glTexStorage2D");
+        public readonly delegate* unmanaged<uint, int, uint, int*, void> GetTexLevelParameteriv =
+            (delegate* unmanaged<uint, int, uint, int*, void>)find("glGetTexLevelParameteriv");
+        public readonly delegate* unmanaged<uint, uint, int*, void> GetTexParameteriv =
+            (delegate* unmanaged<uint, uint, int*, void>)find("glGetTexParameteriv");
+        public readonly delegate* unmanaged<uint, uint, int, void> TexParameteri = (delegate* unmanaged<uint, uint, int, void>)find("glTexParameteri");
     }
 }

@@ -31,8 +31,19 @@ public sealed unsafe partial class ProgramCopiesTests
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1);
 
-    [Fact]
-    public void What_the_rehearsals_context_drew_another_context_draws_the_other_way_round_without_compiling()
+    /// <summary>
+    /// What the second context draws: the same pictures the other way round, or, where the first drew only pictures whose
+    /// sides are powers of two, the same pictures of a size whose sides are not.
+    /// </summary>
+    public static TheoryData<string, bool> Orders => new()
+    {
+        { "the other way round", false },
+        { "at a size of another kind", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public void What_the_rehearsals_context_drew_another_context_draws_without_compiling(string order, bool isOnlyOneSizeFirst)
     {
         using var screen = new VirtualScreen();
         using var cache = new ScratchFolder();
@@ -44,14 +55,17 @@ public sealed unsafe partial class ProgramCopiesTests
         try
         {
             var copies = ProgramCopies.Drawn;
-            var renderer = Draw(glx, screen.Display, pictures.Draws, withCopies: true);
+            var ofASize = pictures.Draws.Count / Sizes.Length;
+            var first = isOnlyOneSizeFirst ? pictures.Draws[..ofASize] : pictures.Draws;
+            var renderer = Draw(glx, screen.Display, first, withCopies: true);
             Assert.SkipUnless(renderer.StartsWith("llvmpipe", StringComparison.Ordinal), $"The driver is {renderer}.");
             var kept = Settled(cache.Path);
             Assert.True(kept > 0, "The driver kept nothing on disk.");
             Assert.True(ProgramCopies.Drawn > copies);
 
-            Draw(glx, screen.Display, [.. Enumerable.Reverse(pictures.Draws)], withCopies: false);
-            Assert.Equal(kept, Settled(cache.Path));
+            var second = isOnlyOneSizeFirst ? pictures.Draws[^ofASize..] : pictures.Draws;
+            Draw(glx, screen.Display, [.. Enumerable.Reverse(second)], withCopies: false);
+            Assert.True(kept == Settled(cache.Path), $"Drawn {order}, the second context compiled.");
         }
         finally
         {
@@ -60,11 +74,17 @@ public sealed unsafe partial class ProgramCopiesTests
         }
     }
 
-    /// <summary>Images whose sides are powers of two or not, drawn at their size and stretched, faded, tinted and grey.</summary>
+    /// <summary>The sizes of the images: sides that are powers of two, only the width, only the height, neither.</summary>
+    private static readonly (int Width, int Height)[] Sizes = [(64, 64), (64, 40), (40, 64), (40, 40)];
+
+    /// <summary>
+    /// Images whose sides are powers of two or not, drawn at their size and stretched, faded, tinted and grey: first each
+    /// way of drawing the first size, then those of the next.
+    /// </summary>
     private static (List<SKImage> Images, List<Action<SKCanvas>> Draws) Pictures()
     {
         var (images, draws) = (new List<SKImage>(), new List<Action<SKCanvas>>());
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(64, 64), (64, 40), (40, 64), (40, 40)])
+        foreach (var (width, height) in Sizes)
         {
             using var pixels = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
             pixels.Canvas.Clear(new SKColor(200, 120, 40));
