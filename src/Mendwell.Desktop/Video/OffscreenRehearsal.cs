@@ -125,17 +125,23 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
 
     /// <summary>
     /// The window draws most frames only within the rectangles that changed, each beginning with the whole frame's
-    /// clearing, which the card then draws as a flat colour that covers all beneath it: no frame drawn whole has it.
+    /// clearing; cut to two or more, the clearings go to the card together, as flat colours that cover all beneath them,
+    /// which no frame drawn whole has.
     /// </summary>
     private void DrawAsPartOfAFrame(SKCanvas canvas)
     {
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(SKRect.Create(Viewport.Width, Viewport.Height)).Clear(SKColors.Black);
         using var frame = recorder.EndRecording();
-        canvas.Save();
-        canvas.ClipRect(SKRect.Create(Viewport.Width / 4, Viewport.Height / 4, Viewport.Width / 2, Viewport.Height / 2));
-        canvas.DrawPicture(frame);
-        canvas.Restore();
+        var (width, height) = (Viewport.Width / 4, Viewport.Height / 4);
+        foreach (var changed in (ReadOnlySpan<SKRectI>)[SKRectI.Create(0, 0, width, height), SKRectI.Create(2 * width, 2 * height, width, height)])
+        {
+            canvas.Save();
+            canvas.ClipRect(changed);
+            canvas.DrawPicture(frame);
+            canvas.Restore();
+        }
+
         _skia!.Flush();
     }
 
@@ -172,7 +178,7 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
             {
                 _tell(string.Create(
                     CultureInfo.InvariantCulture,
-                    $"The rehearsal drew its {_frames.Played} screens off-screen in {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s, {ProgramCopies.Drawn - copies} of their draws again with copies of their programs."));
+                    $"The rehearsal drew its {_frames.Played} screens off-screen in {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s, {ProgramCopies.Drawn - copies} draws by copies of their programs."));
             }
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)

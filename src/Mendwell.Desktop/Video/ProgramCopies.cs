@@ -36,6 +36,13 @@ internal static unsafe partial class ProgramCopies
     private const uint TextureWidth = 0x1000;
     private const uint TextureHeight = 0x1001;
     private const uint TextureInternalFormat = 0x1003;
+    private const uint TextureImmutableFormat = 0x912F;
+    private const uint Sampler2D = 0x8B5E;
+    private const uint SamplerBinding = 0x8919;
+    private const uint MinFilter = 0x2801;
+    private const uint MagFilter = 0x2800;
+    private const int Nearest = 0x2600;
+    private const int Linear = 0x2601;
     private const int MostShaders = 4;
 
     /// <summary>The sides of a stand-in texture, one a power of two and one not.</summary>
@@ -49,7 +56,7 @@ internal static unsafe partial class ProgramCopies
     /// </summary>
     private static readonly long SlowDraw = Stopwatch.Frequency * 4 / 10_000;
 
-    /// <summary>The formats of texture that a stand-in is made in: those of eight or sixteen bits a channel, given by size.</summary>
+    /// <summary>The sized formats of colour that a stand-in is made in, where the driver will make it so.</summary>
     private static readonly HashSet<uint> SizedFormats =
         [0x8058, 0x8229, 0x822B, 0x8051, 0x881A, 0x822D, 0x822F, 0x8C43, 0x8D62, 0x8056, 0x8059, 0x93A1];
 
@@ -59,6 +66,9 @@ internal static unsafe partial class ProgramCopies
     /// </summary>
     private static readonly uint[] KeptParameters =
         [0x2801, 0x2800, 0x2802, 0x2803, 0x813C, 0x813D, 0x8E42, 0x8E43, 0x8E44, 0x8E45];
+
+    /// <summary>A sampler's wrapping, across, down and in depth.</summary>
+    private static readonly uint[] SamplerWraps = [0x2802, 0x2803, 0x8072];
 
     /// <summary>GL's functions, which are the same for every context of the program.</summary>
     private static Gl? s_gl;
@@ -73,15 +83,15 @@ internal static unsafe partial class ProgramCopies
     private static uint t_copy;
 
     [ThreadStatic]
-    private static List<(int Unit, uint Texture, uint StandIn)>? t_standIns;
+    private static StandIns? t_standIns;
 
     /// <summary>The next of the stand-ins to draw with.</summary>
     [ThreadStatic]
     private static int t_next;
 
-    /// <summary>The unit whose texture a stand-in holds, and the texture.</summary>
+    /// <summary>The way that was drawn with last, whose unit's own are to be put back.</summary>
     [ThreadStatic]
-    private static (int Unit, uint Texture)? t_restore;
+    private static Way? t_restore;
 
     [ThreadStatic]
     private static uint t_activeUnit;
@@ -177,12 +187,12 @@ internal static unsafe partial class ProgramCopies
 
         try
         {
-            var copy = Copy(gl, (uint)program, out var units);
+            var copy = Copy(gl, (uint)program, out var samplers);
             if (copy != 0)
             {
                 try
                 {
-                    t_standIns = StandIns(gl, units);
+                    t_standIns = StandInsFor(gl, samplers);
                 }
                 catch
                 {
@@ -205,7 +215,7 @@ internal static unsafe partial class ProgramCopies
     }
 
     /// <summary>
-    /// After a copy's draw: lets go of the copy and, while there is a texture that stands in for one of the draw's, makes it
+    /// After a copy's draw: lets go of the copy and, while there is a stand-in for one of the draw's textures, makes it
     /// and a fresh copy current and answers true, for the caller to draw again; then puts all back and answers false.
     /// </summary>
     private static bool Next()
@@ -218,22 +228,19 @@ internal static unsafe partial class ProgramCopies
         }
 
         var standIns = t_standIns!;
-        if (t_restore is var (drawn, itsTexture))
+        if (t_restore is { } drawn)
         {
-            gl.ActiveTexture(Texture0 + (uint)drawn);
-            gl.BindTexture(Texture2D, itsTexture);
-            gl.ActiveTexture(t_activeUnit);
+            Bind(gl, drawn.Unit, drawn.Texture, drawn.Sampler);
             t_restore = null;
         }
 
         var isAgain = false;
         try
         {
-            while (!isAgain && t_next < standIns.Count && s_isNeeded != false)
+            while (!isAgain && t_next < standIns.Ways.Count && s_isNeeded != false)
             {
-                var (unit, texture, standIn) = standIns[t_next++];
-                gl.ActiveTexture(Texture0 + (uint)unit);
-                gl.BindTexture(Texture2D, standIn);
+                var way = standIns.Ways[t_next++];
+                Bind(gl, way.Unit, way.ItsTexture, way.ItsSampler);
                 try
                 {
                     t_copy = Copy(gl, t_program, out _);
@@ -243,16 +250,14 @@ internal static unsafe partial class ProgramCopies
                 {
                     if (!isAgain)
                     {
-                        gl.BindTexture(Texture2D, texture);
+                        Bind(gl, way.Unit, way.Texture, way.Sampler);
                     }
-
-                    gl.ActiveTexture(t_activeUnit);
                 }
 
                 if (isAgain)
                 {
-                    // The texture is put back once the stand-in has been drawn with.
-                    t_restore = (unit, texture);
+                    // The unit's own are put back once the copy has drawn with the stand-in.
+                    t_restore = way;
                     Interlocked.Increment(ref s_drawn);
                 }
             }
@@ -265,98 +270,220 @@ internal static unsafe partial class ProgramCopies
         {
             if (!isAgain)
             {
-                PutBack(gl, standIns);
+                standIns.Delete(gl);
+                gl.UseProgram(t_program);
+                (t_program, t_standIns) = (0, null);
+                Interlocked.Increment(ref s_drawn);
             }
         }
 
         return isAgain;
     }
 
-    /// <summary>Puts the program and the textures back, and lets go of the stand-ins.</summary>
-    private static void PutBack(Gl gl, List<(int Unit, uint Texture, uint StandIn)> standIns)
+    private static void Bind(Gl gl, int unit, uint texture, uint sampler)
     {
-        foreach (var (_, _, standIn) in standIns)
-        {
-            var name = standIn;
-            gl.DeleteTextures(1, &name);
-        }
-
-        gl.UseProgram(t_program);
-        (t_program, t_standIns) = (0, null);
-        Interlocked.Increment(ref s_drawn);
+        gl.ActiveTexture(Texture0 + (uint)unit);
+        gl.BindTexture(Texture2D, texture);
+        gl.ActiveTexture(t_activeUnit);
+        gl.BindSampler((uint)unit, sampler);
     }
 
     /// <summary>
-    /// For each unit on which the program samples a texture, textures of the same format, levels and ways of sampling
-    /// whose sides are powers of two or not where the texture's are not: the driver's code for a draw depends on that too,
-    /// so a picture of another size would otherwise have the window compile once more.
+    /// For each unit on which the program samples a plain two-dimensional texture, the other ways of sampling it that the
+    /// driver's code for a draw depends on: textures of the same format, levels and parameters whose sides are powers of
+    /// two or not where the texture's are not, and, where its sampler filters smoothly or not at all, a sampler that does
+    /// the other; so that a picture of another size, or drawn smooth where the rehearsal drew it exact, does not have the
+    /// window compile once more. One unit at a time stands in; the others keep their own.
     /// </summary>
     /// <remarks>
-    /// Measured in a second context: the stand-ins' code was found for the first two draw states that a program met
-    /// there, while a third at another size was compiled again in part (some 30 ms against some 90 for the whole).
+    /// In one probe (one image program, three draw states at another size, one run) a second context found the code of
+    /// the first two on disk, while the third compiled again in part (some 30 ms against some 90 for the whole).
     /// </remarks>
-    private static List<(int Unit, uint Texture, uint StandIn)> StandIns(Gl gl, List<int> units)
+    private static StandIns StandInsFor(Gl gl, IEnumerable<(int Unit, uint Type)> samplers)
     {
-        var standIns = new List<(int, uint, uint)>();
+        var standIns = new StandIns();
         int active = 0;
         gl.GetIntegerv(ActiveTexture, &active);
         t_activeUnit = (uint)active;
-        if (gl.TexStorage2D == null)
+        if (gl.TexStorage2D == null || gl.GenSamplers == null)
         {
+            // Where GL names no such function.
             return standIns;
         }
 
+        var units = samplers.GroupBy(sampler => sampler.Unit)
+            .Where(unit => unit.All(sampler => sampler.Type == Sampler2D))
+            .Select(unit => unit.Key);
         var kept = stackalloc int[KeptParameters.Length];
-        foreach (var unit in units.Distinct())
+        try
         {
-            gl.ActiveTexture(Texture0 + (uint)unit);
-            int texture = 0, width = 0, height = 0, format = 0, below = 0;
-            gl.GetIntegerv(TextureBinding2D, &texture);
-            if (texture == 0)
+            foreach (var unit in units)
             {
-                continue;
-            }
-
-            gl.GetTexLevelParameteriv(Texture2D, 0, TextureWidth, &width);
-            gl.GetTexLevelParameteriv(Texture2D, 0, TextureHeight, &height);
-            gl.GetTexLevelParameteriv(Texture2D, 0, TextureInternalFormat, &format);
-            gl.GetTexLevelParameteriv(Texture2D, 1, TextureWidth, &below);
-            if (width == 0 || height == 0 || !SizedFormats.Contains((uint)format))
-            {
-                continue;
-            }
-
-            for (var i = 0; i < KeptParameters.Length; i++)
-            {
-                gl.GetTexParameteriv(Texture2D, KeptParameters[i], &kept[i]);
-            }
-
-            foreach (var (isWide, isHigh) in (ReadOnlySpan<(bool, bool)>)[(true, true), (true, false), (false, true), (false, false)])
-            {
-                if (isWide == BitOperations.IsPow2(width) && isHigh == BitOperations.IsPow2(height))
+                gl.ActiveTexture(Texture0 + (uint)unit);
+                int texture = 0, width = 0, height = 0, format = 0, below = 0, sampler = 0;
+                gl.GetIntegerv(TextureBinding2D, &texture);
+                gl.GetIntegerv(SamplerBinding, &sampler);
+                if (texture == 0)
                 {
                     continue;
                 }
 
-                uint standIn = 0;
-                gl.GenTextures(1, &standIn);
-                gl.BindTexture(Texture2D, standIn);
-                var (across, down) = (isWide ? PowerSide : OtherSide, isHigh ? PowerSide : OtherSide);
-                var levels = below > 0 ? BitOperations.Log2((uint)Math.Max(across, down)) + 1 : 1;
-                gl.TexStorage2D(Texture2D, levels, (uint)format, across, down);
-                for (var i = 0; i < KeptParameters.Length; i++)
+                gl.GetTexLevelParameteriv(Texture2D, 0, TextureWidth, &width);
+                gl.GetTexLevelParameteriv(Texture2D, 0, TextureHeight, &height);
+                gl.GetTexLevelParameteriv(Texture2D, 0, TextureInternalFormat, &format);
+                gl.GetTexLevelParameteriv(Texture2D, 1, TextureWidth, &below);
+                if (width == 0 || height == 0 || !SizedFormats.Contains((uint)format))
                 {
-                    gl.TexParameteri(Texture2D, KeptParameters[i], kept[i]);
+                    continue;
                 }
 
-                standIns.Add((unit, (uint)texture, standIn));
-            }
+                for (var i = 0; i < KeptParameters.Length; i++)
+                {
+                    gl.GetTexParameteriv(Texture2D, KeptParameters[i], &kept[i]);
+                }
 
-            gl.BindTexture(Texture2D, (uint)texture);
+                var textures = new List<uint>();
+                try
+                {
+                    foreach (var (isWide, isHigh) in (ReadOnlySpan<(bool, bool)>)[(true, true), (true, false), (false, true), (false, false)])
+                    {
+                        var isOwn = isWide == BitOperations.IsPow2(width) && isHigh == BitOperations.IsPow2(height);
+                        var standIn = isOwn
+                            ? (uint)texture
+                            : StandIn(gl, (uint)format, isWide ? PowerSide : OtherSide, isHigh ? PowerSide : OtherSide, below > 0, kept);
+                        if (standIn != 0)
+                        {
+                            textures.Add(standIn);
+                            standIns.Textures.Add(standIn == texture ? 0 : standIn);
+                        }
+                    }
+                }
+                finally
+                {
+                    gl.BindTexture(Texture2D, (uint)texture);
+                }
+
+                var otherSampler = OtherFilter(gl, (uint)sampler);
+                standIns.Samplers.Add(otherSampler);
+                uint[] ways = otherSampler == 0 ? [(uint)sampler] : [(uint)sampler, otherSampler];
+                foreach (var standIn in textures)
+                {
+                    foreach (var way in ways)
+                    {
+                        if (standIn != texture || way != sampler)
+                        {
+                            standIns.Ways.Add(new(unit, (uint)texture, (uint)sampler, standIn, way));
+                        }
+                    }
+                }
+            }
+        }
+        catch
+        {
+            standIns.Delete(gl);
+            throw;
+        }
+        finally
+        {
+            gl.ActiveTexture((uint)active);
         }
 
-        gl.ActiveTexture((uint)active);
         return standIns;
+    }
+
+    /// <summary>
+    /// A sampler like the one given but that filters smoothly where it filters not at all, or the other way round; 0 where
+    /// there is none given or it does neither, as with levels.
+    /// </summary>
+    private static uint OtherFilter(Gl gl, uint sampler)
+    {
+        if (sampler == 0)
+        {
+            return 0;
+        }
+
+        int shrinking = 0, growing = 0;
+        gl.GetSamplerParameteriv(sampler, MinFilter, &shrinking);
+        gl.GetSamplerParameteriv(sampler, MagFilter, &growing);
+        if (shrinking != growing || shrinking is not (Nearest or Linear))
+        {
+            return 0;
+        }
+
+        uint other = 0;
+        gl.GenSamplers(1, &other);
+        var filter = shrinking == Nearest ? Linear : Nearest;
+        gl.SamplerParameteri(other, MinFilter, filter);
+        gl.SamplerParameteri(other, MagFilter, filter);
+        foreach (var parameter in SamplerWraps)
+        {
+            int value = 0;
+            gl.GetSamplerParameteriv(sampler, parameter, &value);
+            gl.SamplerParameteri(other, parameter, value);
+        }
+
+        return other;
+    }
+
+    /// <summary>A texture of the size, bound on the active unit; 0 if the driver would not make it of the format.</summary>
+    private static uint StandIn(Gl gl, uint format, int across, int down, bool hasLevels, int* parameters)
+    {
+        uint standIn = 0;
+        gl.GenTextures(1, &standIn);
+        gl.BindTexture(Texture2D, standIn);
+        var levels = hasLevels ? BitOperations.Log2((uint)Math.Max(across, down)) + 1 : 1;
+        gl.TexStorage2D(Texture2D, levels, format, across, down);
+        int isMade = 0;
+        gl.GetTexParameteriv(Texture2D, TextureImmutableFormat, &isMade);
+        if (isMade == 0)
+        {
+            // The refusal is the driver's to forget, not Skia's to find.
+            while (gl.GetError() != 0)
+            {
+            }
+
+            gl.DeleteTextures(1, &standIn);
+            return 0;
+        }
+
+        for (var i = 0; i < KeptParameters.Length; i++)
+        {
+            gl.TexParameteri(Texture2D, KeptParameters[i], parameters[i]);
+        }
+
+        return standIn;
+    }
+
+    /// <summary>A way of sampling a unit otherwise than the draw did, and what the unit had.</summary>
+    private sealed record Way(int Unit, uint Texture, uint Sampler, uint ItsTexture, uint ItsSampler);
+
+    /// <summary>The ways of a draw's stand-ins, and the textures and samplers made for them (0 where none was).</summary>
+    private sealed class StandIns
+    {
+        public List<Way> Ways { get; } = [];
+
+        public List<uint> Textures { get; } = [];
+
+        public List<uint> Samplers { get; } = [];
+
+        public void Delete(Gl gl)
+        {
+            foreach (var texture in Textures.Where(texture => texture != 0))
+            {
+                var name = texture;
+                gl.DeleteTextures(1, &name);
+            }
+
+            foreach (var sampler in Samplers.Where(sampler => sampler != 0))
+            {
+                var name = sampler;
+                gl.DeleteSamplers(1, &name);
+            }
+
+            Ways.Clear();
+            Textures.Clear();
+            Samplers.Clear();
+        }
     }
 
     private static bool IsSoftware(Gl gl) =>
@@ -368,9 +495,9 @@ internal static unsafe partial class ProgramCopies
     /// uniforms are left at nought, on which the driver's code does not depend. So the copy's draw puts every vertex in one
     /// place and draws nothing; nor is the rehearsal's picture ever shown.
     /// </summary>
-    private static uint Copy(Gl gl, uint program, out List<int> units)
+    private static uint Copy(Gl gl, uint program, out List<(int Unit, uint Type)> samplers)
     {
-        units = [];
+        samplers = [];
         var shaders = stackalloc uint[MostShaders];
         int count = 0;
         gl.GetAttachedShaders(program, MostShaders, &count, shaders);
@@ -432,7 +559,7 @@ internal static unsafe partial class ProgramCopies
             }
 
             gl.UseProgram(copy);
-            units = BindSamplers(gl, program, copy);
+            samplers = BindSamplers(gl, program, copy);
             return copy;
         }
         catch
@@ -465,11 +592,12 @@ internal static unsafe partial class ProgramCopies
     }
 
     /// <summary>
-    /// The driver's code for a draw depends on the textures of the units that the program samples. Answers the units.
+    /// The driver's code for a draw depends on the textures of the units that the program samples. Answers the units, each
+    /// with the type of its sampler.
     /// </summary>
-    private static List<int> BindSamplers(Gl gl, uint program, uint copy)
+    private static List<(int Unit, uint Type)> BindSamplers(Gl gl, uint program, uint copy)
     {
-        var units = new List<int>();
+        var samplers = new List<(int Unit, uint Type)>();
         var name = stackalloc byte[NameLength];
         int uniforms = 0;
         gl.GetProgramiv(program, ActiveUniforms, &uniforms);
@@ -497,13 +625,13 @@ internal static unsafe partial class ProgramCopies
                         int unit = 0;
                         gl.GetUniformiv(program, location, &unit);
                         gl.Uniform1i(gl.GetUniformLocation(copy, each), unit);
-                        units.Add(unit);
+                        samplers.Add((unit, type));
                     }
                 }
             }
         }
 
-        return units;
+        return samplers;
     }
 
     /// <summary>The types of GL's samplers, whose uniforms each hold one texture unit.</summary>
@@ -742,6 +870,14 @@ internal static unsafe partial class ProgramCopies
         public readonly delegate* unmanaged<uint, byte*, int> GetUniformLocation = (delegate* unmanaged<uint, byte*, int>)find("glGetUniformLocation");
         public readonly delegate* unmanaged<uint, int, int*, void> GetUniformiv = (delegate* unmanaged<uint, int, int*, void>)find("glGetUniformiv");
         public readonly delegate* unmanaged<int, int, void> Uniform1i = (delegate* unmanaged<int, int, void>)find("glUniform1i");
+        public readonly delegate* unmanaged<uint> GetError = (delegate* unmanaged<uint>)find("glGetError");
+        public readonly delegate* unmanaged<int, uint*, void> GenSamplers = (delegate* unmanaged<int, uint*, void>)find("glGenSamplers");
+        public readonly delegate* unmanaged<int, uint*, void> DeleteSamplers = (delegate* unmanaged<int, uint*, void>)find("glDeleteSamplers");
+        public readonly delegate* unmanaged<uint, uint, void> BindSampler = (delegate* unmanaged<uint, uint, void>)find("glBindSampler");
+        public readonly delegate* unmanaged<uint, uint, int*, void> GetSamplerParameteriv =
+            (delegate* unmanaged<uint, uint, int*, void>)find("glGetSamplerParameteriv");
+        public readonly delegate* unmanaged<uint, uint, int, void> SamplerParameteri =
+            (delegate* unmanaged<uint, uint, int, void>)find("glSamplerParameteri");
         public readonly delegate* unmanaged<uint, void> ActiveTexture = (delegate* unmanaged<uint, void>)find("glActiveTexture");
         public readonly delegate* unmanaged<uint, uint, void> BindTexture = (delegate* unmanaged<uint, uint, void>)find("glBindTexture");
         public readonly delegate* unmanaged<int, uint*, void> GenTextures = (delegate* unmanaged<int, uint*, void>)find("glGenTextures");

@@ -32,18 +32,29 @@ public sealed unsafe partial class ProgramCopiesTests
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1);
 
     /// <summary>
-    /// What the second context draws: the same pictures the other way round, or, where the first drew only pictures whose
-    /// sides are powers of two, the same pictures of a size whose sides are not.
+    /// What each context draws, of the pictures of each size in turn: all, the other way round; those whose sides are
+    /// powers of two, then those of a size whose sides are not; those whose sides are powers of two drawn smooth, then the
+    /// one drawn exact, at the other size.
     /// </summary>
-    public static TheoryData<string, bool> Orders => new()
+    public static TheoryData<string, Drawn, Drawn> Orders => new()
     {
-        { "the other way round", false },
-        { "at a size of another kind", true },
+        { "the other way round", Drawn.All, Drawn.All },
+        { "at a size of another kind", Drawn.FirstSize, Drawn.LastSize },
+        { "exact where the first drew smooth, at a size of another kind", Drawn.FirstSizeSmooth, Drawn.LastSizeExact },
     };
+
+    public enum Drawn
+    {
+        All,
+        FirstSize,
+        LastSize,
+        FirstSizeSmooth,
+        LastSizeExact,
+    }
 
     [Theory]
     [MemberData(nameof(Orders))]
-    public void What_the_rehearsals_context_drew_another_context_draws_without_compiling(string order, bool isOnlyOneSizeFirst)
+    public void What_the_rehearsals_context_drew_another_context_draws_without_compiling(string order, Drawn first, Drawn second)
     {
         using var screen = new VirtualScreen();
         using var cache = new ScratchFolder();
@@ -56,15 +67,22 @@ public sealed unsafe partial class ProgramCopiesTests
         {
             var copies = ProgramCopies.Drawn;
             var ofASize = pictures.Draws.Count / Sizes.Length;
-            var first = isOnlyOneSizeFirst ? pictures.Draws[..ofASize] : pictures.Draws;
-            var renderer = Draw(glx, screen.Display, first, withCopies: true);
+            List<Action<SKCanvas>> Of(Drawn drawn) => drawn switch
+            {
+                Drawn.FirstSize => pictures.Draws[..ofASize],
+                Drawn.LastSize => pictures.Draws[^ofASize..],
+                Drawn.FirstSizeSmooth => pictures.Draws[1..ofASize],
+                Drawn.LastSizeExact => pictures.Draws[^ofASize..][..1],
+                _ => pictures.Draws,
+            };
+
+            var renderer = Draw(glx, screen.Display, Of(first), withCopies: true);
             Assert.SkipUnless(renderer.StartsWith("llvmpipe", StringComparison.Ordinal), $"The driver is {renderer}.");
             var kept = Settled(cache.Path);
             Assert.True(kept > 0, "The driver kept nothing on disk.");
             Assert.True(ProgramCopies.Drawn > copies);
 
-            var second = isOnlyOneSizeFirst ? pictures.Draws[^ofASize..] : pictures.Draws;
-            Draw(glx, screen.Display, [.. Enumerable.Reverse(second)], withCopies: false);
+            Draw(glx, screen.Display, [.. Enumerable.Reverse(Of(second))], withCopies: false);
             Assert.True(kept == Settled(cache.Path), $"Drawn {order}, the second context compiled.");
         }
         finally
@@ -78,8 +96,8 @@ public sealed unsafe partial class ProgramCopiesTests
     private static readonly (int Width, int Height)[] Sizes = [(64, 64), (64, 40), (40, 64), (40, 40)];
 
     /// <summary>
-    /// Images whose sides are powers of two or not, drawn at their size and stretched, faded, tinted and grey: first each
-    /// way of drawing the first size, then those of the next.
+    /// Images whose sides are powers of two or not, drawn exact at their size, and smooth stretched, faded, tinted and
+    /// grey: first each way of drawing the first size, then those of the next.
     /// </summary>
     private static (List<SKImage> Images, List<Action<SKCanvas>> Draws) Pictures()
     {
@@ -149,6 +167,7 @@ public sealed unsafe partial class ProgramCopiesTests
             Assert.NotEqual(0, glx.MakeContextCurrent(display, pbuffer, pbuffer, context));
             var getString = (delegate* unmanaged<uint, byte*>)Find("glGetString");
             var renderer = Marshal.PtrToStringUTF8((nint)getString(Renderer)) ?? "";
+            var getError = (delegate* unmanaged<uint>)Find("glGetError");
             // GLX answers for any name at all, and Skia would crash calling what it took for EGL.
             using var functions = GRGlInterface.Create(each =>
                 each.StartsWith("egl", StringComparison.Ordinal) ? 0 : withCopies ? ProgramCopies.Lookup(each, Find) : Find(each));
@@ -160,6 +179,9 @@ public sealed unsafe partial class ProgramCopiesTests
                 // Each its own draw, in the order given.
                 picture(surface.Canvas);
                 skia.Flush(submit: true, synchronous: true);
+
+                // What the copies did, GL took without complaint.
+                Assert.Equal(0u, getError());
             }
 
             return renderer;
