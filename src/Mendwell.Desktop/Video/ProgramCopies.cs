@@ -215,9 +215,15 @@ internal static unsafe partial class ProgramCopies
     }
 
     /// <summary>
-    /// After a copy's draw: lets go of the copy and, while there is a stand-in for one of the draw's textures, makes it
-    /// and a fresh copy current and answers true, for the caller to draw again; then puts all back and answers false.
+    /// After a copy's draw: lets go of the copy and, while there is a way left to draw again, makes current what it draws
+    /// with and answers true, for the caller to draw; then puts all back and answers false.
     /// </summary>
+    /// <remarks>
+    /// A context whose draws all find their code on disk keys each under the program's code as written, which copies
+    /// draw under; one that has compiled a program once keys the rest under the code as rewritten, which the program
+    /// itself draws under once it has compiled. So the program draws again too, where this was its first compile, and
+    /// each stand-in is drawn both by a copy and by the program.
+    /// </remarks>
     private static bool Next()
     {
         var gl = s_gl!;
@@ -240,15 +246,28 @@ internal static unsafe partial class ProgramCopies
             while (!isAgain && t_next < standIns.Ways.Count && s_isNeeded != false)
             {
                 var way = standIns.Ways[t_next++];
-                Bind(gl, way.Unit, way.ItsTexture, way.ItsSampler);
+                var isStandIn = way.Unit >= 0;
+                if (isStandIn)
+                {
+                    Bind(gl, way.Unit, way.ItsTexture, way.ItsSampler);
+                }
+
                 try
                 {
-                    t_copy = Copy(gl, t_program, out _);
-                    isAgain = t_copy != 0;
+                    if (way.IsByCopy)
+                    {
+                        t_copy = Copy(gl, t_program, out _);
+                        isAgain = t_copy != 0;
+                    }
+                    else
+                    {
+                        gl.UseProgram(t_program);
+                        isAgain = true;
+                    }
                 }
                 finally
                 {
-                    if (!isAgain)
+                    if (!isAgain && isStandIn)
                     {
                         Bind(gl, way.Unit, way.Texture, way.Sampler);
                     }
@@ -256,8 +275,8 @@ internal static unsafe partial class ProgramCopies
 
                 if (isAgain)
                 {
-                    // The unit's own are put back once the copy has drawn with the stand-in.
-                    t_restore = way;
+                    // The unit's own are put back once the stand-in has been drawn with.
+                    t_restore = isStandIn ? way : null;
                     Interlocked.Increment(ref s_drawn);
                 }
             }
@@ -293,7 +312,8 @@ internal static unsafe partial class ProgramCopies
     /// driver's code for a draw depends on: textures of the same format, levels and parameters whose sides are powers of
     /// two or not where the texture's are not, and, where its sampler filters smoothly or not at all, a sampler that does
     /// the other; so that a picture of another size, or drawn smooth where the rehearsal drew it exact, does not have the
-    /// window compile once more. One unit at a time stands in; the others keep their own.
+    /// window compile once more. One unit at a time stands in; the others keep their own. The first way is the draw
+    /// itself, by the program.
     /// </summary>
     /// <remarks>
     /// In one probe (one image program, three draw states at another size, one run) a second context found the code of
@@ -301,7 +321,9 @@ internal static unsafe partial class ProgramCopies
     /// </remarks>
     private static StandIns StandInsFor(Gl gl, IEnumerable<(int Unit, uint Type)> samplers)
     {
+        // The draw itself, by the program.
         var standIns = new StandIns();
+        standIns.Ways.Add(new(-1, 0, 0, 0, 0, IsByCopy: false));
         int active = 0;
         gl.GetIntegerv(ActiveTexture, &active);
         t_activeUnit = (uint)active;
@@ -372,7 +394,8 @@ internal static unsafe partial class ProgramCopies
                     {
                         if (standIn != texture || way != sampler)
                         {
-                            standIns.Ways.Add(new(unit, (uint)texture, (uint)sampler, standIn, way));
+                            standIns.Ways.Add(new(unit, (uint)texture, (uint)sampler, standIn, way, IsByCopy: true));
+                            standIns.Ways.Add(new(unit, (uint)texture, (uint)sampler, standIn, way, IsByCopy: false));
                         }
                     }
                 }
@@ -454,8 +477,11 @@ internal static unsafe partial class ProgramCopies
         return standIn;
     }
 
-    /// <summary>A way of sampling a unit otherwise than the draw did, and what the unit had.</summary>
-    private sealed record Way(int Unit, uint Texture, uint Sampler, uint ItsTexture, uint ItsSampler);
+    /// <summary>
+    /// A way of drawing again: by a copy or by the program itself, sampling a unit otherwise than the draw did, with what
+    /// the unit had; or, on no unit (-1), as the draw did.
+    /// </summary>
+    private sealed record Way(int Unit, uint Texture, uint Sampler, uint ItsTexture, uint ItsSampler, bool IsByCopy);
 
     /// <summary>The ways of a draw's stand-ins, and the textures and samplers made for them (0 where none was).</summary>
     private sealed class StandIns
