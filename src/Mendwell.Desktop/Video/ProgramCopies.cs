@@ -39,6 +39,13 @@ internal static unsafe partial class ProgramCopies
     private const uint TextureImmutableFormat = 0x912F;
     private const uint Sampler2D = 0x8B5E;
     private const uint SamplerBinding = 0x8919;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const uint DrawFramebufferBinding = 0x8CA6;
+    private const uint ColorAttachment0 = 0x8CE0;
+    private const uint FramebufferComplete = 0x8CD5;
+
+    /// <summary>The format of the renderer's pictures on the card.</summary>
+    private const uint PictureFormat = 0x8058;
     private const uint MinFilter = 0x2801;
     private const uint MagFilter = 0x2800;
     private const int Nearest = 0x2600;
@@ -236,7 +243,7 @@ internal static unsafe partial class ProgramCopies
         var standIns = t_standIns!;
         if (t_restore is { } drawn)
         {
-            Bind(gl, drawn.Unit, drawn.Texture, drawn.Sampler);
+            Put(gl, standIns, drawn, isBack: true);
             t_restore = null;
         }
 
@@ -246,11 +253,7 @@ internal static unsafe partial class ProgramCopies
             while (!isAgain && t_next < standIns.Ways.Count && s_isNeeded != false)
             {
                 var way = standIns.Ways[t_next++];
-                var isStandIn = way.Unit >= 0;
-                if (isStandIn)
-                {
-                    Bind(gl, way.Unit, way.ItsTexture, way.ItsSampler);
-                }
+                Put(gl, standIns, way, isBack: false);
 
                 try
                 {
@@ -267,16 +270,16 @@ internal static unsafe partial class ProgramCopies
                 }
                 finally
                 {
-                    if (!isAgain && isStandIn)
+                    if (!isAgain)
                     {
-                        Bind(gl, way.Unit, way.Texture, way.Sampler);
+                        Put(gl, standIns, way, isBack: true);
                     }
                 }
 
                 if (isAgain)
                 {
-                    // The unit's own are put back once the stand-in has been drawn with.
-                    t_restore = isStandIn ? way : null;
+                    // The unit's own, and the draw's target, are put back once the way has been drawn.
+                    t_restore = way;
                     Interlocked.Increment(ref s_drawn);
                 }
             }
@@ -297,6 +300,20 @@ internal static unsafe partial class ProgramCopies
         }
 
         return isAgain;
+    }
+
+    /// <summary>Makes current what the way draws with, or puts back what the draw had.</summary>
+    private static void Put(Gl gl, StandIns standIns, Way way, bool isBack)
+    {
+        if (way.Unit >= 0)
+        {
+            Bind(gl, way.Unit, isBack ? way.Texture : way.ItsTexture, isBack ? way.Sampler : way.ItsSampler);
+        }
+
+        if (way.IsElsewhere)
+        {
+            gl.BindFramebuffer(DrawFramebuffer, isBack ? standIns.Target : standIns.Elsewhere);
+        }
     }
 
     private static void Bind(Gl gl, int unit, uint texture, uint sampler)
@@ -327,11 +344,13 @@ internal static unsafe partial class ProgramCopies
         int active = 0;
         gl.GetIntegerv(ActiveTexture, &active);
         t_activeUnit = (uint)active;
-        if (gl.TexStorage2D == null || gl.GenSamplers == null)
+        if (gl.TexStorage2D == null || gl.GenSamplers == null || gl.GenFramebuffers == null)
         {
             // Where GL names no such function.
             return standIns;
         }
+
+        Elsewhere(gl, standIns);
 
         var units = samplers.GroupBy(sampler => sampler.Unit)
             .Where(unit => unit.All(sampler => sampler.Type == Sampler2D))
@@ -415,6 +434,40 @@ internal static unsafe partial class ProgramCopies
     }
 
     /// <summary>
+    /// The other kind of target than the draw's, the window's frames or a picture on the card (of the format of the
+    /// renderer's pictures of still parts), whose format the driver's code depends on; and the ways of drawing there
+    /// as the draw did, by a copy and by the program.
+    /// </summary>
+    private static void Elsewhere(Gl gl, StandIns standIns)
+    {
+        int target = 0, texture = 0;
+        gl.GetIntegerv(DrawFramebufferBinding, &target);
+        standIns.Target = (uint)target;
+        if (target == 0)
+        {
+            gl.GetIntegerv(TextureBinding2D, &texture);
+            uint picture = 0, frame = 0;
+            gl.GenTextures(1, &picture);
+            gl.BindTexture(Texture2D, picture);
+            gl.TexStorage2D(Texture2D, 1, PictureFormat, PowerSide, PowerSide);
+            gl.BindTexture(Texture2D, (uint)texture);
+            gl.GenFramebuffers(1, &frame);
+            (standIns.Picture, standIns.Elsewhere) = (picture, frame);
+            gl.BindFramebuffer(DrawFramebuffer, frame);
+            gl.FramebufferTexture2D(DrawFramebuffer, ColorAttachment0, Texture2D, picture, 0);
+            var isComplete = gl.CheckFramebufferStatus(DrawFramebuffer) == FramebufferComplete;
+            gl.BindFramebuffer(DrawFramebuffer, 0);
+            if (!isComplete)
+            {
+                return;
+            }
+        }
+
+        standIns.Ways.Add(new(-1, 0, 0, 0, 0, IsByCopy: true, IsElsewhere: true));
+        standIns.Ways.Add(new(-1, 0, 0, 0, 0, IsByCopy: false, IsElsewhere: true));
+    }
+
+    /// <summary>
     /// A sampler like the one given but that filters smoothly where it filters not at all, or the other way round; 0 where
     /// there is none given or it does neither, as with levels.
     /// </summary>
@@ -479,9 +532,10 @@ internal static unsafe partial class ProgramCopies
 
     /// <summary>
     /// A way of drawing again: by a copy or by the program itself, sampling a unit otherwise than the draw did, with what
-    /// the unit had; or, on no unit (-1), as the draw did.
+    /// the unit had; or, on no unit (-1), as the draw did, on its own target or elsewhere.
     /// </summary>
-    private sealed record Way(int Unit, uint Texture, uint Sampler, uint ItsTexture, uint ItsSampler, bool IsByCopy);
+    private sealed record Way(
+        int Unit, uint Texture, uint Sampler, uint ItsTexture, uint ItsSampler, bool IsByCopy, bool IsElsewhere = false);
 
     /// <summary>The ways of a draw's stand-ins, and the textures and samplers made for them (0 where none was).</summary>
     private sealed class StandIns
@@ -492,8 +546,23 @@ internal static unsafe partial class ProgramCopies
 
         public List<uint> Samplers { get; } = [];
 
+        /// <summary>The draw's own target, and the other, with the picture made for it, if any.</summary>
+        public uint Target { get; set; }
+
+        public uint Elsewhere { get; set; }
+
+        public uint Picture { get; set; }
+
         public void Delete(Gl gl)
         {
+            if (Picture != 0)
+            {
+                var (frame, picture) = (Elsewhere, Picture);
+                gl.DeleteFramebuffers(1, &frame);
+                gl.DeleteTextures(1, &picture);
+                (Elsewhere, Picture) = (0, 0);
+            }
+
             foreach (var texture in Textures.Where(texture => texture != 0))
             {
                 var name = texture;
@@ -897,6 +966,13 @@ internal static unsafe partial class ProgramCopies
         public readonly delegate* unmanaged<uint, int, int*, void> GetUniformiv = (delegate* unmanaged<uint, int, int*, void>)find("glGetUniformiv");
         public readonly delegate* unmanaged<int, int, void> Uniform1i = (delegate* unmanaged<int, int, void>)find("glUniform1i");
         public readonly delegate* unmanaged<uint> GetError = (delegate* unmanaged<uint>)find("glGetError");
+        public readonly delegate* unmanaged<int, uint*, void> GenFramebuffers = (delegate* unmanaged<int, uint*, void>)find("glGenFramebuffers");
+        public readonly delegate* unmanaged<int, uint*, void> DeleteFramebuffers =
+            (delegate* unmanaged<int, uint*, void>)find("glDeleteFramebuffers");
+        public readonly delegate* unmanaged<uint, uint, void> BindFramebuffer = (delegate* unmanaged<uint, uint, void>)find("glBindFramebuffer");
+        public readonly delegate* unmanaged<uint, uint, uint, uint, int, void> FramebufferTexture2D =
+            (delegate* unmanaged<uint, uint, uint, uint, int, void>)find("glFramebufferTexture2D");
+        public readonly delegate* unmanaged<uint, uint> CheckFramebufferStatus = (delegate* unmanaged<uint, uint>)find("glCheckFramebufferStatus");
         public readonly delegate* unmanaged<int, uint*, void> GenSamplers = (delegate* unmanaged<int, uint*, void>)find("glGenSamplers");
         public readonly delegate* unmanaged<int, uint*, void> DeleteSamplers = (delegate* unmanaged<int, uint*, void>)find("glDeleteSamplers");
         public readonly delegate* unmanaged<uint, uint, void> BindSampler = (delegate* unmanaged<uint, uint, void>)find("glBindSampler");
