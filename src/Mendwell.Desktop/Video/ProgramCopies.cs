@@ -103,6 +103,13 @@ internal static unsafe partial class ProgramCopies
     [ThreadStatic]
     private static uint t_activeUnit;
 
+    /// <summary>When the last way began to draw, and whether a copy has drawn the draw itself after compiling.</summary>
+    [ThreadStatic]
+    private static long t_wayBegan;
+
+    [ThreadStatic]
+    private static bool t_isRedrawn;
+
     // What Skia would have called.
     private static delegate* unmanaged<uint, int, int, void> s_drawArrays;
     private static delegate* unmanaged<uint, int, uint, void*, void> s_drawElements;
@@ -207,7 +214,7 @@ internal static unsafe partial class ProgramCopies
                     throw;
                 }
 
-                (t_program, t_copy, t_next) = ((uint)program, copy, 0);
+                (t_program, t_copy, t_next, t_isRedrawn) = ((uint)program, copy, 0, false);
                 return true;
             }
         }
@@ -228,23 +235,33 @@ internal static unsafe partial class ProgramCopies
     /// <remarks>
     /// A context whose draws all find their code on disk keys each under the program's code as written, which copies
     /// draw under; one that has compiled a program once keys the rest under the code as rewritten, which the program
-    /// itself draws under once it has compiled. So the program draws again too, where this was its first compile, and
-    /// each stand-in is drawn both by a copy and by the program.
+    /// itself draws under once it has compiled. So each stand-in is drawn both by a copy and by the program; and the
+    /// first copy that compiles for a stand-in draws the draw itself again, under the code as rewritten. The program
+    /// itself would not: it keeps the code of that draw in memory, and never looks for it on disk again.
     /// </remarks>
     private static bool Next()
     {
         var gl = s_gl!;
-        if (t_copy != 0)
-        {
-            gl.DeleteProgram(t_copy);
-            t_copy = 0;
-        }
-
         var standIns = t_standIns!;
         if (t_restore is { } drawn)
         {
             Put(gl, standIns, drawn, isBack: true);
             t_restore = null;
+            if (drawn.IsByCopy && !t_isRedrawn && t_copy != 0 && Stopwatch.GetTimestamp() - t_wayBegan >= SlowDraw)
+            {
+                // The copy compiled, so it now keys its draws as the window's context does once it has compiled the
+                // program: it draws the draw itself again.
+                t_isRedrawn = true;
+                t_wayBegan = Stopwatch.GetTimestamp();
+                Interlocked.Increment(ref s_drawn);
+                return true;
+            }
+        }
+
+        if (t_copy != 0)
+        {
+            gl.DeleteProgram(t_copy);
+            t_copy = 0;
         }
 
         var isAgain = false;
@@ -280,6 +297,7 @@ internal static unsafe partial class ProgramCopies
                 {
                     // The unit's own, and the draw's target, are put back once the way has been drawn.
                     t_restore = way;
+                    t_wayBegan = Stopwatch.GetTimestamp();
                     Interlocked.Increment(ref s_drawn);
                 }
             }
@@ -329,8 +347,8 @@ internal static unsafe partial class ProgramCopies
     /// driver's code for a draw depends on: textures of the same format, levels and parameters whose sides are powers of
     /// two or not where the texture's are not, and, where its sampler filters smoothly or not at all, a sampler that does
     /// the other; so that a picture of another size, or drawn smooth where the rehearsal drew it exact, does not have the
-    /// window compile once more. One unit at a time stands in; the others keep their own. The first way is the draw
-    /// itself, by the program.
+    /// window compile once more; and the other filter on the other kind of target too. One unit at a time stands in; the
+    /// others keep their own.
     /// </summary>
     /// <remarks>
     /// In one probe (one image program, three draw states at another size, one run) a second context found the code of
@@ -338,9 +356,7 @@ internal static unsafe partial class ProgramCopies
     /// </remarks>
     private static StandIns StandInsFor(Gl gl, IEnumerable<(int Unit, uint Type)> samplers)
     {
-        // The draw itself, by the program.
         var standIns = new StandIns();
-        standIns.Ways.Add(new(-1, 0, 0, 0, 0, IsByCopy: false));
         int active = 0;
         gl.GetIntegerv(ActiveTexture, &active);
         t_activeUnit = (uint)active;
@@ -418,6 +434,16 @@ internal static unsafe partial class ProgramCopies
                         }
                     }
                 }
+
+                if (otherSampler != 0 && standIns.CanDrawElsewhere)
+                {
+                    // A picture drawn exact where the rehearsal drew it smooth on the frame is drawn on a picture too.
+                    foreach (var isByCopy in (ReadOnlySpan<bool>)[true, false])
+                    {
+                        standIns.Ways.Add(
+                            new(unit, (uint)texture, (uint)sampler, (uint)texture, otherSampler, isByCopy, IsElsewhere: true));
+                    }
+                }
             }
         }
         catch
@@ -463,6 +489,7 @@ internal static unsafe partial class ProgramCopies
             }
         }
 
+        standIns.CanDrawElsewhere = true;
         standIns.Ways.Add(new(-1, 0, 0, 0, 0, IsByCopy: true, IsElsewhere: true));
         standIns.Ways.Add(new(-1, 0, 0, 0, 0, IsByCopy: false, IsElsewhere: true));
     }
@@ -550,6 +577,8 @@ internal static unsafe partial class ProgramCopies
         public uint Target { get; set; }
 
         public uint Elsewhere { get; set; }
+
+        public bool CanDrawElsewhere { get; set; }
 
         public uint Picture { get; set; }
 

@@ -34,13 +34,15 @@ public sealed unsafe partial class ProgramCopiesTests
     /// <summary>
     /// What each context draws, of the pictures of each size in turn: all, the other way round; those whose sides are
     /// powers of two, then those of a size whose sides are not; those whose sides are powers of two drawn smooth, then the
-    /// one drawn exact, at the other size.
+    /// one drawn exact, at the other size; those of the first size drawn smooth, after the second context has compiled
+    /// their program itself for a picture added on, which no copy draws.
     /// </summary>
     public static TheoryData<string, Drawn, Drawn> Orders => new()
     {
         { "the other way round", Drawn.All, Drawn.All },
         { "at a size of another kind", Drawn.FirstSize, Drawn.LastSize },
         { "exact where the first drew smooth, at a size of another kind", Drawn.FirstSizeSmooth, Drawn.LastSizeExact },
+        { "once the second has compiled the program itself", Drawn.FirstSizeSmooth, Drawn.AddedOnThenFirstSizeSmooth },
     };
 
     public enum Drawn
@@ -50,6 +52,7 @@ public sealed unsafe partial class ProgramCopiesTests
         LastSize,
         FirstSizeSmooth,
         LastSizeExact,
+        AddedOnThenFirstSizeSmooth,
     }
 
     [Theory]
@@ -73,6 +76,7 @@ public sealed unsafe partial class ProgramCopiesTests
                 Drawn.LastSize => pictures.Draws[^ofASize..],
                 Drawn.FirstSizeSmooth => pictures.Draws[1..ofASize],
                 Drawn.LastSizeExact => pictures.Draws[^ofASize..][..1],
+                Drawn.AddedOnThenFirstSizeSmooth => pictures.Draws[1..ofASize],
                 _ => pictures.Draws,
             };
 
@@ -82,7 +86,26 @@ public sealed unsafe partial class ProgramCopiesTests
             Assert.True(kept > 0, "The driver kept nothing on disk.");
             Assert.True(ProgramCopies.Drawn > copies);
 
-            Draw(glx, screen.Display, [.. Enumerable.Reverse(Of(second))], withCopies: false);
+            List<Action<SKCanvas>> seconds = [.. Enumerable.Reverse(Of(second))];
+            if (second == Drawn.AddedOnThenFirstSizeSmooth)
+            {
+                // Added on, the grey picture blends in a way that no copy draws, and the driver compiles.
+                seconds.Insert(0, canvas =>
+                {
+                    using var added = new SKPaint { BlendMode = SKBlendMode.Plus, ColorFilter = SKColorFilter.CreateColorMatrix(Grey) };
+                    canvas.DrawImage(pictures.Images[0], SKRect.Create(5, 5, 60, 60), new SKSamplingOptions(SKFilterMode.Linear), added);
+                });
+            }
+
+            Draw(glx, screen.Display, seconds, withCopies: false, afterFirst: () =>
+            {
+                if (second == Drawn.AddedOnThenFirstSizeSmooth)
+                {
+                    var compiled = Settled(cache.Path);
+                    Assert.True(compiled > kept, "The picture added on found its code on disk.");
+                    kept = compiled;
+                }
+            });
             Assert.True(kept == Settled(cache.Path), $"Drawn {order}, the second context compiled.");
         }
         finally
@@ -91,6 +114,9 @@ public sealed unsafe partial class ProgramCopiesTests
             pictures.Images.ForEach(image => image.Dispose());
         }
     }
+
+    private static readonly float[] Grey =
+        [0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0, 0, 0, 1, 0];
 
     /// <summary>The sizes of the images: sides that are powers of two, only the width, only the height, neither.</summary>
     private static readonly (int Width, int Height)[] Sizes = [(64, 64), (64, 40), (40, 64), (40, 40)];
@@ -122,8 +148,7 @@ public sealed unsafe partial class ProgramCopiesTests
             });
             draws.Add(canvas =>
             {
-                float[] grey = [0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0, 0, 0, 1, 0];
-                using var paint = new SKPaint { ColorFilter = SKColorFilter.CreateColorMatrix(grey) };
+                using var paint = new SKPaint { ColorFilter = SKColorFilter.CreateColorMatrix(Grey) };
                 canvas.DrawImage(image, SKRect.Create(5, 5, 60, 60), new SKSamplingOptions(SKFilterMode.Linear), paint);
             });
         }
@@ -131,8 +156,12 @@ public sealed unsafe partial class ProgramCopiesTests
         return (images, draws);
     }
 
-    /// <summary>Draws the pictures one after another in a context of their own, and answers the driver's name.</summary>
-    private static string Draw(Glx glx, string displayName, List<Action<SKCanvas>> pictures, bool withCopies)
+    /// <summary>
+    /// Draws the pictures one after another in a context of their own, and answers the driver's name; calls back after the
+    /// first, if asked.
+    /// </summary>
+    private static string Draw(
+        Glx glx, string displayName, List<Action<SKCanvas>> pictures, bool withCopies, Action? afterFirst = null)
     {
         var gl = NativeLibrary.Load("libGL.so.1");
         var find = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(gl, "glXGetProcAddressARB");
@@ -182,6 +211,10 @@ public sealed unsafe partial class ProgramCopiesTests
 
                 // What the copies did, GL took without complaint.
                 Assert.Equal(0u, getError());
+                if (picture == pictures[0])
+                {
+                    afterFirst?.Invoke();
+                }
             }
 
             return renderer;
