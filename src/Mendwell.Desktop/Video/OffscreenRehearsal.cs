@@ -178,7 +178,7 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
             {
                 _tell(string.Create(
                     CultureInfo.InvariantCulture,
-                    $"The rehearsal drew its {_frames.Played} screens off-screen in {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s, {ProgramCopies.Drawn - copies} draws by copies of their programs."));
+                    $"The rehearsal drew its {_frames.Played} screens off-screen in {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s, {ProgramCopies.Drawn - copies} draws again by copies of their programs or by the programs."));
             }
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)

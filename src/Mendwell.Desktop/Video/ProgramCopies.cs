@@ -8,8 +8,9 @@ namespace Mendwell.Desktop;
 
 /// <summary>
 /// The draw calls of a rehearsal's context, as Skia finds them: where Mesa's software driver draws, each draw that had the
-/// driver compile is drawn once more with a fresh copy of its program, so that what the driver keeps on disk serves the
-/// window's context too.
+/// driver compile is drawn again, unseen, with fresh copies of its program and by the program itself, on the other kind
+/// of target and with stand-ins for its textures and samplers, so that what the driver keeps on disk serves the window's
+/// context too.
 /// </summary>
 /// <remarks>
 /// That driver keys the code that it keeps on disk for a program and a draw state on the program's code as it stands, and
@@ -59,9 +60,15 @@ internal static unsafe partial class ProgramCopies
 
     /// <summary>
     /// A draw that took longer mostly had the driver compile; one that did not mostly takes a small part of this. A draw
-    /// taken for one that compiled only costs a copy more.
+    /// taken for one that compiled costs every way of drawing it again, a copy linked for each second of them.
     /// </summary>
     private static readonly long SlowDraw = Stopwatch.Frequency * 4 / 10_000;
+
+    /// <summary>
+    /// A copy's draw that took longer compiled its code for the draw's state; one that found that code on disk, and
+    /// compiled only what the driver keeps on no disk, takes some 1 to 8 ms, where compiling takes 12 to 100.
+    /// </summary>
+    private static readonly long CompilingDraw = Stopwatch.Frequency / 100;
 
     /// <summary>The sized formats of colour that a stand-in is made in, where the driver will make it so.</summary>
     private static readonly HashSet<uint> SizedFormats =
@@ -124,7 +131,7 @@ internal static unsafe partial class ProgramCopies
     private static delegate* unmanaged<uint, void*, int, int, void> s_multiDrawArraysIndirect;
     private static delegate* unmanaged<uint, uint, void*, int, int, void> s_multiDrawElementsIndirect;
 
-    /// <summary>How many copies have been drawn.</summary>
+    /// <summary>How many draws again have been drawn, by copies or by their programs.</summary>
     public static int Drawn => s_drawn;
 
     /// <summary>Gives Skia the GL function of the name, or the one that also draws copies, where there is one.</summary>
@@ -229,30 +236,31 @@ internal static unsafe partial class ProgramCopies
     }
 
     /// <summary>
-    /// After a copy's draw: lets go of the copy and, while there is a way left to draw again, makes current what it draws
-    /// with and answers true, for the caller to draw; then puts all back and answers false.
+    /// After each draw again: puts back what the way drew with and lets go of its copy, if any, and, while there is a way
+    /// left, makes current what it draws with and answers true, for the caller to draw; then puts all back and answers
+    /// false. A copy that compiled for its way is kept for one draw more, of the draw itself.
     /// </summary>
     /// <remarks>
     /// A context whose draws all find their code on disk keys each under the program's code as written, which copies
     /// draw under; one that has compiled a program once keys the rest under the code as rewritten, which the program
     /// itself draws under once it has compiled. So each stand-in is drawn both by a copy and by the program; and the
-    /// first copy that compiles for a stand-in draws the draw itself again, under the code as rewritten. The program
+    /// first copy that compiles for another way draws the draw itself again, under the code as rewritten. The program
     /// itself would not: it keeps the code of that draw in memory, and never looks for it on disk again.
     /// </remarks>
     private static bool Next()
     {
+        var took = Stopwatch.GetTimestamp() - t_wayBegan;
         var gl = s_gl!;
         var standIns = t_standIns!;
         if (t_restore is { } drawn)
         {
             Put(gl, standIns, drawn, isBack: true);
             t_restore = null;
-            if (drawn.IsByCopy && !t_isRedrawn && t_copy != 0 && Stopwatch.GetTimestamp() - t_wayBegan >= SlowDraw)
+            if (drawn.IsByCopy && !t_isRedrawn && t_copy != 0 && took >= CompilingDraw)
             {
                 // The copy compiled, so it now keys its draws as the window's context does once it has compiled the
                 // program: it draws the draw itself again.
                 t_isRedrawn = true;
-                t_wayBegan = Stopwatch.GetTimestamp();
                 Interlocked.Increment(ref s_drawn);
                 return true;
             }
@@ -350,10 +358,6 @@ internal static unsafe partial class ProgramCopies
     /// window compile once more; and the other filter on the other kind of target too. One unit at a time stands in; the
     /// others keep their own.
     /// </summary>
-    /// <remarks>
-    /// In one probe (one image program, three draw states at another size, one run) a second context found the code of
-    /// the first two on disk, while the third compiled again in part (some 30 ms against some 90 for the whole).
-    /// </remarks>
     private static StandIns StandInsFor(Gl gl, IEnumerable<(int Unit, uint Type)> samplers)
     {
         var standIns = new StandIns();
@@ -437,7 +441,7 @@ internal static unsafe partial class ProgramCopies
 
                 if (otherSampler != 0 && standIns.CanDrawElsewhere)
                 {
-                    // A picture drawn exact where the rehearsal drew it smooth on the frame is drawn on a picture too.
+                    // The other filter is drawn on the other target too.
                     foreach (var isByCopy in (ReadOnlySpan<bool>)[true, false])
                     {
                         standIns.Ways.Add(
@@ -558,8 +562,9 @@ internal static unsafe partial class ProgramCopies
     }
 
     /// <summary>
-    /// A way of drawing again: by a copy or by the program itself, sampling a unit otherwise than the draw did, with what
-    /// the unit had; or, on no unit (-1), as the draw did, on its own target or elsewhere.
+    /// A way of drawing again, by a copy or by the program itself: sampling a unit otherwise than the draw did, with what
+    /// the unit had, on the draw's target or, where elsewhere, on the other; or, on no unit (-1), as the draw did, on the
+    /// other target.
     /// </summary>
     private sealed record Way(
         int Unit, uint Texture, uint Sampler, uint ItsTexture, uint ItsSampler, bool IsByCopy, bool IsElsewhere = false);

@@ -35,7 +35,7 @@ public sealed unsafe partial class ProgramCopiesTests
     /// What each context draws, of the pictures of each size in turn: all, the other way round; those whose sides are
     /// powers of two, then those of a size whose sides are not; those whose sides are powers of two drawn smooth, then the
     /// one drawn exact, at the other size; those of the first size drawn smooth, after the second context has compiled
-    /// their program itself for a picture added on, which no copy draws.
+    /// the grey picture's program itself for a grey picture added on, which no copy draws.
     /// </summary>
     public static TheoryData<string, Drawn, Drawn> Orders => new()
     {
