@@ -16,7 +16,21 @@ public static unsafe class NativeHeap
     /// </summary>
     private static readonly TimeSpan TrimInterval = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// How much more memory must lie free in the arenas than at the last trim for the next to be worth its cost. A trim
+    /// walks every free chunk and gives each one's pages back again, even those that it gave back before, holding each
+    /// arena's lock meanwhile: 2 to 16 ms every second, during which any other thread that allocates waits for it, frames
+    /// being drawn among them.
+    /// </summary>
+    private const long TrimWorth = 2 << 20;
+
     private static Timer? _trimming;
+    private static delegate* unmanaged<nuint, int> s_trim;
+    private static delegate* unmanaged<MallocInfo> s_info;
+    private static readonly Lock s_trimLock = new();
+
+    /// <summary>How much lay free in the arenas at the last trim, or since, if less has lain free since.</summary>
+    private static long s_freeAtTrim;
 
     public static void Limit()
     {
@@ -39,8 +53,68 @@ public static unsafe class NativeHeap
         // over a long session of screens that come and go they grow to more than all the caches together.
         if (_trimming is null && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out address))
         {
-            var trim = (delegate* unmanaged<nuint, int>)address;
-            _trimming = new Timer(_ => trim(0), null, TrimInterval, TrimInterval);
+            s_trim = (delegate* unmanaged<nuint, int>)address;
+            if (NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallinfo2", out address))
+            {
+                s_info = (delegate* unmanaged<MallocInfo>)address;
+            }
+
+            _trimming = new Timer(_ => Trim(always: false), null, TrimInterval, TrimInterval);
         }
+    }
+
+    /// <summary>
+    /// Gives back now what lies free in the arenas, as after letting go of much at once: so that it is not given back at
+    /// some later moment, holding up whatever allocates then, as a screen that opens does.
+    /// </summary>
+    public static void TrimNow() => Trim(always: true);
+
+    /// <param name="always">Whether to trim even if little has been freed since the last trim.</param>
+    private static void Trim(bool always)
+    {
+        if (s_trim is null)
+        {
+            return;
+        }
+
+        lock (s_trimLock)
+        {
+            // Without a count of what lies free, every trim is taken to be worth it.
+            var free = s_info is null ? long.MaxValue : (long)s_info().FreeInArenas;
+            if (IsWorthTrimming(free, ref s_freeAtTrim) || always)
+            {
+                s_trim(0);
+                s_freeAtTrim = s_info is null ? 0 : (long)s_info().FreeInArenas;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether so much more lies free than at the last trim that a trim is worth its cost. What is taken again from the free
+    /// lowers the mark, so that what is freed afterwards counts in full.
+    /// </summary>
+    /// <param name="freeAtTrim">What lay free at the last trim, lowered to what lies free now if that is less.</param>
+    internal static bool IsWorthTrimming(long free, ref long freeAtTrim)
+    {
+        freeAtTrim = Math.Min(freeAtTrim, free);
+        return free - freeAtTrim >= TrimWorth;
+    }
+
+    /// <summary>The GNU allocator's account of its arenas, of which only what lies free in them is read.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct MallocInfo
+    {
+        private readonly nuint _arena;
+        private readonly nuint _ordinaryBlocks;
+        private readonly nuint _smallBlocks;
+        private readonly nuint _mappedBlocks;
+        private readonly nuint _mappedBytes;
+        private readonly nuint _unused;
+        private readonly nuint _freedSmallBytes;
+        private readonly nuint _inUseBytes;
+        private readonly nuint _freeBytes;
+        private readonly nuint _topReleasable;
+
+        public nuint FreeInArenas => _freeBytes;
     }
 }

@@ -191,6 +191,10 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
             _frames.Dispose();
             ForgetRehearsal();
             _buffer.End();
+
+            // All that the context held lies free now, over a hundred megabytes, and is given back here rather than in a
+            // frame that the window's thread draws.
+            NativeHeap.TrimNow();
         }
     }
 }
