@@ -10,27 +10,33 @@ public static unsafe class NativeHeap
     private const int ArenaMax = -8;
     private const int SkiaCacheBytes = 6 << 20;
 
-    /// <summary>
-    /// How often freed memory in the middle of the allocator's arenas is given back. Screens that come and go free many
-    /// megabytes within seconds, which stayed resident until the next trim; a trim that comes often has less to walk.
-    /// </summary>
+    /// <summary>How often the arenas are looked at for freed memory worth giving back.</summary>
     private static readonly TimeSpan TrimInterval = TimeSpan.FromSeconds(1);
 
     /// <summary>
     /// How much more memory must lie free in the arenas than at the last trim for the next to be worth its cost. A trim
     /// walks every free chunk and gives each one's pages back again, even those that it gave back before, holding each
-    /// arena's lock meanwhile: 2 to 16 ms every second, during which any other thread that allocates waits for it, frames
-    /// being drawn among them.
+    /// arena's lock meanwhile, for milliseconds, during which any thread that allocates waits, the window's among them.
     /// </summary>
-    private const long TrimWorth = 2 << 20;
+    private const long FreedWorth = 2 << 20;
+
+    /// <summary>
+    /// How much the process may grow beyond its size at the last trim before the next trim comes anyway: chunks given back
+    /// and then taken, written and freed again between two looks leave the count of what lies free as it was, while
+    /// their pages are the process's again.
+    /// </summary>
+    private const long GrowthWorth = 8 << 20;
 
     private static Timer? _trimming;
     private static delegate* unmanaged<nuint, int> s_trim;
-    private static delegate* unmanaged<MallocInfo> s_info;
+    private static readonly delegate* unmanaged<MallocInfo> s_info =
+        OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallinfo2", out var info)
+            ? (delegate* unmanaged<MallocInfo>)info
+            : null;
     private static readonly Lock s_trimLock = new();
 
-    /// <summary>How much lay free in the arenas at the last trim, or since, if less has lain free since.</summary>
-    private static long s_freeAtTrim;
+    /// <summary>What lay free in the arenas and how large the process was at the last trim, or less since.</summary>
+    private static Marks s_atTrim;
 
     public static void Limit()
     {
@@ -54,11 +60,6 @@ public static unsafe class NativeHeap
         if (_trimming is null && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out address))
         {
             s_trim = (delegate* unmanaged<nuint, int>)address;
-            if (NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallinfo2", out address))
-            {
-                s_info = (delegate* unmanaged<MallocInfo>)address;
-            }
-
             _trimming = new Timer(_ => Trim(always: false), null, TrimInterval, TrimInterval);
         }
     }
@@ -80,25 +81,33 @@ public static unsafe class NativeHeap
         lock (s_trimLock)
         {
             // Without a count of what lies free, every trim is taken to be worth it.
-            var free = s_info is null ? long.MaxValue : (long)s_info().FreeInArenas;
-            if (IsWorthTrimming(free, ref s_freeAtTrim) || always)
+            if (s_info is null || IsWorthTrimming(Now(), ref s_atTrim) || always)
             {
                 s_trim(0);
-                s_freeAtTrim = s_info is null ? 0 : (long)s_info().FreeInArenas;
+                s_atTrim = s_info is null ? default : Now();
             }
         }
     }
 
     /// <summary>
-    /// Whether so much more lies free than at the last trim that a trim is worth its cost. What is taken again from the free
-    /// lowers the mark, so that what is freed afterwards counts in full.
+    /// Whether so much more lies free, or the process has grown so much, since the last trim that a trim is worth its cost.
+    /// Each mark is lowered to what is now if that is less, so that what is freed, or grows, afterwards counts in full.
     /// </summary>
-    /// <param name="freeAtTrim">What lay free at the last trim, lowered to what lies free now if that is less.</param>
-    internal static bool IsWorthTrimming(long free, ref long freeAtTrim)
+    /// <param name="atTrim">What was at the last trim, each lowered to what is now if that is less.</param>
+    internal static bool IsWorthTrimming(Marks now, ref Marks atTrim)
     {
-        freeAtTrim = Math.Min(freeAtTrim, free);
-        return free - freeAtTrim >= TrimWorth;
+        atTrim = new Marks(Math.Min(atTrim.Free, now.Free), Math.Min(atTrim.Resident, now.Resident));
+        return now.Free - atTrim.Free >= FreedWorth || now.Resident - atTrim.Resident >= GrowthWorth;
     }
+
+    /// <summary>What lies free in the allocator's arenas, in bytes; null where there is no count of it.</summary>
+    internal static long? FreeInArenas() => s_info is null ? null : (long)s_info().FreeInArenas;
+
+    private static Marks Now() => new((long)s_info().FreeInArenas, Environment.WorkingSet);
+
+    /// <param name="Free">What lies free in the allocator's arenas, in bytes.</param>
+    /// <param name="Resident">The process's memory in use, in bytes.</param>
+    internal readonly record struct Marks(long Free, long Resident);
 
     /// <summary>The GNU allocator's account of its arenas, of which only what lies free in them is read.</summary>
     [StructLayout(LayoutKind.Sequential)]
@@ -115,6 +124,7 @@ public static unsafe class NativeHeap
         private readonly nuint _freeBytes;
         private readonly nuint _topReleasable;
 
+        /// <summary>What lies free in the arenas, what was given back among it, and the arenas' tops.</summary>
         public nuint FreeInArenas => _freeBytes;
     }
 }

@@ -192,9 +192,12 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
             ForgetRehearsal();
             _buffer.End();
 
-            // All that the context held lies free now, over a hundred megabytes, and is given back here rather than in a
-            // frame that the window's thread draws.
-            NativeHeap.TrimNow();
+            // All that the context held lies free now, and is given back at once rather than at some later look, which
+            // could fall in a screen's opening; a game that is closing has no need of it.
+            if (!_isStopping)
+            {
+                NativeHeap.TrimNow();
+            }
         }
     }
 }
