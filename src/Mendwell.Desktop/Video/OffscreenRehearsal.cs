@@ -193,11 +193,9 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
             _buffer.End();
 
             // All that the context held lies free now, and is given back at once rather than at some later look, which
-            // could fall in a screen's opening; a game that is closing has no need of it.
-            if (!_isStopping)
-            {
-                NativeHeap.TrimNow();
-            }
+            // could fall in a screen's opening. Whoever stops the thread waits for this too, the game that closes early
+            // among them, which costs it some tens of milliseconds at most.
+            NativeHeap.TrimNow();
         }
     }
 }
