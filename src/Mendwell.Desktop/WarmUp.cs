@@ -5,6 +5,7 @@ using Mendwell.Game.Framework;
 using Mendwell.Game.Home;
 using Mendwell.Game.Player;
 using Mendwell.Game.Services;
+using Mendwell.Game.Solitaire;
 using Mendwell.StandIns;
 using static Mendwell.Game.Framework.DataConstant;
 
@@ -15,14 +16,17 @@ namespace Mendwell.Desktop;
 /// sheets read, which would otherwise stall a screen's first frames for a tenth of a second or more. One starts the game
 /// while the save opens. Another, while the start-up screen shows, goes on to the next screen, into a deal, onto the boards
 /// of the two slot events that bring most code of their own, into the story and into the theme shop, drawing each once;
-/// then, less urgently, onto the other events' boards and into the list of languages, whose names need fonts of the system.
-/// Given somewhere to show them, it also has the window's graphics card draw each screen unseen, as it opens and at rest,
-/// before the player meets the screen.
+/// then, less urgently, onto the other events' boards and into the list of languages, whose names need fonts of the system,
+/// and under a won round's figure. Given somewhere to show them, it also has the window's graphics card draw each screen
+/// unseen, as it opens and at rest, before the player meets the screen.
 /// </summary>
 public static class WarmUp
 {
     private const int StepsOfAScreen = 3 * Run.StepsPerSecond;
     private const int StepsOfTheStart = 2;
+
+    /// <summary>The win figure that every player has from the start.</summary>
+    private const int FirstFigure = 1;
 
     /// <summary>The start-up screen's own first frame has the machine to itself for this long.</summary>
     private static readonly TimeSpan FirstFrame = TimeSpan.FromSeconds(0.4);
@@ -164,6 +168,14 @@ public static class WarmUp
             slot().Start(type);
             LayerManagement.Instance.ShowLayer(board);
             play(StepsOfAScreen);
+        }
+
+        if (!closing.IsCancellationRequested)
+        {
+            // A won round's figure, whose light is added onto what lies beneath, as nothing else on the screens is.
+            var figure = Run.Current.Stage.Root.Add(WinShow.Of(FirstFigure)!.CreateDressing());
+            play(StepsOfAScreen);
+            figure.Destroy();
         }
 
         RehearseDialogs(play, closing);

@@ -60,9 +60,10 @@ public sealed class WarmUpTests
         await rehearsal;
         Assert.False(frames.PlayNext(canvas, own: null));
 
-        // Twenty-one screens, each as it opens and at rest, each drawn until its art had come, and then twice more.
-        Assert.Equal(3 * 21, frames.Played);
-        Assert.InRange(canvas.Draws, 3 * 21 * 2, 3 * 21 * 40);
+        // Twenty-two screens, a won round's figure among them, each as it opens and at rest, each drawn until its art had
+        // come, and then twice more.
+        Assert.Equal(3 * 22, frames.Played);
+        Assert.InRange(canvas.Draws, 3 * 22 * 2, 3 * 22 * 40);
         Assert.True(canvas.Colours.Min() > 8, "a screen was drawn with little on it");
         Assert.Equal(1, canvas.Forgotten);
         Assert.Empty(canvas.Moved);
