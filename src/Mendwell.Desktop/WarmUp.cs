@@ -172,7 +172,7 @@ public static class WarmUp
 
         if (!closing.IsCancellationRequested)
         {
-            // A won round's figure, whose light is added onto what lies beneath, as nothing else on the screens is.
+            // A won round's figure, whose tinted light is added onto what lies beneath, as nothing on the screens before is.
             var figure = Run.Current.Stage.Root.Add(WinShow.Of(FirstFigure)!.CreateDressing());
             play(StepsOfAScreen);
             figure.Destroy();
