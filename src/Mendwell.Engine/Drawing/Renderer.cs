@@ -32,6 +32,9 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     /// <summary>Whether art is still being rasterised, so that the last frame may have lacked some.</summary>
     public bool IsBusy => _painter.Art.IsBusy;
 
+    /// <summary>How many drawings it has blended additively, ever.</summary>
+    public long Additives => _painter.Additives;
+
     /// <summary>Whether the last frame had all of its art.</summary>
     public bool IsComplete { get; private set; }
 

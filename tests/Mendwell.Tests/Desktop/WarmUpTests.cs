@@ -65,6 +65,7 @@ public sealed class WarmUpTests
         Assert.Equal(3 * 22, frames.Played);
         Assert.InRange(canvas.Draws, 3 * 22 * 2, 3 * 22 * 40);
         Assert.True(canvas.Colours.Min() > 8, "a screen was drawn with little on it");
+        Assert.True(frames.Additives > 0, "no light was drawn added on");
         Assert.Equal(1, canvas.Forgotten);
         Assert.Empty(canvas.Moved);
     }
