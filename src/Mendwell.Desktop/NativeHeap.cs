@@ -81,7 +81,7 @@ public static unsafe class NativeHeap
         lock (s_trimLock)
         {
             // Without a count of what lies free, every trim is taken to be worth it.
-            if (s_info is null || IsWorthTrimming(Now(), ref s_atTrim) || always)
+            if (always || s_info is null || IsWorthTrimming(Now(), ref s_atTrim))
             {
                 s_trim(0);
                 s_atTrim = s_info is null ? default : Now();
