@@ -98,7 +98,8 @@ public partial class Rig
         {
             if (IsIdling)
             {
-                InvalidateAmbiently();
+                // Its own motions are slow cycles; a clip that loops may be as brisk as any.
+                InvalidateAmbiently(isSlow: !Array.Exists(_tracks, static track => track is { IsPlaying: true }));
             }
             else
             {
