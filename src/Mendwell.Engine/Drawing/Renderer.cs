@@ -20,9 +20,9 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     private const int AmbientSteps = 3;
 
     /// <summary>
-    /// Steps between frames that show only slow ambient motion, a rig's own sways, breaths, blinks and twinkles and streams
-    /// of sparkles: 15 frames a second, at which the swiftest sway, a cat's tail, moves its tip by a pixel and a half from
-    /// one frame to the next in a window 553 pixels wide, and a blink still shows in three or four frames.
+    /// Steps between frames that show only slow ambient motion, such as a rig's own sways and breaths: 15 frames a second,
+    /// at which the swiftest of them, a cat's tail, moves no part by more than about a pixel and a half from one frame to
+    /// the next.
     /// </summary>
     private const int SlowSteps = 4;
 
