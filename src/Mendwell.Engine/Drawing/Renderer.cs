@@ -13,18 +13,11 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     private const int UploadsPerFrame = 12;
 
     /// <summary>
-    /// Steps between frames that show only ambient motion: 20 frames a second, at which such motion looks as it does at 60,
-    /// for a third of the frames; a software graphics driver spends some milliseconds on every frame shown, however little
-    /// it draws.
+    /// Steps between frames that show only ambient motion: 20 frames a second, at which such slow motion looks as it does at
+    /// 60, for a third of the frames; a software graphics driver spends some milliseconds on every frame shown, however
+    /// little it draws.
     /// </summary>
     private const int AmbientSteps = 3;
-
-    /// <summary>
-    /// Steps between frames that show only slow ambient motion, such as a rig's own sways and breaths: 15 frames a second,
-    /// at which the swiftest of them, a cat's tail, moves no part by more than about a pixel and a half from one frame to
-    /// the next.
-    /// </summary>
-    private const int SlowSteps = 4;
 
     internal static readonly SKColor Night = new(0x1B, 0x14, 0x10);
 
@@ -66,12 +59,10 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
 
     /// <summary>
     /// Whether a frame is due so many steps after the last one: as soon as anything has changed, but where nothing has
-    /// but ambient motion, such as an idle pose, sparkles or a button's shine, only every few steps, and slow ambient motion
-    /// alone every few more.
+    /// but ambient motion, such as an idle pose, sparkles or a button's shine, only every few steps.
     /// </summary>
     public bool IsDue(Stage stage, int stepsSinceDraw) =>
-        NeedsDraw(stage)
-        && (stepsSinceDraw >= (stage.IsBrisk ? AmbientSteps : SlowSteps) || stage.IsLively || HasNews(stage));
+        NeedsDraw(stage) && (stepsSinceDraw >= AmbientSteps || stage.IsLively || HasNews(stage));
 
     /// <summary>
     /// Begins to rasterise a drawing that will be shown over the whole canvas, even before there is a stage, so that the
@@ -134,7 +125,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         (_painter.Frame, _painter.Step, _painter.SettlesAt) = (_painter.Frame + 1, Step, long.MaxValue);
         _painter.Art.NextFrame();
         _painter.Lettering.NextFrame();
-        (stage.IsDirty, stage.IsLively, stage.IsBrisk, _isBackdropPartial) = (false, false, false, false);
+        (stage.IsDirty, stage.IsLively, _isBackdropPartial) = (false, false, false);
         var misses = _painter.Misses;
         while (stage.UpcomingLetters.TryDequeue(out var reference))
         {

@@ -101,7 +101,7 @@ public sealed class ParticleEmitter : Node
             // A stream that never ends, such as sparkles that come and go around a picture, plays on like an idle loop.
             if (IsEmitting && float.IsPositiveInfinity(_style.Duration) && _style.Rate > 0)
             {
-                InvalidateAmbiently(isSlow: true);
+                InvalidateAmbiently();
             }
             else
             {

@@ -98,8 +98,7 @@ public partial class Rig
         {
             if (IsIdling)
             {
-                // Its own motions are slow cycles; a clip that loops may be as brisk as any.
-                InvalidateAmbiently(isSlow: !Array.Exists(_tracks, static track => track is { IsPlaying: true }));
+                InvalidateAmbiently();
             }
             else
             {

@@ -96,19 +96,14 @@ public partial class Node
     /// Says that the node looks different now by a motion that plays on for as long as it is on view, such as a rig's idle
     /// loop or a stream of sparkles, which may be shown at a lower rate than the rest.
     /// </summary>
-    /// <param name="isSlow">
-    /// Whether the motion is a slow cycle, such as a rig's own sways, breaths and twinkles or a stream of sparkles, which
-    /// is shown at a lower rate still than an accent that loops, such as a button's bounce or a clip played over and over.
-    /// </param>
-    private protected void InvalidateAmbiently(bool isSlow = false) => Invalidate(isAmbient: true, isSlow);
+    private protected void InvalidateAmbiently() => Invalidate(isAmbient: true);
 
-    private void Invalidate(bool isAmbient, bool isSlow = false)
+    private void Invalidate(bool isAmbient)
     {
         if (IsShown)
         {
             _stage!.IsDirty = true;
             _stage.IsLively |= !isAmbient && !_stage.IsInAmbientMotion;
-            _stage.IsBrisk |= !isSlow;
             for (var node = this; node is not null; node = node.Parent)
             {
                 if (node.Flattens)

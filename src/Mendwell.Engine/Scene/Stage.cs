@@ -29,9 +29,6 @@ public sealed class Stage
     /// <summary>Whether anything visible has changed since the last drawing other than by ambient motion.</summary>
     public bool IsLively { get; internal set; } = true;
 
-    /// <summary>Whether anything visible has changed since the last drawing other than by slow ambient motion.</summary>
-    public bool IsBrisk { get; internal set; } = true;
-
     /// <summary>While set, what changes is ambient motion, as a tween that loops for ever plays.</summary>
     internal bool IsInAmbientMotion { get; set; }
 

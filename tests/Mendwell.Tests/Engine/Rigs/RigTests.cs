@@ -137,29 +137,6 @@ public sealed class RigTests : RigFixture
     }
 
     [Fact]
-    public void A_rigs_own_motion_waits_longer_for_its_frame_than_a_clip_that_loops()
-    {
-        var rig = Show(
-            """<rect data-part="box" data-pivot="10 10" data-motion="sway 1 4" width="20" height="20" fill="red"/>""",
-            new Clip("slide", Slide.On("box")));
-        using var renderer = new Renderer(usesWorkers: false);
-        bool[] DueSteps()
-        {
-            renderer.Snapshot(Game.Stage, new Viewport(768, 1280)).Dispose();
-            Step(1);
-            return [.. Enumerable.Range(1, 4).Select(steps => renderer.IsDue(Game.Stage, steps))];
-        }
-
-        Step(2);
-        Assert.Equal([false, false, false, true], DueSteps());
-        Assert.False(Game.Stage.IsBrisk);
-
-        rig.Play("slide", loop: true);
-        Step(1);
-        Assert.Equal([false, false, true, true], DueSteps());
-    }
-
-    [Fact]
     public void With_workers_a_still_rig_asks_for_frames_until_it_has_appeared()
     {
         Show(Square);
