@@ -32,6 +32,12 @@ internal sealed class Damage
     /// <summary>The most frames back that a canvas may hold, as a window of three buffers does.</summary>
     private const int MostAge = 3;
 
+    /// <summary>
+    /// Pixels beyond which a drawing that lies elsewhere than before has not moved there but stands for another, as a
+    /// particle does once those before it have gone.
+    /// </summary>
+    private const float MostStride = 64;
+
     private readonly List<SKRectI> _rects = [];
 
     /// <summary>What differed in each of the last few frames that drew anything, the latest first.</summary>
@@ -44,6 +50,12 @@ internal sealed class Damage
     private (Node? Node, int Index) _previous;
     private int _whole;
     private int _lastWhole;
+
+    /// <summary>
+    /// How far, in device pixels, the drawing that moved farthest from the frame before to the last one moved a corner,
+    /// counting only drawings that were in both.
+    /// </summary>
+    public float Stride { get; private set; }
 
     public void BeginFrame()
     {
@@ -63,6 +75,13 @@ internal sealed class Damage
     /// </summary>
     public void Note(SKRect bounds, SKRectI clip, int look)
     {
+        var place = new Rect(new Vector2(bounds.Left, bounds.Top), new Vector2(bounds.Width, bounds.Height));
+        Note(bounds, clip, look, place, Matrix3x2.Identity);
+    }
+
+    /// <summary>As <see cref="Note(SKRect, SKRectI, int)"/>, of a rectangle placed on the canvas by a transformation.</summary>
+    public void Note(SKRect bounds, SKRectI clip, int look, Rect place, Matrix3x2 toCanvas)
+    {
         if (_own.Node is not { } node || !bounds.IntersectsWith(clip))
         {
             return;
@@ -77,7 +96,7 @@ internal sealed class Damage
             key = (node, _own.Count++);
         }
 
-        _now[key] = new Entry(bounds, HashCode.Combine(look, clip), _previous);
+        _now[key] = new Entry(bounds, HashCode.Combine(look, clip), _previous, place, toCanvas);
         _previous = key;
     }
 
@@ -93,27 +112,31 @@ internal sealed class Damage
     public IReadOnlyList<SKRectI> Finish(Viewport viewport, int age)
     {
         _rects.Clear();
+        Stride = 0;
         var view = SKRectI.Create(viewport.Width, viewport.Height);
         // A canvas as old as the oldest frame remembered needs what changed since the frame before that, which is gone.
-        if (age <= 0 || age > _history.Count || _whole != _lastWhole)
+        var isWhole = age <= 0 || age > _history.Count || _whole != _lastWhole;
+        if (isWhole)
         {
             _rects.Add(view);
         }
-        else
-        {
-            foreach (var (node, now) in _now)
-            {
-                if (!_last.TryGetValue(node, out var before))
-                {
-                    Add(now.Bounds);
-                }
-                else if (before != now)
-                {
-                    Add(before.Bounds);
-                    Add(now.Bounds);
-                }
-            }
 
+        foreach (var (node, now) in _now)
+        {
+            if (!_last.TryGetValue(node, out var before))
+            {
+                AddUnlessWhole(now.Bounds);
+            }
+            else if (before != now)
+            {
+                Stride = Math.Max(Stride, StrideOf(before, now));
+                AddUnlessWhole(before.Bounds);
+                AddUnlessWhole(now.Bounds);
+            }
+        }
+
+        if (!isWhole)
+        {
             foreach (var (node, before) in _last)
             {
                 if (!_now.ContainsKey(node))
@@ -123,6 +146,14 @@ internal sealed class Damage
             }
 
             Merge(view);
+        }
+
+        void AddUnlessWhole(SKRect bounds)
+        {
+            if (!isWhole)
+            {
+                Add(bounds);
+            }
         }
 
         if (_rects.Count > 0)
@@ -144,6 +175,27 @@ internal sealed class Damage
         (_last, _now, _lastWhole) = (_now, _last, _whole);
         return _rects;
     }
+
+    /// <summary>
+    /// How far the farthest corner of a drawing moved, which for one that turns is farther than its bounds' edges; 0 for a
+    /// leap too long to be motion.
+    /// </summary>
+    private static float StrideOf(in Entry before, in Entry now)
+    {
+        var stride = 0f;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var distance = Vector2.Distance(
+                Vector2.Transform(CornerOf(before.Place, corner), before.ToCanvas),
+                Vector2.Transform(CornerOf(now.Place, corner), now.ToCanvas));
+            stride = MathF.Max(stride, distance);
+        }
+
+        return stride <= MostStride ? stride : 0;
+    }
+
+    private static Vector2 CornerOf(Rect rect, int corner) =>
+        new(corner % 2 == 0 ? rect.Min.X : rect.Max.X, corner < 2 ? rect.Min.Y : rect.Max.Y);
 
     private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 
@@ -223,5 +275,7 @@ internal sealed class Damage
         }
     }
 
-    private readonly record struct Entry(SKRect Bounds, int Look, (Node? Node, int Index) After);
+    /// <param name="Place">The rectangle drawn, which <paramref name="ToCanvas"/> takes to device pixels.</param>
+    private readonly record struct Entry(
+        SKRect Bounds, int Look, (Node? Node, int Index) After, Rect Place, Matrix3x2 ToCanvas);
 }

@@ -749,7 +749,7 @@ public sealed class Painter : IDisposable
             var bounds = place.Transformed(toCanvas);
             Damage.Note(
                 SKRect.Create(bounds.Min.X, bounds.Min.Y, bounds.Size.X, bounds.Size.Y), _canvas.DeviceClipBounds,
-                HashCode.Combine(look, toCanvas));
+                HashCode.Combine(look, toCanvas), place, toCanvas);
         }
     }
 

@@ -13,11 +13,23 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     private const int UploadsPerFrame = 12;
 
     /// <summary>
-    /// Steps between frames that show only ambient motion: 20 frames a second, at which such slow motion looks as it does at
-    /// 60, for a third of the frames; a software graphics driver spends some milliseconds on every frame shown, however
+    /// Steps between frames that show only ambient motion: 20 frames a second, at which such motion looks as it does at 60,
+    /// for a third of the frames; a software graphics driver spends some milliseconds on every frame shown, however
     /// little it draws.
     /// </summary>
     private const int AmbientSteps = 3;
+
+    /// <summary>
+    /// Steps between such frames while that motion is slow: 15 frames a second, as a cat's tail sways or a sparkle
+    /// twinkles.
+    /// </summary>
+    private const int SlowSteps = 4;
+
+    /// <summary>
+    /// The most pixels a step that slow motion moves a corner of anything: at most 2 pixels from one frame to the next at 15
+    /// frames a second, against 1.5 at 20.
+    /// </summary>
+    private const float SlowStride = 0.5f;
 
     internal static readonly SKColor Night = new(0x1B, 0x14, 0x10);
 
@@ -28,6 +40,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     private SpareSpace? _spare;
 
     private bool _isBackdropPartial;
+    private long _drawnAt;
 
     /// <summary>Whether art is still being rasterised, so that the last frame may have lacked some.</summary>
     public bool IsBusy => _painter.Art.IsBusy;
@@ -52,6 +65,12 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     /// </summary>
     public IReadOnlyList<SKRectI> Changed { get; private set; } = [];
 
+    /// <summary>
+    /// Whether what moved from the frame before to the last one that <see cref="DrawChanges"/> drew moved slowly, so that
+    /// ambient motion, as it most likely goes on so, may be shown at a lower rate still.
+    /// </summary>
+    public bool IsSlow { get; private set; }
+
     public bool WaitForArt(TimeSpan patience) => _painter.Art.WaitForPending(patience);
 
     /// <summary>Whether a new frame would differ from the last one, as one does that art which has come to rest sharpens.</summary>
@@ -59,10 +78,12 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
 
     /// <summary>
     /// Whether a frame is due so many steps after the last one: as soon as anything has changed, but where nothing has
-    /// but ambient motion, such as an idle pose, sparkles or a button's shine, only every few steps.
+    /// but ambient motion, such as an idle pose, sparkles or a button's shine, only every few steps, and every few more
+    /// while the last frames showed it moving slowly.
     /// </summary>
     public bool IsDue(Stage stage, int stepsSinceDraw) =>
-        NeedsDraw(stage) && (stepsSinceDraw >= AmbientSteps || stage.IsLively || HasNews(stage));
+        NeedsDraw(stage)
+        && (stepsSinceDraw >= (IsSlow ? SlowSteps : AmbientSteps) || stage.IsLively || HasNews(stage));
 
     /// <summary>
     /// Begins to rasterise a drawing that will be shown over the whole canvas, even before there is a stage, so that the
@@ -91,6 +112,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
             Draw(stage, canvas, viewport, canvas.Context as GRContext, _damage);
             var changes = _damage.Finish(viewport, age: 1);
             ChangedShare = ShareOf(changes, viewport);
+            Pace();
             Changed = age <= 0 ? [SKRectI.Create(viewport.Width, viewport.Height)] : changes;
             return Changed.Count > 0;
         }
@@ -101,6 +123,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         using var picture = recorder.EndRecording();
         var changed = _damage.Finish(viewport, age);
         (ChangedShare, Changed) = (ShareOf(changed, viewport), changed);
+        Pace();
         foreach (var rect in changed)
         {
             canvas.Save();
@@ -110,6 +133,13 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         }
 
         return changed.Count > 0;
+    }
+
+    /// <summary>Finds how fast things moved from the frame before to this one, in pixels a step.</summary>
+    private void Pace()
+    {
+        var steps = Math.Max(Step - _drawnAt, 1);
+        (IsSlow, _drawnAt) = (_damage.Stride / steps <= SlowStride, Step);
     }
 
     private static float ShareOf(IReadOnlyList<SKRectI> rects, Viewport viewport) =>

@@ -93,17 +93,29 @@ public partial class Rig
     {
         // A frame that will be drawn anyway works the pose out then, so a run that never draws never pays for it; but not one
         // that shows a picture of the rig, which only a change renews.
-        var mayNeedFrame = (!Run.Current.Stage.IsDirty || IsFlattened(this)) && IsSeen(this);
+        var isSeen = IsSeen(this);
+        var mayNeedFrame = (!Run.Current.Stage.IsDirty || IsFlattened(this)) && isSeen;
         if ((mayNeedFrame || _pins.Count > 0) && (UpdatePose() || (_awaitsCutting && Data?.Art.CutInBackground() == true)))
         {
-            if (IsIdling)
-            {
-                InvalidateAmbiently();
-            }
-            else
-            {
-                Invalidate();
-            }
+            Changed();
+        }
+        else if (_isPoseStale && isSeen && !_awaitsCutting && !IsIdling)
+        {
+            // A clip that plays once is shown in the step in which it moves, even where ambient motion alone has made the
+            // frame due.
+            Changed();
+        }
+    }
+
+    private void Changed()
+    {
+        if (IsIdling)
+        {
+            InvalidateAmbiently();
+        }
+        else
+        {
+            Invalidate();
         }
     }
 

@@ -172,6 +172,40 @@ public sealed class DamageTests : BareRun
         Assert.True(renderer.IsDue(Run.Stage, 1));
     }
 
+    [Theory]
+    [InlineData("drift", 4)]
+    [InlineData("slide", 3)]
+    [InlineData("turn", 3)]
+    public void Ambient_motion_that_moves_slowly_waits_longer_than_a_brisk_one(string motion, int stepsToDue)
+    {
+        var view = new Viewport(768, 1280);
+        using var renderer = new Renderer(usesWorkers: false);
+        using var kept = SKSurface.Create(new SKImageInfo(view.Width, view.Height));
+        var mover = Root.Add(new Box(Color.White).Sized(200));
+        if (motion == "turn")
+        {
+            // Its corners sweep 90 pixels a second, while the bounds of its slant barely change.
+            mover.Rotation = 45;
+            mover.RotateTo(-315, 10).SetEase(Ease.Linear).SetLoops(Tween.Forever);
+        }
+        else
+        {
+            // 12 or 60 pixels a second.
+            mover.MoveXTo(motion == "drift" ? 48 : 240, 4).SetEase(Ease.Linear).SetLoops(Tween.Forever, yoyo: true);
+        }
+
+        renderer.DrawChanges(Run.Stage, kept.Canvas, view, age: 0);
+        Step(3);
+        renderer.DrawChanges(Run.Stage, kept.Canvas, view, age: 1);
+        Step();
+        Assert.Equal(stepsToDue, Enumerable.Range(1, 5).First(steps => renderer.IsDue(Run.Stage, steps)));
+
+        // What moves at once, as a card that slides, is shown at once however slow the rest.
+        Root.Add(new Box(Color.White).Sized(20)).MoveXTo(300, 1);
+        Step();
+        Assert.True(renderer.IsDue(Run.Stage, 1));
+    }
+
     private static byte[] PixelsOf(SKImage image)
     {
         using var _ = image;

@@ -1,6 +1,7 @@
 using Mendwell.Engine.Drawing;
 using Mendwell.Engine.Rigs;
 using Mendwell.Engine.Scene;
+using Mendwell.Engine.Tweens;
 using Mendwell.Engine.Ui;
 using SkiaSharp;
 
@@ -134,6 +135,25 @@ public sealed class RigTests : RigFixture
 
         Step(20);
         Assert.True(Game.Stage.IsDirty);
+    }
+
+    [Fact]
+    public void A_clip_played_once_is_due_at_once_even_where_ambient_motion_made_the_frame_due()
+    {
+        var rig = Show(Square, new Clip("slide", Slide.On("box")));
+        Game.Stage.Root.Add(new Box(Color.White).Sized(10)).ScaleTo(1.2f, 1).SetLoops(Tween.Forever, yoyo: true);
+        rig.Play("slide");
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            ColorAt(0, 0);
+            Step(1);
+            Assert.True(Game.Stage.IsLively);
+        }
+
+        rig.Play("slide", loop: true);
+        ColorAt(0, 0);
+        Step(1);
+        Assert.False(Game.Stage.IsLively);
     }
 
     [Fact]
