@@ -112,31 +112,28 @@ internal sealed class Damage
     public IReadOnlyList<SKRectI> Finish(Viewport viewport, int age)
     {
         _rects.Clear();
-        Stride = 0;
+        Stride = StrideOfFrame();
         var view = SKRectI.Create(viewport.Width, viewport.Height);
         // A canvas as old as the oldest frame remembered needs what changed since the frame before that, which is gone.
-        var isWhole = age <= 0 || age > _history.Count || _whole != _lastWhole;
-        if (isWhole)
+        if (age <= 0 || age > _history.Count || _whole != _lastWhole)
         {
             _rects.Add(view);
         }
-
-        foreach (var (node, now) in _now)
+        else
         {
-            if (!_last.TryGetValue(node, out var before))
+            foreach (var (node, now) in _now)
             {
-                AddUnlessWhole(now.Bounds);
+                if (!_last.TryGetValue(node, out var before))
+                {
+                    Add(now.Bounds);
+                }
+                else if (before != now)
+                {
+                    Add(before.Bounds);
+                    Add(now.Bounds);
+                }
             }
-            else if (before != now)
-            {
-                Stride = Math.Max(Stride, StrideOf(before, now));
-                AddUnlessWhole(before.Bounds);
-                AddUnlessWhole(now.Bounds);
-            }
-        }
 
-        if (!isWhole)
-        {
             foreach (var (node, before) in _last)
             {
                 if (!_now.ContainsKey(node))
@@ -146,14 +143,6 @@ internal sealed class Damage
             }
 
             Merge(view);
-        }
-
-        void AddUnlessWhole(SKRect bounds)
-        {
-            if (!isWhole)
-            {
-                Add(bounds);
-            }
         }
 
         if (_rects.Count > 0)
@@ -174,6 +163,20 @@ internal sealed class Damage
 
         (_last, _now, _lastWhole) = (_now, _last, _whole);
         return _rects;
+    }
+
+    private float StrideOfFrame()
+    {
+        var stride = 0f;
+        foreach (var (node, now) in _now)
+        {
+            if (_last.TryGetValue(node, out var before) && before != now)
+            {
+                stride = MathF.Max(stride, StrideOf(before, now));
+            }
+        }
+
+        return stride;
     }
 
     /// <summary>

@@ -20,8 +20,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     private const int AmbientSteps = 3;
 
     /// <summary>
-    /// Steps between such frames while that motion is slow: 15 frames a second, as a cat's tail sways or a sparkle
-    /// twinkles.
+    /// Steps between such frames while that motion is slow: 15 frames a second, as a cat's tail sways or a girl breathes.
     /// </summary>
     private const int SlowSteps = 4;
 
@@ -30,6 +29,12 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     /// frames a second, against 1.5 at 20.
     /// </summary>
     private const float SlowStride = 0.5f;
+
+    /// <summary>
+    /// Frames in a row that must have moved slowly before such frames come at the lower rate, so that a brisk motion keeps
+    /// its pace through a moment in which it barely moves, as a blink or a bounce does where it turns.
+    /// </summary>
+    private const int SlowFrames = 3;
 
     internal static readonly SKColor Night = new(0x1B, 0x14, 0x10);
 
@@ -41,6 +46,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
 
     private bool _isBackdropPartial;
     private long _drawnAt;
+    private int _slowFrames;
 
     /// <summary>Whether art is still being rasterised, so that the last frame may have lacked some.</summary>
     public bool IsBusy => _painter.Art.IsBusy;
@@ -66,8 +72,8 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     public IReadOnlyList<SKRectI> Changed { get; private set; } = [];
 
     /// <summary>
-    /// Whether what moved from the frame before to the last one that <see cref="DrawChanges"/> drew moved slowly, so that
-    /// ambient motion, as it most likely goes on so, may be shown at a lower rate still.
+    /// Whether what moved in the last few frames that <see cref="DrawChanges"/> drew moved slowly, so that ambient motion,
+    /// as it most likely goes on so, may be shown at a lower rate still.
     /// </summary>
     public bool IsSlow { get; private set; }
 
@@ -139,7 +145,8 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     private void Pace()
     {
         var steps = Math.Max(Step - _drawnAt, 1);
-        (IsSlow, _drawnAt) = (_damage.Stride / steps <= SlowStride, Step);
+        _slowFrames = _damage.Stride / steps <= SlowStride ? _slowFrames + 1 : 0;
+        (IsSlow, _drawnAt) = (_slowFrames >= SlowFrames, Step);
     }
 
     private static float ShareOf(IReadOnlyList<SKRectI> rects, Viewport viewport) =>

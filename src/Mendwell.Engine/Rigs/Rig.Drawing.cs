@@ -97,17 +97,17 @@ public partial class Rig
         var mayNeedFrame = (!Run.Current.Stage.IsDirty || IsFlattened(this)) && isSeen;
         if ((mayNeedFrame || _pins.Count > 0) && (UpdatePose() || (_awaitsCutting && Data?.Art.CutInBackground() == true)))
         {
-            Changed();
+            ShowChange();
         }
-        else if (_isPoseStale && isSeen && !_awaitsCutting && !IsIdling)
+        else if (isSeen && !_awaitsCutting && !IsIdling && UpdatePose())
         {
             // A clip that plays once is shown in the step in which it moves, even where ambient motion alone has made the
-            // frame due.
-            Changed();
+            // frame due, but not while it holds still.
+            Invalidate();
         }
     }
 
-    private void Changed()
+    private void ShowChange()
     {
         if (IsIdling)
         {

@@ -173,10 +173,10 @@ public sealed class DamageTests : BareRun
     }
 
     [Theory]
-    [InlineData("drift", 4)]
-    [InlineData("slide", 3)]
-    [InlineData("turn", 3)]
-    public void Ambient_motion_that_moves_slowly_waits_longer_than_a_brisk_one(string motion, int stepsToDue)
+    [InlineData("drift", new[] { 3, 4, 4 })]
+    [InlineData("slide", new[] { 3, 3, 3 })]
+    [InlineData("turn", new[] { 3, 3, 3 })]
+    public void Ambient_motion_that_moves_slowly_waits_longer_than_a_brisk_one(string motion, int[] stepsToDue)
     {
         var view = new Viewport(768, 1280);
         using var renderer = new Renderer(usesWorkers: false);
@@ -194,11 +194,16 @@ public sealed class DamageTests : BareRun
             mover.MoveXTo(motion == "drift" ? 48 : 240, 4).SetEase(Ease.Linear).SetLoops(Tween.Forever, yoyo: true);
         }
 
+        // The slower pace waits for a few slow frames in a row, the first of them this whole one.
         renderer.DrawChanges(Run.Stage, kept.Canvas, view, age: 0);
-        Step(3);
-        renderer.DrawChanges(Run.Stage, kept.Canvas, view, age: 1);
-        Step();
-        Assert.Equal(stepsToDue, Enumerable.Range(1, 5).First(steps => renderer.IsDue(Run.Stage, steps)));
+        var due = stepsToDue.Select(_ =>
+        {
+            Step(3);
+            renderer.DrawChanges(Run.Stage, kept.Canvas, view, age: 1);
+            Step();
+            return Enumerable.Range(1, 5).First(steps => renderer.IsDue(Run.Stage, steps));
+        });
+        Assert.Equal(stepsToDue, due);
 
         // What moves at once, as a card that slides, is shown at once however slow the rest.
         Root.Add(new Box(Color.White).Sized(20)).MoveXTo(300, 1);

@@ -32,7 +32,8 @@ public sealed class HomeAtRestTests
             }
         }
 
-        Assert.InRange(frames, 30, 42);
+        // 40 frames were it drawn 20 times a second throughout: the girl's breath is slow.
+        Assert.InRange(frames, 30, 38);
         Assert.InRange(worst, 0, 2);
     }
 

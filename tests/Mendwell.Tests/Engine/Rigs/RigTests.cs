@@ -138,17 +138,19 @@ public sealed class RigTests : RigFixture
     }
 
     [Fact]
-    public void A_clip_played_once_is_due_at_once_even_where_ambient_motion_made_the_frame_due()
+    public void A_clip_played_once_is_due_in_each_step_in_which_it_moves_even_where_ambient_motion_made_the_frame_due()
     {
-        var rig = Show(Square, new Clip("slide", Slide.On("box")));
+        // The clip holds still for six steps, then moves.
+        var rig = Show(Square, new Clip("slide", Slide.On("box", at: 0.1f)));
         Game.Stage.Root.Add(new Box(Color.White).Sized(10)).ScaleTo(1.2f, 1).SetLoops(Tween.Forever, yoyo: true);
         rig.Play("slide");
-        foreach (var _ in Enumerable.Range(0, 3))
+        var lively = Enumerable.Range(0, 9).Select(_ =>
         {
             ColorAt(0, 0);
             Step(1);
-            Assert.True(Game.Stage.IsLively);
-        }
+            return Game.Stage.IsLively;
+        });
+        Assert.Equal([false, false, false, false, false, false, true, true, true], lively);
 
         rig.Play("slide", loop: true);
         ColorAt(0, 0);
