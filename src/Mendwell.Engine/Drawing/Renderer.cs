@@ -75,7 +75,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     /// Whether what moved in the last few frames that <see cref="DrawChanges"/> drew moved slowly, so that ambient motion,
     /// as it most likely goes on so, may be shown at a lower rate still.
     /// </summary>
-    public bool IsSlow { get; private set; }
+    private bool IsSlow { get; set; }
 
     public bool WaitForArt(TimeSpan patience) => _painter.Art.WaitForPending(patience);
 
@@ -119,8 +119,8 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
             var changes = _damage.Finish(viewport, age: 1);
             ChangedShare = ShareOf(changes, viewport);
             Pace();
-            Changed = age <= 0 ? [SKRectI.Create(viewport.Width, viewport.Height)] : changes;
-            return Changed.Count > 0;
+            Changed = [SKRectI.Create(viewport.Width, viewport.Height)];
+            return true;
         }
 
         using var recorder = new SKPictureRecorder();
@@ -141,11 +141,14 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
         return changed.Count > 0;
     }
 
-    /// <summary>Finds how fast things moved from the frame before to this one, in pixels a step.</summary>
+    /// <summary>
+    /// Finds how fast things moved from the frame before to this one, in pixels a step. A frame after a still spell tells
+    /// nothing of it, since what it shows may have begun to move in its last step, so it counts as brisk.
+    /// </summary>
     private void Pace()
     {
         var steps = Math.Max(Step - _drawnAt, 1);
-        _slowFrames = _damage.Stride / steps <= SlowStride ? _slowFrames + 1 : 0;
+        _slowFrames = steps <= SlowSteps && _damage.Stride / steps <= SlowStride ? _slowFrames + 1 : 0;
         (IsSlow, _drawnAt) = (_slowFrames >= SlowFrames, Step);
     }
 

@@ -99,7 +99,7 @@ public partial class Rig
         {
             ShowChange();
         }
-        else if (isSeen && !_awaitsCutting && !IsIdling && UpdatePose())
+        else if (isSeen && !_awaitsCutting && MovesOnce && UpdatePose())
         {
             // A clip that plays once is shown in the step in which it moves, even where ambient motion alone has made the
             // frame due, but not while it holds still.
@@ -109,7 +109,7 @@ public partial class Rig
 
     private void ShowChange()
     {
-        if (IsIdling)
+        if (!MovesOnce)
         {
             InvalidateAmbiently();
         }

@@ -11,6 +11,12 @@ public partial class Rig : Node
     private readonly Track?[] _tracks = new Track?[TrackCount];
     private double _clock;
 
+    /// <summary>
+    /// Whether a clip that does not loop was playing as the step began, so that the pose that it ends on in the step is
+    /// not taken for ambient motion.
+    /// </summary>
+    private bool _playedOnce;
+
     public Rig(RigData? data = null)
         : base(data?.Sprite.Name) => Data = data;
 
@@ -117,6 +123,9 @@ public partial class Rig : Node
     /// <summary>Whether all that moves the rig goes on for as long as it plays: its own motions and clips that loop.</summary>
     private bool IsIdling => !_awaitsCutting && Array.TrueForAll(_tracks, static track => track is not { IsPlaying: true, Loops: false });
 
+    /// <summary>Whether what moved the rig in this step includes a clip that does not loop.</summary>
+    private bool MovesOnce => _playedOnce || !IsIdling;
+
     internal void RaiseCompleted(string clip) => Completed?.Invoke(clip);
 
     internal void RaiseCued(string cue) => Cued?.Invoke(cue);
@@ -124,6 +133,7 @@ public partial class Rig : Node
     protected override void Update()
     {
         var seconds = Time.Delta * Speed;
+        _playedOnce = !IsIdling;
         _clock += seconds;
         _isPoseStale |= _hasHabits && seconds > 0;
         foreach (var track in _tracks)

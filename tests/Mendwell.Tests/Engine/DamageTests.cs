@@ -211,6 +211,34 @@ public sealed class DamageTests : BareRun
         Assert.True(renderer.IsDue(Run.Stage, 1));
     }
 
+    [Fact]
+    public void Motion_after_a_still_spell_is_shown_at_the_brisk_pace()
+    {
+        var view = new Viewport(768, 1280);
+        using var renderer = new Renderer(usesWorkers: false);
+        using var kept = SKSurface.Create(new SKImageInfo(view.Width, view.Height));
+        var mover = Root.Add(new Box(Color.White).Sized(200));
+        mover.MoveXTo(48, 4).SetEase(Ease.Linear).SetLoops(Tween.Forever, yoyo: true);
+        renderer.DrawChanges(Run.Stage, kept.Canvas, view, age: 0);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Step(4);
+            renderer.DrawChanges(Run.Stage, kept.Canvas, view, age: 1);
+        }
+
+        Step();
+        Assert.False(renderer.IsDue(Run.Stage, 3));
+
+        // Three seconds still, and then a motion of a pixel and more a step, whose first frame shows one step of it.
+        mover.KillTweens();
+        Step(180);
+        mover.MoveXTo(400, 1).SetEase(Ease.Linear).SetLoops(Tween.Forever, yoyo: true);
+        Step();
+        renderer.DrawChanges(Run.Stage, kept.Canvas, view, age: 1);
+        Step();
+        Assert.True(renderer.IsDue(Run.Stage, 3));
+    }
+
     private static byte[] PixelsOf(SKImage image)
     {
         using var _ = image;

@@ -140,17 +140,17 @@ public sealed class RigTests : RigFixture
     [Fact]
     public void A_clip_played_once_is_due_in_each_step_in_which_it_moves_even_where_ambient_motion_made_the_frame_due()
     {
-        // The clip holds still for six steps, then moves.
+        // The clip holds still for six steps, moves for thirty, the last of them onto the pose that it ends on, and is done.
         var rig = Show(Square, new Clip("slide", Slide.On("box", at: 0.1f)));
         Game.Stage.Root.Add(new Box(Color.White).Sized(10)).ScaleTo(1.2f, 1).SetLoops(Tween.Forever, yoyo: true);
         rig.Play("slide");
-        var lively = Enumerable.Range(0, 9).Select(_ =>
+        var lively = Enumerable.Range(0, 38).Select(_ =>
         {
             ColorAt(0, 0);
             Step(1);
             return Game.Stage.IsLively;
         });
-        Assert.Equal([false, false, false, false, false, false, true, true, true], lively);
+        Assert.Equal([.. Enumerable.Repeat(false, 6), .. Enumerable.Repeat(true, 30), false, false], lively);
 
         rig.Play("slide", loop: true);
         ColorAt(0, 0);
