@@ -16,6 +16,8 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+    private const uint ScissorTest = 0x0C11;
+    private const uint ColorBufferBit = 0x4000;
     private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(5);
 
     private readonly IOffscreenBuffer _buffer;
@@ -130,6 +132,7 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
     /// </summary>
     private void DrawAsPartOfAFrame(SKCanvas canvas)
     {
+        ClearARectangle();
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(SKRect.Create(Viewport.Width, Viewport.Height)).Clear(SKColors.Black);
         using var frame = recorder.EndRecording();
@@ -143,6 +146,31 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
         }
 
         _skia!.Flush();
+    }
+
+    /// <summary>
+    /// A frame that changed in one rectangle begins with its clearing cut to that rectangle, which Skia leaves to the driver
+    /// as a clear within the scissor. Mesa's software driver draws that as a rectangle of its own, whose program it compiles
+    /// at its first use, for 30 to 50 ms: in the window's context, in a won round's celebration. The rehearsal's own
+    /// clearings cut to rectangles reach the driver otherwise, so it clears so itself, and then tells Skia that the context's
+    /// state is not as Skia left it.
+    /// </summary>
+    private void ClearARectangle()
+    {
+        var enable = (delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glEnable");
+        var disable = (delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glDisable");
+        var scissor = (delegate* unmanaged<int, int, int, int, void>)SDL_GL_GetProcAddress("glScissor");
+        var clear = (delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glClear");
+        if (enable is null || disable is null || scissor is null || clear is null)
+        {
+            return;
+        }
+
+        enable(ScissorTest);
+        scissor(0, 0, Viewport.Width / 4, Viewport.Height / 4);
+        clear(ColorBufferBit);
+        disable(ScissorTest);
+        _skia!.ResetContext();
     }
 
     private void Play()
