@@ -132,7 +132,7 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
     /// </summary>
     private void DrawAsPartOfAFrame(SKCanvas canvas)
     {
-        ClearARectangle();
+        ClearARectangle(static name => SDL_GL_GetProcAddress(name), _skia!, Viewport.Width, Viewport.Height);
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(SKRect.Create(Viewport.Width, Viewport.Height)).Clear(SKColors.Black);
         using var frame = recorder.EndRecording();
@@ -155,22 +155,22 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
     /// clearings cut to rectangles reach the driver otherwise, so it clears so itself, and then tells Skia that the context's
     /// state is not as Skia left it.
     /// </summary>
-    private void ClearARectangle()
+    internal static void ClearARectangle(Func<string, nint> find, GRContext skia, int width, int height)
     {
-        var enable = (delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glEnable");
-        var disable = (delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glDisable");
-        var scissor = (delegate* unmanaged<int, int, int, int, void>)SDL_GL_GetProcAddress("glScissor");
-        var clear = (delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glClear");
+        var enable = (delegate* unmanaged<uint, void>)find("glEnable");
+        var disable = (delegate* unmanaged<uint, void>)find("glDisable");
+        var scissor = (delegate* unmanaged<int, int, int, int, void>)find("glScissor");
+        var clear = (delegate* unmanaged<uint, void>)find("glClear");
         if (enable is null || disable is null || scissor is null || clear is null)
         {
             return;
         }
 
         enable(ScissorTest);
-        scissor(0, 0, Viewport.Width / 4, Viewport.Height / 4);
+        scissor(0, 0, Math.Max(width / 4, 1), Math.Max(height / 4, 1));
         clear(ColorBufferBit);
         disable(ScissorTest);
-        _skia!.ResetContext();
+        skia.ResetContext();
     }
 
     private void Play()

@@ -31,6 +31,8 @@ public sealed unsafe partial class ProgramCopiesTests
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1);
 
+    private static nint? s_getProcAddress;
+
     /// <summary>
     /// What each context draws, of the pictures of each size in turn: all, the other way round; those whose sides are
     /// powers of two, then those of a size whose sides are not; those whose sides are powers of two drawn smooth, then the
@@ -115,6 +117,37 @@ public sealed unsafe partial class ProgramCopiesTests
         }
     }
 
+    [Fact]
+    public void A_clear_within_the_scissor_that_the_rehearsal_made_another_context_makes_without_compiling()
+    {
+        using var screen = new VirtualScreen();
+        using var cache = new ScratchFolder();
+        var glx = Glx.Load();
+        Assert.SkipWhen(glx is null, "There is no GLX.");
+        var before = Environment.GetEnvironmentVariable(CacheFolder);
+        _ = SetEnvironment(CacheFolder, cache.Path, 1);
+        try
+        {
+            List<Action<SKCanvas>> clear =
+                [canvas => OffscreenRehearsal.ClearARectangle(Find, (GRContext)canvas.Context!, Side, Side)];
+            // A context that draws nothing has the driver make its cache's own files.
+            var renderer = Draw(glx, screen.Display, [], withCopies: true);
+            Assert.SkipUnless(renderer.StartsWith("llvmpipe", StringComparison.Ordinal), $"The driver is {renderer}.");
+            var empty = Settled(cache.Path);
+
+            Draw(glx, screen.Display, clear, withCopies: true);
+            var kept = Settled(cache.Path);
+            Assert.True(kept > empty, "The clear within the scissor had the driver keep nothing on disk.");
+
+            Draw(glx, screen.Display, clear, withCopies: false);
+            Assert.True(kept == Settled(cache.Path), "The second context compiled its clear within the scissor.");
+        }
+        finally
+        {
+            _ = before is null ? UnsetEnvironment(CacheFolder) : SetEnvironment(CacheFolder, before, 1);
+        }
+    }
+
     private static readonly float[] Grey =
         [0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0, 0, 0, 1, 0];
 
@@ -163,17 +196,6 @@ public sealed unsafe partial class ProgramCopiesTests
     private static string Draw(
         Glx glx, string displayName, List<Action<SKCanvas>> pictures, bool withCopies, Action? afterFirst = null)
     {
-        var gl = NativeLibrary.Load("libGL.so.1");
-        var find = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(gl, "glXGetProcAddressARB");
-        nint Find(string name)
-        {
-            var text = System.Text.Encoding.ASCII.GetBytes(name + "\0");
-            fixed (byte* bytes = text)
-            {
-                return find(bytes);
-            }
-        }
-
         var name = Marshal.StringToHGlobalAnsi(displayName);
         var display = glx.OpenDisplay(name);
         Marshal.FreeHGlobal(name);
@@ -233,6 +255,18 @@ public sealed unsafe partial class ProgramCopiesTests
             }
 
             glx.CloseDisplay(display);
+        }
+    }
+
+    /// <summary>A function of GL, as GLX finds it.</summary>
+    private static nint Find(string name)
+    {
+        s_getProcAddress ??= NativeLibrary.GetExport(NativeLibrary.Load("libGL.so.1"), "glXGetProcAddressARB");
+        var find = (delegate* unmanaged<byte*, nint>)s_getProcAddress.Value;
+        var text = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+        fixed (byte* bytes = text)
+        {
+            return find(bytes);
         }
     }
 
