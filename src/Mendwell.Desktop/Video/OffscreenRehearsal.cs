@@ -151,9 +151,9 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
     /// <summary>
     /// A frame that changed in one rectangle begins with its clearing cut to that rectangle, which Skia leaves to the driver
     /// as a clear within the scissor. Mesa's software driver draws that as a rectangle of its own, whose program it compiles
-    /// at its first use, for 30 to 50 ms: in the window's context, in a won round's celebration. The rehearsal's own
-    /// clearings cut to rectangles reach the driver otherwise, so it clears so itself, and then tells Skia that the context's
-    /// state is not as Skia left it.
+    /// at its first use, for 30 to 50 ms, and keeps on disk: otherwise in the window's context, in whichever frame is the
+    /// first drawn in part. The rehearsal's own clearings cut to rectangles never reach the driver so, so it clears so
+    /// itself, and then tells Skia that the context's state is not as Skia left it.
     /// </summary>
     internal static void ClearARectangle(Func<string, nint> find, GRContext skia, int width, int height)
     {
