@@ -61,64 +61,81 @@ public sealed unsafe partial class ProgramCopiesTests
     [MemberData(nameof(Orders))]
     public void What_the_rehearsals_context_drew_another_context_draws_without_compiling(string order, Drawn first, Drawn second)
     {
-        using var screen = new VirtualScreen();
-        using var cache = new ScratchFolder();
-        var glx = Glx.Load();
-        Assert.SkipWhen(glx is null, "There is no GLX.");
-        var before = Environment.GetEnvironmentVariable(CacheFolder);
-        _ = SetEnvironment(CacheFolder, cache.Path, 1);
         var pictures = Pictures();
         try
         {
-            var copies = ProgramCopies.Drawn;
-            var ofASize = pictures.Draws.Count / Sizes.Length;
-            List<Action<SKCanvas>> Of(Drawn drawn) => drawn switch
+            InACacheOfItsOwn((glx, display, cache) =>
             {
-                Drawn.FirstSize => pictures.Draws[..ofASize],
-                Drawn.LastSize => pictures.Draws[^ofASize..],
-                Drawn.FirstSizeSmooth => pictures.Draws[1..ofASize],
-                Drawn.LastSizeExact => pictures.Draws[^ofASize..][..1],
-                Drawn.AddedOnThenFirstSizeSmooth => pictures.Draws[1..ofASize],
-                _ => pictures.Draws,
-            };
-
-            var renderer = Draw(glx, screen.Display, Of(first), withCopies: true);
-            Assert.SkipUnless(renderer.StartsWith("llvmpipe", StringComparison.Ordinal), $"The driver is {renderer}.");
-            var kept = Settled(cache.Path);
-            Assert.True(kept > 0, "The driver kept nothing on disk.");
-            Assert.True(ProgramCopies.Drawn > copies);
-
-            List<Action<SKCanvas>> seconds = [.. Enumerable.Reverse(Of(second))];
-            if (second == Drawn.AddedOnThenFirstSizeSmooth)
-            {
-                // Added on, the grey picture blends in a way that no copy draws, and the driver compiles.
-                seconds.Insert(0, canvas =>
+                var copies = ProgramCopies.Drawn;
+                var ofASize = pictures.Draws.Count / Sizes.Length;
+                List<Action<SKCanvas>> Of(Drawn drawn) => drawn switch
                 {
-                    using var added = new SKPaint { BlendMode = SKBlendMode.Plus, ColorFilter = SKColorFilter.CreateColorMatrix(Grey) };
-                    canvas.DrawImage(pictures.Images[0], SKRect.Create(5, 5, 60, 60), new SKSamplingOptions(SKFilterMode.Linear), added);
-                });
-            }
+                    Drawn.FirstSize => pictures.Draws[..ofASize],
+                    Drawn.LastSize => pictures.Draws[^ofASize..],
+                    Drawn.FirstSizeSmooth => pictures.Draws[1..ofASize],
+                    Drawn.LastSizeExact => pictures.Draws[^ofASize..][..1],
+                    Drawn.AddedOnThenFirstSizeSmooth => pictures.Draws[1..ofASize],
+                    _ => pictures.Draws,
+                };
 
-            Draw(glx, screen.Display, seconds, withCopies: false, afterFirst: () =>
-            {
+                var renderer = Draw(glx, display, Of(first), withCopies: true);
+                Assert.SkipUnless(renderer.StartsWith("llvmpipe", StringComparison.Ordinal), $"The driver is {renderer}.");
+                var kept = Settled(cache);
+                Assert.True(kept > 0, "The driver kept nothing on disk.");
+                Assert.True(ProgramCopies.Drawn > copies);
+
+                List<Action<SKCanvas>> seconds = [.. Enumerable.Reverse(Of(second))];
                 if (second == Drawn.AddedOnThenFirstSizeSmooth)
                 {
-                    var compiled = Settled(cache.Path);
-                    Assert.True(compiled > kept, "The picture added on found its code on disk.");
-                    kept = compiled;
+                    // Added on, the grey picture blends in a way that no copy draws, and the driver compiles.
+                    seconds.Insert(0, canvas =>
+                    {
+                        using var added = new SKPaint { BlendMode = SKBlendMode.Plus, ColorFilter = SKColorFilter.CreateColorMatrix(Grey) };
+                        canvas.DrawImage(pictures.Images[0], SKRect.Create(5, 5, 60, 60), new SKSamplingOptions(SKFilterMode.Linear), added);
+                    });
                 }
+
+                Draw(glx, display, seconds, withCopies: false, afterFirst: () =>
+                {
+                    if (second == Drawn.AddedOnThenFirstSizeSmooth)
+                    {
+                        var compiled = Settled(cache);
+                        Assert.True(compiled > kept, "The picture added on found its code on disk.");
+                        kept = compiled;
+                    }
+                });
+                Assert.True(kept == Settled(cache), $"Drawn {order}, the second context compiled.");
             });
-            Assert.True(kept == Settled(cache.Path), $"Drawn {order}, the second context compiled.");
         }
         finally
         {
-            _ = before is null ? UnsetEnvironment(CacheFolder) : SetEnvironment(CacheFolder, before, 1);
             pictures.Images.ForEach(image => image.Dispose());
         }
     }
 
     [Fact]
     public void A_clear_within_the_scissor_that_the_rehearsal_made_another_context_makes_without_compiling()
+    {
+        InACacheOfItsOwn((glx, display, cache) =>
+        {
+            List<Action<SKCanvas>> clear =
+                [canvas => OffscreenRehearsal.ClearARectangle(Find, (GRContext)canvas.Context!, Side, Side)];
+            // A context that draws nothing has the driver make its cache's own files.
+            var renderer = Draw(glx, display, [], withCopies: true);
+            Assert.SkipUnless(renderer.StartsWith("llvmpipe", StringComparison.Ordinal), $"The driver is {renderer}.");
+            var empty = Settled(cache);
+
+            Draw(glx, display, clear, withCopies: true);
+            var kept = Settled(cache);
+            Assert.True(kept > empty, "The clear within the scissor had the driver keep nothing on disk.");
+
+            Draw(glx, display, clear, withCopies: false);
+            Assert.True(kept == Settled(cache), "The second context compiled its clear within the scissor.");
+        });
+    }
+
+    /// <summary>Runs a test on a virtual screen, with the driver's cache in a folder of the test's own.</summary>
+    private static void InACacheOfItsOwn(Action<Glx, string, string> test)
     {
         using var screen = new VirtualScreen();
         using var cache = new ScratchFolder();
@@ -128,19 +145,7 @@ public sealed unsafe partial class ProgramCopiesTests
         _ = SetEnvironment(CacheFolder, cache.Path, 1);
         try
         {
-            List<Action<SKCanvas>> clear =
-                [canvas => OffscreenRehearsal.ClearARectangle(Find, (GRContext)canvas.Context!, Side, Side)];
-            // A context that draws nothing has the driver make its cache's own files.
-            var renderer = Draw(glx, screen.Display, [], withCopies: true);
-            Assert.SkipUnless(renderer.StartsWith("llvmpipe", StringComparison.Ordinal), $"The driver is {renderer}.");
-            var empty = Settled(cache.Path);
-
-            Draw(glx, screen.Display, clear, withCopies: true);
-            var kept = Settled(cache.Path);
-            Assert.True(kept > empty, "The clear within the scissor had the driver keep nothing on disk.");
-
-            Draw(glx, screen.Display, clear, withCopies: false);
-            Assert.True(kept == Settled(cache.Path), "The second context compiled its clear within the scissor.");
+            test(glx, screen.Display, cache.Path);
         }
         finally
         {
