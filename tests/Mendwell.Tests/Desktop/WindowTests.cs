@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 using Mendwell.Desktop;
 using Mendwell.Engine.Drawing;
@@ -26,6 +27,12 @@ public sealed class WindowTests : IDisposable
 
     /// <summary>Moves of a round that are made with the mouse.</summary>
     private const int MovesByMouse = 4;
+
+    /// <summary>The most that the screen may change, as a distance, while it is taken for still.</summary>
+    private const double Stillness = 0.05;
+
+    /// <summary>How long a table must stay still before it is taken for settled.</summary>
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1);
 
     private static readonly Viewport Wide = new(900, 700);
 
@@ -252,7 +259,7 @@ public sealed class WindowTests : IDisposable
         {
             var window = ShowHome(again);
             again.Repeat(() => _screen.Click(rehearsal.PlayPixel), until: () => !Shows(rehearsal.Home), "Play to be taken");
-            again.WaitUntil(() => Shows(rehearsal.Table), "the dealt table");
+            again.WaitUntil(Settles(rehearsal.Table), "the dealt table");
             foreach (var (move, number) in rehearsal.Moves.Select((move, index) => (move, index + 1)))
             {
                 if (move.From == move.To)
@@ -264,7 +271,7 @@ public sealed class WindowTests : IDisposable
                     _screen.Drag(move.From, move.To);
                 }
 
-                again.WaitUntil(() => Shows(move.After), $"move {number} of the round");
+                again.WaitUntil(Settles(move.After), $"move {number} of the round");
             }
 
             // Through WGL the rehearsal is drawn off-screen too, in a hidden window of its own, to its end.
@@ -341,6 +348,28 @@ public sealed class WindowTests : IDisposable
     private bool Shows(SKImage picture, SKImage? ratherThan = null) =>
         _screen.DistanceTo(picture) is var distance and < SamePicture
         && (ratherThan is null || distance < _screen.DistanceTo(ratherThan));
+
+    /// <summary>
+    /// Whether the screen shows a table and has been still for a while. A table that nearly matches may still have cards
+    /// on their way, and the next move must wait for them: a tap on an ace that has only just gone up moves it on to the
+    /// next empty foundation, where a moment later its two would have covered it.
+    /// </summary>
+    private Func<bool> Settles(SKImage table)
+    {
+        var (clock, readings) = (Stopwatch.StartNew(), new Queue<(TimeSpan At, double Distance)>());
+        return () =>
+        {
+            var distance = _screen.DistanceTo(table);
+            readings.Enqueue((clock.Elapsed, distance));
+            while (clock.Elapsed - readings.Peek().At > Settling)
+            {
+                readings.Dequeue();
+            }
+
+            return clock.Elapsed > Settling && distance < SamePicture
+                && readings.Max(reading => reading.Distance) - readings.Min(reading => reading.Distance) < Stillness;
+        };
+    }
 
     private void AssertSavedAtExit(ChildProcess game)
     {
