@@ -287,7 +287,14 @@ public sealed class WindowTests : IDisposable
         using var settings = new Rehearsal(Wide, Now);
         using var third = wine.Launch(_data.Path, [.. Surroundings(), ("SDL_VIDEO_DRIVER", null)]);
         var last = ShowHome(third);
-        third.Repeat(() => _screen.Click(settings.ButtonPixel), until: () => Shows(settings.On), "the settings, by their button");
+
+        // The settings have their close button where the home screen has the button that opens them: once they are on
+        // their way, a click would close them again.
+        third.Repeat(
+            () => _screen.Click(settings.ButtonPixel),
+            until: () => _screen.DistanceTo(settings.On) < _screen.DistanceTo(rehearsal.Home),
+            "the settings, by their button");
+        third.WaitUntil(() => Shows(settings.On), "the settings with the music on");
         _screen.Close(last);
         AssertSavedAtExit(third);
 
