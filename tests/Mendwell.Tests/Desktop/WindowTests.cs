@@ -288,15 +288,19 @@ public sealed class WindowTests : IDisposable
         using var third = wine.Launch(_data.Path, [.. Surroundings(), ("SDL_VIDEO_DRIVER", null)]);
         var last = ShowHome(third);
 
-        // The settings have their close button where the home screen has the button that opens them: once they are on
-        // their way, a click would close them again.
-        third.Repeat(
-            () => _screen.Click(settings.ButtonPixel),
-            until: () => _screen.DistanceTo(settings.On) < _screen.DistanceTo(rehearsal.Home),
-            "the settings, by their button");
-        third.WaitUntil(() => Shows(settings.On), "the settings with the music on");
+        third.Repeat(OpenSettings, until: () => Shows(settings.On, ratherThan: settings.Off), "the settings, by their button");
         _screen.Close(last);
         AssertSavedAtExit(third);
+
+        // The settings have their close button where the home screen has the button that opens them: a click that comes
+        // once they have opened closes them again.
+        void OpenSettings()
+        {
+            if (_screen.DistanceTo(rehearsal.Home) < _screen.DistanceTo(settings.On))
+            {
+                _screen.Click(settings.ButtonPixel);
+            }
+        }
 
         long ShowHome(ChildProcess game)
         {
@@ -357,23 +361,26 @@ public sealed class WindowTests : IDisposable
         && (ratherThan is null || distance < _screen.DistanceTo(ratherThan));
 
     /// <summary>
-    /// Whether the screen shows a table and has been still for a while. A table that nearly matches may still have cards
-    /// on their way, and the next move must wait for them: a tap on an ace that has only just gone up moves it on to the
-    /// next empty foundation, where a moment later its two would have covered it.
+    /// A condition that holds once the screen shows a table and has not changed for <see cref="Settling"/>. A table that
+    /// nearly matches may still have cards on their way, and the next move must wait for them: a tap meant for a two that
+    /// is still on its way lands on its ace, and sends the ace on to the next empty foundation. A game that has not begun
+    /// a move within that time, or that draws less than once in it while cards move, would pass for settled.
     /// </summary>
     private Func<bool> Settles(SKImage table)
     {
         var (clock, readings) = (Stopwatch.StartNew(), new Queue<(TimeSpan At, double Distance)>());
         return () =>
         {
-            var distance = _screen.DistanceTo(table);
-            readings.Enqueue((clock.Elapsed, distance));
-            while (clock.Elapsed - readings.Peek().At > Settling)
+            var (now, distance) = (clock.Elapsed, _screen.DistanceTo(table));
+            readings.Enqueue((now, distance));
+
+            // The oldest reading kept is the newest that is at least as old as the time to settle.
+            while (readings.Count > 1 && now - readings.ElementAt(1).At >= Settling)
             {
                 readings.Dequeue();
             }
 
-            return clock.Elapsed > Settling && distance < SamePicture
+            return now >= Settling && distance < SamePicture
                 && readings.Max(reading => reading.Distance) - readings.Min(reading => reading.Distance) < Stillness;
         };
     }
