@@ -22,13 +22,13 @@ internal sealed unsafe class HiddenGlWindow : IOffscreenBuffer
     }
 
     /// <summary>
-    /// On the window's thread, whose context is current and stays so: null where the window is not drawn through WGL, or
-    /// the driver will not make a second window or context.
+    /// On the window's thread, whose context is current and stays so: null where the window is not drawn through WGL, the
+    /// game runs under Wine, or the driver will not make a second window or context.
     /// </summary>
     public static HiddenGlWindow? TryMake(SDL_Window* window)
     {
         var own = SDL_GL_GetCurrentContext();
-        if (Wgl.Load() is not { } wgl || own is null || wgl.GetCurrentContext() != (nint)own)
+        if (IsUnderWine() || Wgl.Load() is not { } wgl || own is null || wgl.GetCurrentContext() != (nint)own)
         {
             return null;
         }
@@ -62,6 +62,14 @@ internal sealed unsafe class HiddenGlWindow : IOffscreenBuffer
         SDL_DestroyWindow(hidden);
         return null;
     }
+
+    /// <summary>
+    /// Under Wine both windows' contexts draw through the one connection to the X display that Wine holds, and with Mesa's
+    /// software driver beneath them the window's thread and the rehearsal's were seen, now and then, to wait for ever on
+    /// one lock inside the driver: the game froze at its start. There the window's thread draws the rehearsal itself.
+    /// </summary>
+    private static bool IsUnderWine() =>
+        NativeLibrary.TryLoad("ntdll.dll", out var system) && NativeLibrary.TryGetExport(system, "wine_get_version", out _);
 
     public bool MakeCurrent() => _wgl.MakeCurrent(_deviceContext, _context) != 0;
 

@@ -274,9 +274,10 @@ public sealed class WindowTests : IDisposable
                 again.WaitUntil(Settles(move.After), $"move {number} of the round");
             }
 
-            // Through WGL the rehearsal is drawn off-screen too, in a hidden window of its own, to its end.
+            // Under Wine the window's thread draws the rehearsal between its frames, to its end.
             again.WaitUntil(
-                () => ReadWhileWritten(_data["log.txt"]).Contains("screens off-screen in", StringComparison.Ordinal), "the rehearsal");
+                () => ReadWhileWritten(_data["log.txt"]).Contains("screens between the window's frames in", StringComparison.Ordinal),
+                "the rehearsal");
             _screen.Close(window);
             AssertSavedAtExit(again);
         }
