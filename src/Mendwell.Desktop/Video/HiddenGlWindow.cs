@@ -64,12 +64,13 @@ internal sealed unsafe class HiddenGlWindow : IOffscreenBuffer
     }
 
     /// <summary>
-    /// Under Wine both windows' contexts draw through the one connection to the X display that Wine holds, and with Mesa's
-    /// software driver beneath them the window's thread and the rehearsal's were seen, now and then, to wait for ever on
-    /// one lock inside the driver: the game froze at its start. There the window's thread draws the rehearsal itself.
+    /// Whether the game runs under Wine. With Mesa's software driver beneath it, the window's thread and the rehearsal's
+    /// were seen, now and then, to wait for ever on one lock inside the driver, and the game froze at its start; most
+    /// likely since both contexts draw there through the one connection to the X display that Wine holds. There the
+    /// window's thread draws the rehearsal itself.
     /// </summary>
     private static bool IsUnderWine() =>
-        NativeLibrary.TryLoad("ntdll.dll", out var system) && NativeLibrary.TryGetExport(system, "wine_get_version", out _);
+        NativeLibrary.TryLoad("ntdll.dll", out var ntdll) && NativeLibrary.TryGetExport(ntdll, "wine_get_version", out _);
 
     public bool MakeCurrent() => _wgl.MakeCurrent(_deviceContext, _context) != 0;
 

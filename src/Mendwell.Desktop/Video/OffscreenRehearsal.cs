@@ -8,9 +8,9 @@ namespace Mendwell.Desktop;
 /// <summary>
 /// Draws a rehearsal's screens on a thread of its own, in a GL context of its own on an off-screen buffer of the same kind
 /// as the window's: under X a GLX pixel buffer of the window's configuration, on a connection to the display of its own;
-/// under Windows a hidden window of the window's pixel format. The driver compiles there what the window's frames will
-/// need and keeps it in its cache on disk, and the window's thread never waits while it does, nor draws its next frame
-/// whole for it.
+/// under Windows, though not under Wine, a hidden window of the window's pixel format. The driver compiles there what the
+/// window's frames will need and keeps it in its cache on disk, and the window's thread never waits while it does, nor
+/// draws its next frame whole for it.
 /// </summary>
 internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
 {
@@ -46,8 +46,8 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
 
     /// <summary>
     /// On the window's thread: begins to draw the frames' screens off-screen, or answers null where the window is drawn
-    /// neither through GLX 1.3 or more nor through WGL, or its display or driver will not make such a buffer; the window's
-    /// thread then draws them itself.
+    /// neither through GLX 1.3 or more nor through WGL, the game runs under Wine, or its display or driver will not make
+    /// such a buffer; the window's thread then draws them itself.
     /// </summary>
     /// <param name="warn">Hears of a failure to draw, after which the rehearsal goes on undrawn.</param>
     /// <param name="tell">Hears how many screens were drawn, and in how long.</param>
