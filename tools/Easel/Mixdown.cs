@@ -25,6 +25,9 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
     /// <summary>A stone may be struck a second after the one before; a quick hand comes a little after that.</summary>
     private const double BlowStep = 1.1;
 
+    /// <summary>The stars of a prize leave, and land, this many seconds apart.</summary>
+    private const double StarStep = 0.15;
+
     /// <summary>
     /// The volumes at which the game plays the notes of automatic completion, the star of a bingo ball and the chime of a
     /// tile that the board game's piece passes.
@@ -65,6 +68,12 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
         new("board", "The piece of the board game passes eight tiles, with the soft chime of each, over the board's own music.", 8,
             "boardgame/sounds/music",
             [.. Enumerable.Range(0, 8).Select(n => new Cue(1.4 + (n * 0.65), Look + "reward-collect", PassedTileVolume))]),
+        new("coins", "A payout's fifteen coins land on their counter a twentieth of a second apart, over the music.", 4, Theme,
+            [.. Enumerable.Range(0, 15).Select(n => new Cue(1 + (n * 0.05), Look + "coin-land"))]),
+        new("stars", "Twenty stars land on their counter one after another, over the music.", 6, Theme,
+            [.. Enumerable.Range(0, 20).Select(n => new Cue(1 + (n * StarStep), Look + "star-land"))]),
+        new("create", "The merge board's Create pressed as fast as a player taps, five times 0.4 s apart, over the music.", 4, Theme,
+            [.. Enumerable.Range(0, 5).Select(n => new Cue(0.5 + (n * 0.4), "story/sounds/chapter-complete"))]),
         new("pileup", "The worst that can befall the limiter: five of the loudest sounds at once, over the music.", 6, Theme,
             [
                 new(1, Look + "fanfare"), new(1, Solitaire + "win"), new(1, Look + "celebrate"), new(1, Look + "reward"),

@@ -88,6 +88,9 @@ public sealed partial class LevelTests
     [InlineData("dig", -14.5)]
     [InlineData("bingo", -14.5)]
     [InlineData("board", -14.5)]
+    [InlineData("coins", -14.5)]
+    [InlineData("stars", -14.5)]
+    [InlineData("create", -14.5)]
     // The notes of the climb are the loudest of the repeats; merged as fast as one can drag, they must not add up.
     [InlineData("garden", -12)]
     public void A_run_of_repeats_stacks_to_no_more_than_a_reward(string run, double loudest)
