@@ -27,6 +27,18 @@ public readonly record struct Loudness(double Integrated, double Range, double T
             momentary.Length == 0 ? double.NegativeInfinity : Lufs(momentary.Max()));
     }
 
+    /// <summary>The weighted mean power of every 400 ms, one every 100 ms, from which pieces of sound heard apart are measured as one.</summary>
+    public static double[] MomentaryPowers(ReadOnlySpan<float> stereo) => Blocks(KWeighting.PowerOf(stereo), 0.4, 0.1);
+
+    /// <summary>The gated loudness of the 400 ms blocks of <see cref="MomentaryPowers"/>, gathered from any number of pieces.</summary>
+    public static double IntegratedOf(IEnumerable<double> momentaryPowers) => Gated([.. momentaryPowers], RelativeGate);
+
+    /// <summary>The loudest block of <see cref="MomentaryPowers"/>, in LUFS.</summary>
+    public static double Loudest(IEnumerable<double> momentaryPowers) => Lufs(momentaryPowers.DefaultIfEmpty(0).Max());
+
+    /// <summary>In dBTP.</summary>
+    public static double PeakOf(ReadOnlySpan<float> stereo) => TruePeakOf(stereo);
+
     private static double Lufs(double meanSquare) => KWeighting.Lufs(meanSquare);
 
     /// <summary>The mean power of each window of the given seconds, one every <paramref name="hop"/> seconds.</summary>

@@ -13,9 +13,6 @@ public sealed record Cue(double At, string Sound, float Volume = 1);
 /// </summary>
 public sealed record Scene(string Name, string About, double Seconds, string? Music, IReadOnlyList<Cue> Cues)
 {
-    /// <summary>As many as the game keeps for effects; an effect that finds them all busy is dropped, as in the game.</summary>
-    private const int EffectSources = 16;
-
     private const string Solitaire = "solitaire/sounds/", Look = "look/sounds/";
     private const string Theme = Look + "music";
 
@@ -98,49 +95,12 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
     /// <param name="content">The content folder.</param>
     public float[] Mix(string content)
     {
-        const int Step = Mixer.SampleRate / 60;
-        var mixer = new Mixer();
-        var effects = Enumerable.Range(0, EffectSources).Select(_ => mixer.CreateSource()).ToArray();
-        var music = mixer.CreateSource();
-        music.Loop = true;
-        var takes = new TakeChooser(seed: 1);
         var clips = Cues.Select(cue => cue.Sound).Concat(Music is { } tune ? [tune] : []).Distinct()
-            .ToDictionary(sound => sound, sound => Load(Path.Combine(content, sound + ".sound.json")));
-        if (Music is { } theme)
-        {
-            music.Play(clips[theme]);
-        }
-
-        var output = new float[(int)(Seconds * Mixer.SampleRate) * Mixer.Channels];
-        var waiting = new Queue<Cue>(Cues.OrderBy(cue => cue.At));
-        for (var frame = 0; frame < output.Length / Mixer.Channels; frame += Step)
-        {
-            while (waiting.TryPeek(out var cue) && cue.At * Mixer.SampleRate < frame + Step)
-            {
-                waiting.Dequeue();
-                if (Array.Find(effects, static source => !source.IsPlaying) is { } free)
-                {
-                    free.Volume = cue.Volume;
-                    free.Play(takes.Next(cue.Sound, clips[cue.Sound]));
-                }
-            }
-
-            mixer.Read(output.AsSpan(frame * Mixer.Channels, Math.Min(Step, (output.Length / Mixer.Channels) - frame) * Mixer.Channels));
-            mixer.Advance((float)Step / Mixer.SampleRate);
-        }
-
-        return output;
-    }
-
-    private static AudioClip Load(string file)
-    {
-        var clip = AudioClip.Load(file);
-        foreach (var take in Enumerable.Range(0, clip.TakeCount))
-        {
-            clip.Take(take).WaitForSamples();
-        }
-
-        return clip;
+            .ToDictionary(sound => sound, sound => Playback.Ready(Path.Combine(content, sound + ".sound.json")));
+        return Playback.Render(
+            Seconds,
+            Music is { } theme ? clips[theme] : null,
+            Cues.Select(cue => new Start(cue.At, voices => voices.Play(cue.Sound, clips[cue.Sound], cue.Volume))));
     }
 
     private static IEnumerable<double> Every(double seconds, double from, double until)

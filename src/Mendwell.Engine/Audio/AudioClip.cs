@@ -18,12 +18,15 @@ public sealed class AudioClip
     private volatile int _renderedCount;
 
     // Every take holds them all, so that none goes while another plays.
-    private AudioClip(Score score, AudioClip[] takes)
+    private AudioClip(Score score, AudioClip[] takes, string recipe)
     {
-        (_score, _takes) = (score, takes);
+        (_score, _takes, Recipe) = (score, takes, recipe);
         var options = score.Loops ? TaskCreationOptions.LongRunning : TaskCreationOptions.None;
         _rendering = new(() => Task.Factory.StartNew(Render, CancellationToken.None, options, TaskScheduler.Default));
     }
+
+    /// <summary>The full path of the recipe that it is made from.</summary>
+    public string Recipe { get; }
 
     /// <summary>In seconds; known without rendering.</summary>
     public float Duration => (float)_score.Frames / Mixer.SampleRate;
@@ -63,7 +66,7 @@ public sealed class AudioClip
                     throw new InvalidDataException($"{file}: the loop has no measured gain in {LapGainsFile} beside it.");
                 }
 
-                clip = WithTakes(score);
+                clip = WithTakes(score, file);
                 Loaded[file] = new(clip);
             }
 
@@ -105,12 +108,12 @@ public sealed class AudioClip
         return Rendered;
     }
 
-    private static AudioClip WithTakes(Score score)
+    private static AudioClip WithTakes(Score score, string recipe)
     {
         var takes = new AudioClip[score.TakeCount];
         for (var take = 0; take < takes.Length; take++)
         {
-            takes[take] = new AudioClip(score.Take(take), takes);
+            takes[take] = new AudioClip(score.Take(take), takes, recipe);
         }
 
         return takes[0];
