@@ -93,14 +93,18 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
 
     /// <summary>What the device would be given: interleaved stereo from -1 to 1.</summary>
     /// <param name="content">The content folder.</param>
-    public float[] Mix(string content)
+    public float[] Mix(string content) => Mix(content, out _);
+
+    /// <param name="limited">The frames that the mixer's limiter lowered.</param>
+    public float[] Mix(string content, out long limited)
     {
         var clips = Cues.Select(cue => cue.Sound).Concat(Music is { } tune ? [tune] : []).Distinct()
             .ToDictionary(sound => sound, sound => Playback.Ready(Path.Combine(content, sound + ".sound.json")));
         return Playback.Render(
             Seconds,
             Music is { } theme ? clips[theme] : null,
-            Cues.Select(cue => new Start(cue.At, voices => voices.Play(cue.Sound, clips[cue.Sound], cue.Volume))));
+            Cues.Select(cue => new Start(cue.At, voices => voices.Play(cue.Sound, clips[cue.Sound], cue.Volume))),
+            out limited);
     }
 
     private static IEnumerable<double> Every(double seconds, double from, double until)

@@ -17,10 +17,14 @@ public static class Playback
     private const int Step = Mixer.SampleRate / 60;
 
     /// <summary>What the device would be given: interleaved stereo from -1 to 1.</summary>
-    public static float[] Render(double seconds, AudioClip? music, IEnumerable<Start> starts, int seed = 1)
+    public static float[] Render(double seconds, AudioClip? music, IEnumerable<Start> starts) =>
+        Render(seconds, music, starts, out _);
+
+    /// <param name="limited">The frames that the mixer's limiter lowered.</param>
+    public static float[] Render(double seconds, AudioClip? music, IEnumerable<Start> starts, out long limited)
     {
         var mixer = new Mixer();
-        var voices = new EffectVoices(mixer, EffectSources, seed);
+        var voices = new EffectVoices(mixer, EffectSources, seed: 1);
         var track = mixer.CreateSource();
         track.Loop = true;
         if (music is not null)
@@ -43,6 +47,7 @@ public static class Playback
             mixer.Advance((float)Step / Mixer.SampleRate);
         }
 
+        limited = mixer.LimitedFrames;
         return output;
     }
 

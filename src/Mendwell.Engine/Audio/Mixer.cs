@@ -9,8 +9,16 @@ public sealed class Mixer
     public const int SampleRate = 32000;
     public const int Channels = 2;
 
-    /// <summary>The limiter leaves everything below this level untouched.</summary>
+    /// <summary>The highest that a sound alone may peak, so that it passes the limiter untouched.</summary>
     internal const float Knee = 0.7f;
+
+    /// <summary>No peak of the output passes this, between the samples either: -1 dBTP.</summary>
+    public const float Ceiling = 0.891f;
+
+    /// <summary>How many frames late the output leaves, for the limiter to see the peaks before they come.</summary>
+    public const int LatencyFrames = Limiter.Delay;
+
+    private readonly Limiter _limiter = new();
 
     private readonly List<AudioSource> _sources = [];
     private volatile bool _paused;
@@ -27,6 +35,9 @@ public sealed class Mixer
     internal Lock Gate { get; } = new();
 
     internal bool HasListener => _hasListener;
+
+    /// <summary>Seconds of unscaled time that the sources have been moved on by, pauses left out.</summary>
+    internal double Time { get; private set; }
 
     public AudioSource CreateSource()
     {
@@ -47,6 +58,7 @@ public sealed class Mixer
             return;
         }
 
+        Time += seconds;
         foreach (var source in _sources)
         {
             source.Advance(seconds);
@@ -66,13 +78,9 @@ public sealed class Mixer
             }
         }
 
-        foreach (ref var sample in interleavedStereo)
-        {
-            var excess = MathF.Abs(sample) - Knee;
-            if (excess > 0)
-            {
-                sample = MathF.CopySign(Knee + ((1 - Knee) * MathF.Tanh(excess / (1 - Knee))), sample);
-            }
-        }
+        _limiter.Process(interleavedStereo);
     }
+
+    /// <summary>Frames so far that the limiter has lowered.</summary>
+    public long LimitedFrames => _limiter.LimitedFrames;
 }

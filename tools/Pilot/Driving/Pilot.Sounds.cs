@@ -12,6 +12,12 @@ public sealed record HeardSound(double Seconds, string Area, string Sound, int T
 {
     public override string ToString() =>
         string.Create(CultureInfo.InvariantCulture, $"{Seconds:0.000} {Area} {Sound} {Take} {Volume:0.###}");
+
+    /// <summary>The name of the sound that a path of the game's asks for, as <see cref="Sound"/> gives it.</summary>
+    public static string NameOf(string assetPath) => RecipeName(Content.FileOf(assetPath) ?? assetPath);
+
+    internal static string RecipeName(string recipe) =>
+        Path.GetRelativePath(Content.Root, recipe).Replace("/sounds/", "/", StringComparison.Ordinal)[..^".sound.json".Length];
 }
 
 public sealed partial class Pilot
@@ -51,8 +57,7 @@ public sealed partial class Pilot
     {
         if (SoundRequested is { } listeners)
         {
-            var sound = Path.GetRelativePath(Content.Root, request.Clip.Recipe).Replace("/sounds/", "/")[..^".sound.json".Length];
-            listeners(new(Seconds, AreaOf(Screens), sound, request.Clip.TakeNumber, request.Volume));
+            listeners(new(Seconds, AreaOf(Screens), HeardSound.RecipeName(request.Clip.Recipe), request.Clip.TakeNumber, request.Volume));
         }
     };
 }

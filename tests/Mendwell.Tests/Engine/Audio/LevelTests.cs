@@ -31,7 +31,7 @@ public sealed partial class LevelTests
         var clip = AudioClip.Load(file);
         var output = Alone.Heard(clip);
 
-        var level = Level.LoudestTenth(output, wraps: clip.IsSeamless);
+        var level = KWeighting.LoudestTenth(output, wraps: clip.IsSeamless);
         var (_, softest, loudest) = BandOf(sound, clip.IsSeamless);
 
         // The mixer's first two milliseconds rise from silence, which the shortest ticks feel.
@@ -97,7 +97,7 @@ public sealed partial class LevelTests
     {
         var mix = Scene.Named(run).EffectsOnly.Mix(Content.Root);
 
-        Assert.InRange(Level.LoudestTenth(mix), -24, loudest);
+        Assert.InRange(KWeighting.LoudestTenth(mix), -24, loudest);
     }
 
     [Fact]
@@ -162,8 +162,8 @@ public sealed partial class LevelTests
     [Fact]
     public void The_win_rises_well_above_the_run_of_notes_before_it()
     {
-        var run = Level.LoudestTenth(Scene.Named("autocomplete").EffectsOnly.Mix(Content.Root));
-        var finish = Level.LoudestTenth(Scene.Named("finish").EffectsOnly.Mix(Content.Root));
+        var run = KWeighting.LoudestTenth(Scene.Named("autocomplete").EffectsOnly.Mix(Content.Root));
+        var finish = KWeighting.LoudestTenth(Scene.Named("finish").EffectsOnly.Mix(Content.Root));
 
         Assert.InRange(finish - run, 5, double.PositiveInfinity);
     }

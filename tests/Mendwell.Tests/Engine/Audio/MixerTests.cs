@@ -69,7 +69,7 @@ public sealed class MixerTests : IDisposable
         var heard = clock.Elapsed;
         var lap = clip.WaitForSamples().ToArray().Select(sample => (float)sample / short.MaxValue).ToArray();
 
-        Assert.Equal(-20, Level.LoudestTenth(lap, wraps: true), 0.05);
+        Assert.Equal(-20, KWeighting.LoudestTenth(lap, wraps: true), 0.05);
         Assert.True(heard < measuring / 2, $"Heard after {heard.TotalMilliseconds:0} ms, where measuring took {measuring.TotalMilliseconds:0}.");
     }
 

@@ -30,7 +30,7 @@ public sealed class TakeTests : IDisposable
         var takes = Enumerable.Range(0, clip.TakeCount).Select(take => Alone.Heard(clip.Take(take))).ToList();
 
         // A take whose peaks come closer to full scale than the first's is held further down, as any sound is.
-        var levels = takes.Select(take => Level.LoudestTenth(take)).ToList();
+        var levels = takes.Select(take => KWeighting.LoudestTenth(take)).ToList();
         Assert.All(levels.Index(), each =>
             Assert.InRange(each.Item - levels[0], Score.Departures[each.Index].Level - 0.5, Score.Departures[each.Index].Level + 0.1));
         // A peak held to the limiter's knee may come out of the rounding to whole samples a step above it.
