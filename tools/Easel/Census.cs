@@ -23,6 +23,9 @@ public sealed record Heard(double At, string Area, string Sound, int Take, float
 /// <summary>What the census finds in one area, in LUFS and dBTP; null where there is nothing to measure.</summary>
 public sealed record AreaCensus(string Area, double? Effects, double? Loudest, double? Peak, double? Run, double? Reward, double? Top)
 {
+    /// <summary>Where the loudest moment and the loudest run lie, and which reward is the loudest, for a reader to find them.</summary>
+    public string Detail { get; init; } = "";
+
     public override string ToString() =>
         $"census {Area} effects={Show(Effects)} loudest={Show(Loudest)} peak={Show(Peak)} run={Show(Run)} reward={Show(Reward)} top={Show(Top)}";
 
@@ -76,24 +79,38 @@ public sealed partial class Census(string content)
     {
         var powers = new List<double>();
         var peak = double.NegativeInfinity;
+        var (loudestAt, loudest) = (0.0, double.NegativeInfinity);
         foreach (var moment in Moments(heard))
         {
             var mix = Render(moment);
-            powers.AddRange(Loudness.MomentaryPowers(mix));
+            var blocks = Loudness.MomentaryPowers(mix);
+            powers.AddRange(blocks);
             peak = Math.Max(peak, Loudness.PeakOf(mix));
+            if (blocks.Length > 0 && Loudness.Loudest(blocks) > loudest)
+            {
+                (loudestAt, loudest) = (moment[0].At + (Array.IndexOf(blocks, blocks.Max()) * 0.1), Loudness.Loudest(blocks));
+            }
         }
 
-        var runs = Runs(heard).Select(run => Loudness.Loudest(Loudness.MomentaryPowers(Render(run)))).ToList();
+        var runs = Runs(heard).Select(run => (Run: run, Level: Loudness.Loudest(Loudness.MomentaryPowers(Render(run))))).ToList();
         var rewards = heard
             .Where(each => !_clips[each.Sound].IsSeamless && !Array.Exists(repeats, pattern => pattern.IsMatch(each.Sound)))
             .GroupBy(each => each.Sound)
-            .Select(reward => Loudness.Loudest(Loudness.MomentaryPowers(Render([reward.MaxBy(each => each.Volume)! with { Take = 0 }]))))
-            .Order()
+            .Select(reward => (Sound: reward.Key,
+                Level: Loudness.Loudest(Loudness.MomentaryPowers(Render([reward.MaxBy(each => each.Volume)! with { Take = 0 }])))))
+            .OrderBy(reward => reward.Level)
             .ToList();
+        var levels = rewards.Select(reward => reward.Level).ToList();
+        var loudestRun = runs.Count == 0 ? default : runs.MaxBy(run => run.Level);
         return new(area, Loudness.IntegratedOf(powers), Loudness.Loudest(powers), peak,
-            runs.Count == 0 ? null : runs.Max(),
-            rewards.Count == 0 ? null : (rewards[(rewards.Count - 1) / 2] + rewards[rewards.Count / 2]) / 2,
-            rewards.Count == 0 ? null : rewards[^1]);
+            runs.Count == 0 ? null : loudestRun.Level,
+            levels.Count == 0 ? null : (levels[(levels.Count - 1) / 2] + levels[levels.Count / 2]) / 2,
+            levels.Count == 0 ? null : levels[^1])
+        {
+            Detail = string.Create(CultureInfo.InvariantCulture,
+                $"  loudest at {loudestAt:0.0} s; {runs.Count} runs, the loudest of {loudestRun.Run?.Count} {loudestRun.Run?[0].Sound} " +
+                $"from {loudestRun.Run?[0].At:0.0} s; {rewards.Count} rewards, the loudest {(rewards.Count == 0 ? "none" : rewards[^1].Sound)}"),
+        };
     }
 
     /// <summary>The sounds that ring into one another or follow closely, each stretch begun afresh.</summary>

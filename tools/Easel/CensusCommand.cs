@@ -12,10 +12,11 @@ internal static class CensusCommand
             Description = "The content folder.",
             DefaultValueFactory = _ => new DirectoryInfo("content"),
         };
+        var detail = new Option<bool>("--detail") { Description = "Also tells where each area's loudest moment and run lie." };
         var command = new Command(
             "census", "Renders what the game played through its own voices and mixer, and measures it area by area.")
         {
-            log, content,
+            log, content, detail,
         };
         command.SetAction(given =>
         {
@@ -23,6 +24,10 @@ internal static class CensusCommand
             foreach (var line in new Census(given.GetRequiredValue(content).FullName).Measure(heard))
             {
                 Console.WriteLine(line);
+                if (given.GetValue(detail))
+                {
+                    Console.WriteLine(line.Detail);
+                }
             }
 
             Console.WriteLine($"{heard.Count} sounds in {heard.Select(each => each.Area).Distinct().Count()} areas");

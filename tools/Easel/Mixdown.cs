@@ -67,7 +67,7 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
             [.. Enumerable.Range(0, 8).Select(n => new Cue(1.4 + (n * 0.65), Look + "reward-collect", PassedTileVolume))]),
         new("coins", "A payout's fifteen coins land on their counter a twentieth of a second apart, over the music.", 4, Theme,
             [.. Enumerable.Range(0, 15).Select(n => new Cue(1 + (n * 0.05), Look + "coin-land"))]),
-        new("stars", "Twenty stars land on their counter one after another, over the music.", 6, Theme,
+        new("stars", "Twenty stars land on their counter one after another, each at full volume, over the music.", 6, Theme,
             [.. Enumerable.Range(0, 20).Select(n => new Cue(1 + (n * StarStep), Look + "star-land"))]),
         new("create", "The merge board's Create pressed as fast as a player taps, five times 0.4 s apart, over the music.", 4, Theme,
             [.. Enumerable.Range(0, 5).Select(n => new Cue(0.5 + (n * 0.4), "story/sounds/chapter-complete"))]),

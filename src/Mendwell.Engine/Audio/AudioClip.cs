@@ -21,12 +21,19 @@ public sealed class AudioClip
     private AudioClip(Score score, AudioClip[] takes, string recipe)
     {
         (_score, _takes, Recipe) = (score, takes, recipe);
+        Family = FamilyOf(recipe);
         var options = score.Loops ? TaskCreationOptions.LongRunning : TaskCreationOptions.None;
         _rendering = new(() => Task.Factory.StartNew(Render, CancellationToken.None, options, TaskScheduler.Default));
     }
 
     /// <summary>The full path of the recipe that it is made from.</summary>
     public string Recipe { get; }
+
+    /// <summary>
+    /// The sounds whose recipes differ only by a number at the end of their names, such as the notes of a scale, are one
+    /// family, which the voices treat as one sound: its recipe's path without that number.
+    /// </summary>
+    public string Family { get; }
 
     /// <summary>In seconds; known without rendering.</summary>
     public float Duration => (float)_score.Frames / Mixer.SampleRate;
@@ -117,6 +124,16 @@ public sealed class AudioClip
         }
 
         return takes[0];
+    }
+
+    private static string FamilyOf(string recipe)
+    {
+        const string Ending = ".sound.json";
+        var name = recipe.EndsWith(Ending, StringComparison.Ordinal) ? recipe[..^Ending.Length] : recipe;
+        var dash = name.LastIndexOf('-');
+        return dash > name.LastIndexOf(Path.DirectorySeparatorChar) && dash < name.Length - 1 && name[(dash + 1)..].All(char.IsAsciiDigit)
+            ? name[..dash]
+            : name;
     }
 
     private void Render()

@@ -8,9 +8,10 @@ public readonly record struct EffectRequest(string Sound, AudioClip Clip, float 
 /// <summary>
 /// The sources that play the sound effects, and the choice of each effect's take. Copies of one sound are kept from
 /// piling up: a second start within <see cref="MergeSeconds"/> of the last joins it, since two copies so close add up
-/// nearly in phase; a sound has at most <see cref="CopiesOf"/> copies at once, and the oldest gives way to a new one;
-/// and each copy that starts while others of it still ring is played softer, by the square root of their number, so that
-/// a run of them is about as loud as one. Belongs to the game's thread.
+/// nearly in phase; a sound's family (<see cref="AudioClip.Family"/>: the notes of one scale, say) has at most
+/// <see cref="CopiesOf"/> copies at once, and the oldest gives way to a new one; and each copy that starts while others
+/// of its family still ring is played softer, by the square root of their number, so that a run of them is about as
+/// loud as one. Belongs to the game's thread.
 /// </summary>
 public sealed class EffectVoices
 {
@@ -35,8 +36,8 @@ public sealed class EffectVoices
     public bool HasFreeSource => Array.Exists(_voices, static voice => !voice.Source.IsPlaying);
 
     /// <summary>
-    /// How many copies of a sound may ring at once: four of one that repeats within seconds (it has takes), two of any
-    /// other, such as a reward, which rings for seconds.
+    /// How many copies of a sound's family may ring at once: four of one that repeats within seconds (it has takes), two
+    /// of any other, such as a reward, which rings for seconds.
     /// </summary>
     public static int CopiesOf(AudioClip clip) => clip.TakeCount > 1 ? 4 : 2;
 
@@ -60,10 +61,14 @@ public sealed class EffectVoices
         var ringing = 0;
         foreach (var voice in _voices)
         {
-            if (voice.Source.IsPlaying && voice.Sound == sound)
+            if (voice.Source.IsPlaying && voice.Sound?.Family == sound.Family)
             {
                 ringing++;
-                newest = newest is null || voice.Started > newest.Started ? voice : newest;
+                if (voice.Sound == sound && (newest is null || voice.Started > newest.Started))
+                {
+                    newest = voice;
+                }
+
                 oldest = oldest is null || voice.Started < oldest.Started ? voice : oldest;
             }
         }

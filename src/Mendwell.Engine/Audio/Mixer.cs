@@ -21,6 +21,8 @@ public sealed class Mixer
     private readonly Limiter _limiter = new();
 
     private readonly List<AudioSource> _sources = [];
+    private readonly List<AudioClip> _keptReady = [];
+    private int _prepared;
     private volatile bool _paused;
     private volatile bool _hasListener;
 
@@ -50,9 +52,20 @@ public sealed class Mixer
         return source;
     }
 
+    /// <summary>
+    /// Holds a clip for the rest of the run, rendered in the background as soon as a device listens, so that it is heard
+    /// on the very frame that first asks for it rather than when its first samples are made.
+    /// </summary>
+    public void KeepReady(AudioClip clip) => _keptReady.Add(clip);
+
     /// <summary>Moves the game's view of every source on by one step of unscaled time.</summary>
     public void Advance(float seconds)
     {
+        for (; HasListener && _prepared < _keptReady.Count; _prepared++)
+        {
+            _keptReady[_prepared].Prepare();
+        }
+
         if (Paused)
         {
             return;

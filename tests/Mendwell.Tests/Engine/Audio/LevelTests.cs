@@ -150,7 +150,7 @@ public sealed partial class LevelTests
     [Theory]
     [InlineData("finish", -1)]
     [InlineData("fanfare", -1)]
-    [InlineData("pileup", 0)]
+    [InlineData("pileup", -1)]
     public void The_loudest_moments_stay_under_full_scale_between_the_samples_too(string scene, double truePeak)
     {
         var mix = Scene.Named(scene).Mix(Content.Root);
