@@ -10,9 +10,7 @@ public readonly record struct Loudness(double Integrated, double Range, double T
 {
     private const double AbsoluteGate = -70;
     private const double RelativeGate = -10, RangeGate = -20;
-    private const int Oversampling = 4, TapsPerPhase = 12;
-
-    private static readonly double[][] Phases = InterpolationPhases();
+    private const int TapsPerPhase = Interpolation.TapsPerPhase;
 
     public override string ToString() =>
         $"{Integrated:0.0} LUFS, range {Range:0.0} LU, true peak {TruePeak:0.0} dBTP, loudest 400 ms {LoudestMomentary:0.0} LUFS";
@@ -26,6 +24,18 @@ public readonly record struct Loudness(double Integrated, double Range, double T
         return new(Gated(momentary, RelativeGate), RangeOf(shortTerm), TruePeakOf(stereo),
             momentary.Length == 0 ? double.NegativeInfinity : Lufs(momentary.Max()));
     }
+
+    /// <summary>The weighted mean power of every 400 ms, one every 100 ms, from which pieces of sound heard apart are measured as one.</summary>
+    public static double[] MomentaryPowers(ReadOnlySpan<float> stereo) => Blocks(KWeighting.PowerOf(stereo), 0.4, 0.1);
+
+    /// <summary>The gated loudness of the 400 ms blocks of <see cref="MomentaryPowers"/>, gathered from any number of pieces.</summary>
+    public static double IntegratedOf(IEnumerable<double> momentaryPowers) => Gated([.. momentaryPowers], RelativeGate);
+
+    /// <summary>The loudest block of <see cref="MomentaryPowers"/>, in LUFS.</summary>
+    public static double Loudest(IEnumerable<double> momentaryPowers) => Lufs(momentaryPowers.DefaultIfEmpty(0).Max());
+
+    /// <summary>In dBTP.</summary>
+    public static double PeakOf(ReadOnlySpan<float> stereo) => TruePeakOf(stereo);
 
     private static double Lufs(double meanSquare) => KWeighting.Lufs(meanSquare);
 
@@ -82,7 +92,7 @@ public readonly record struct Loudness(double Integrated, double Range, double T
             {
                 Array.Copy(history, 0, history, 1, TapsPerPhase - 1);
                 history[0] = stereo[i];
-                foreach (var phase in Phases)
+                foreach (var phase in Interpolation.Phases)
                 {
                     double sum = 0;
                     for (var tap = 0; tap < TapsPerPhase; tap++)
@@ -96,25 +106,5 @@ public readonly record struct Loudness(double Integrated, double Range, double T
         }
 
         return 20 * Math.Log10(Math.Max(peak, 1e-10));
-    }
-
-    /// <summary>A windowed sinc that passes what lies below the original half rate, cut into one filter for each new place.</summary>
-    private static double[][] InterpolationPhases()
-    {
-        const int Taps = Oversampling * TapsPerPhase;
-        var centre = (Taps - 1) / 2.0;
-        var kernel = Enumerable.Range(0, Taps).Select(n =>
-        {
-            var x = (n - centre) / Oversampling;
-            var sinc = x == 0 ? 1 : Math.Sin(Math.PI * x) / (Math.PI * x);
-            var window = 0.5 - (0.5 * Math.Cos(2 * Math.PI * (n + 0.5) / Taps));
-            return sinc * window;
-        }).ToArray();
-        return [.. Enumerable.Range(0, Oversampling).Select(phase =>
-        {
-            var taps = Enumerable.Range(0, TapsPerPhase).Select(tap => kernel[(tap * Oversampling) + phase]).ToArray();
-            var sum = taps.Sum();
-            return taps.Select(tap => tap / sum).ToArray();
-        })];
     }
 }

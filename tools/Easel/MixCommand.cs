@@ -5,9 +5,6 @@ namespace Easel;
 
 internal static class MixCommand
 {
-    /// <summary>Where the mixer's soft limiter begins.</summary>
-    private const float Knee = 0.7f;
-
     public static Command Create()
     {
         var scenes = new Argument<string[]>("scenes")
@@ -37,10 +34,10 @@ internal static class MixCommand
                 var parts = scene.Music is null || scene.Cues.Count == 0 ? [scene] : new[] { scene, scene.EffectsOnly, scene.MusicOnly };
                 foreach (var part in parts)
                 {
-                    var mix = part.Mix(given.GetRequiredValue(content).FullName);
+                    var mix = part.Mix(given.GetRequiredValue(content).FullName, out var frames);
                     var name = part == scene ? "all" : part.Name[(scene.Name.Length + 2)..^1];
-                    var limited = mix.Count(sample => MathF.Abs(sample) > Knee) * 1000.0 / Mixer.Channels / Mixer.SampleRate;
-                    Console.WriteLine($"  {name,-8} {Loudness.Of(mix)}, loudest tenth {Level.LoudestTenth(mix):0.0} LUFS, " +
+                    var limited = frames * 1000.0 / Mixer.SampleRate;
+                    Console.WriteLine($"  {name,-8} {Loudness.Of(mix)}, loudest tenth {KWeighting.LoudestTenth(mix):0.0} LUFS, " +
                         $"limited for {limited:0} ms");
                     if (folder is not null && part == scene)
                     {

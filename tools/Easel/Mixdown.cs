@@ -13,9 +13,6 @@ public sealed record Cue(double At, string Sound, float Volume = 1);
 /// </summary>
 public sealed record Scene(string Name, string About, double Seconds, string? Music, IReadOnlyList<Cue> Cues)
 {
-    /// <summary>As many as the game keeps for effects; an effect that finds them all busy is dropped, as in the game.</summary>
-    private const int EffectSources = 16;
-
     private const string Solitaire = "solitaire/sounds/", Look = "look/sounds/";
     private const string Theme = Look + "music";
 
@@ -24,6 +21,9 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
 
     /// <summary>A stone may be struck a second after the one before; a quick hand comes a little after that.</summary>
     private const double BlowStep = 1.1;
+
+    /// <summary>The stars of a prize leave, and land, this many seconds apart.</summary>
+    private const double StarStep = 0.15;
 
     /// <summary>
     /// The volumes at which the game plays the notes of automatic completion, the star of a bingo ball and the chime of a
@@ -65,6 +65,12 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
         new("board", "The piece of the board game passes eight tiles, with the soft chime of each, over the board's own music.", 8,
             "boardgame/sounds/music",
             [.. Enumerable.Range(0, 8).Select(n => new Cue(1.4 + (n * 0.65), Look + "reward-collect", PassedTileVolume))]),
+        new("coins", "A payout's fifteen coins land on their counter a twentieth of a second apart, over the music.", 4, Theme,
+            [.. Enumerable.Range(0, 15).Select(n => new Cue(1 + (n * 0.05), Look + "coin-land"))]),
+        new("stars", "Twenty stars land on their counter one after another, each at full volume, over the music.", 6, Theme,
+            [.. Enumerable.Range(0, 20).Select(n => new Cue(1 + (n * StarStep), Look + "star-land"))]),
+        new("create", "The merge board's Create pressed as fast as a player taps, five times 0.4 s apart, over the music.", 4, Theme,
+            [.. Enumerable.Range(0, 5).Select(n => new Cue(0.5 + (n * 0.4), "story/sounds/chapter-complete"))]),
         new("pileup", "The worst that can befall the limiter: five of the loudest sounds at once, over the music.", 6, Theme,
             [
                 new(1, Look + "fanfare"), new(1, Solitaire + "win"), new(1, Look + "celebrate"), new(1, Look + "reward"),
@@ -87,51 +93,18 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
 
     /// <summary>What the device would be given: interleaved stereo from -1 to 1.</summary>
     /// <param name="content">The content folder.</param>
-    public float[] Mix(string content)
+    public float[] Mix(string content) => Mix(content, out _);
+
+    /// <param name="limited">The frames that the mixer's limiter lowered.</param>
+    public float[] Mix(string content, out long limited)
     {
-        const int Step = Mixer.SampleRate / 60;
-        var mixer = new Mixer();
-        var effects = Enumerable.Range(0, EffectSources).Select(_ => mixer.CreateSource()).ToArray();
-        var music = mixer.CreateSource();
-        music.Loop = true;
-        var takes = new TakeChooser(seed: 1);
         var clips = Cues.Select(cue => cue.Sound).Concat(Music is { } tune ? [tune] : []).Distinct()
-            .ToDictionary(sound => sound, sound => Load(Path.Combine(content, sound + ".sound.json")));
-        if (Music is { } theme)
-        {
-            music.Play(clips[theme]);
-        }
-
-        var output = new float[(int)(Seconds * Mixer.SampleRate) * Mixer.Channels];
-        var waiting = new Queue<Cue>(Cues.OrderBy(cue => cue.At));
-        for (var frame = 0; frame < output.Length / Mixer.Channels; frame += Step)
-        {
-            while (waiting.TryPeek(out var cue) && cue.At * Mixer.SampleRate < frame + Step)
-            {
-                waiting.Dequeue();
-                if (Array.Find(effects, static source => !source.IsPlaying) is { } free)
-                {
-                    free.Volume = cue.Volume;
-                    free.Play(takes.Next(cue.Sound, clips[cue.Sound]));
-                }
-            }
-
-            mixer.Read(output.AsSpan(frame * Mixer.Channels, Math.Min(Step, (output.Length / Mixer.Channels) - frame) * Mixer.Channels));
-            mixer.Advance((float)Step / Mixer.SampleRate);
-        }
-
-        return output;
-    }
-
-    private static AudioClip Load(string file)
-    {
-        var clip = AudioClip.Load(file);
-        foreach (var take in Enumerable.Range(0, clip.TakeCount))
-        {
-            clip.Take(take).WaitForSamples();
-        }
-
-        return clip;
+            .ToDictionary(sound => sound, sound => Playback.Ready(Path.Combine(content, sound + ".sound.json")));
+        return Playback.Render(
+            Seconds,
+            Music is { } theme ? clips[theme] : null,
+            Cues.Select(cue => new Start(cue.At, voices => voices.Play(cue.Sound, clips[cue.Sound], cue.Volume))),
+            out limited);
     }
 
     private static IEnumerable<double> Every(double seconds, double from, double until)

@@ -25,6 +25,8 @@ var skin = new Option<string>("--skin") { Description = "The skin of the rigs." 
 var command = new RootCommand("Draws the sprites of art sheets side by side, as the game draws them.")
 {
     files, output, only, scale, width, paper, clip, times, skin, Easel.SoundCommand.Create(), Easel.MixCommand.Create(), Easel.LoopsCommand.Create(),
+    Easel.RelaxedCommand.Create(),
+    Easel.CensusCommand.Create(),
 };
 command.SetAction(given =>
 {

@@ -30,7 +30,7 @@ internal static class SoundCommand
                     var heard = mixed.Select(sample => (float)sample / short.MaxValue).ToArray();
                     // Followed by silence, so that the shortest sounds fill a window of 400 ms too.
                     var loudness = Loudness.Of([.. heard, .. new float[Mixer.SampleRate * Mixer.Channels * 4 / 10]]);
-                    Console.WriteLine($"{file} {clip.Duration:0.00} s, level {Level.LoudestTenth(heard, clip.IsSeamless):0.0}, " +
+                    Console.WriteLine($"{file} {clip.Duration:0.00} s, level {KWeighting.LoudestTenth(heard, clip.IsSeamless):0.0}, " +
                         $"loudest 400 ms {loudness.LoudestMomentary:0.0} LUFS, {loudness.TruePeak:0.0} dBTP");
                 }
             }

@@ -18,12 +18,22 @@ public sealed class AudioClip
     private volatile int _renderedCount;
 
     // Every take holds them all, so that none goes while another plays.
-    private AudioClip(Score score, AudioClip[] takes)
+    private AudioClip(Score score, AudioClip[] takes, string recipe)
     {
-        (_score, _takes) = (score, takes);
+        (_score, _takes, Recipe) = (score, takes, recipe);
+        Family = FamilyOf(recipe);
         var options = score.Loops ? TaskCreationOptions.LongRunning : TaskCreationOptions.None;
         _rendering = new(() => Task.Factory.StartNew(Render, CancellationToken.None, options, TaskScheduler.Default));
     }
+
+    /// <summary>The full path of the recipe that it is made from.</summary>
+    public string Recipe { get; }
+
+    /// <summary>
+    /// The sounds whose recipes differ only by a number at the end of their names, such as the notes of a scale, are one
+    /// family, which the voices treat as one sound: its recipe's path without that number.
+    /// </summary>
+    public string Family { get; }
 
     /// <summary>In seconds; known without rendering.</summary>
     public float Duration => (float)_score.Frames / Mixer.SampleRate;
@@ -63,7 +73,7 @@ public sealed class AudioClip
                     throw new InvalidDataException($"{file}: the loop has no measured gain in {LapGainsFile} beside it.");
                 }
 
-                clip = WithTakes(score);
+                clip = WithTakes(score, file);
                 Loaded[file] = new(clip);
             }
 
@@ -105,15 +115,25 @@ public sealed class AudioClip
         return Rendered;
     }
 
-    private static AudioClip WithTakes(Score score)
+    private static AudioClip WithTakes(Score score, string recipe)
     {
         var takes = new AudioClip[score.TakeCount];
         for (var take = 0; take < takes.Length; take++)
         {
-            takes[take] = new AudioClip(score.Take(take), takes);
+            takes[take] = new AudioClip(score.Take(take), takes, recipe);
         }
 
         return takes[0];
+    }
+
+    private static string FamilyOf(string recipe)
+    {
+        const string Ending = ".sound.json";
+        var name = recipe.EndsWith(Ending, StringComparison.Ordinal) ? recipe[..^Ending.Length] : recipe;
+        var dash = name.LastIndexOf('-');
+        return dash > name.LastIndexOf(Path.DirectorySeparatorChar) && dash < name.Length - 1 && name[(dash + 1)..].All(char.IsAsciiDigit)
+            ? name[..dash]
+            : name;
     }
 
     private void Render()

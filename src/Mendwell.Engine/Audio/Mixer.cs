@@ -9,10 +9,20 @@ public sealed class Mixer
     public const int SampleRate = 32000;
     public const int Channels = 2;
 
-    /// <summary>The limiter leaves everything below this level untouched.</summary>
+    /// <summary>The highest that a sound alone may peak, so that it passes the limiter untouched.</summary>
     internal const float Knee = 0.7f;
 
+    /// <summary>No peak of the output passes this, between the samples either: -1 dBTP.</summary>
+    public const float Ceiling = 0.891f;
+
+    /// <summary>How many frames late the output leaves, for the limiter to see the peaks before they come.</summary>
+    public const int LatencyFrames = Limiter.Delay;
+
+    private readonly Limiter _limiter = new();
+
     private readonly List<AudioSource> _sources = [];
+    private readonly List<AudioClip> _keptReady = [];
+    private int _prepared;
     private volatile bool _paused;
     private volatile bool _hasListener;
 
@@ -28,6 +38,9 @@ public sealed class Mixer
 
     internal bool HasListener => _hasListener;
 
+    /// <summary>Seconds of unscaled time that the sources have been moved on by, pauses left out.</summary>
+    internal double Time { get; private set; }
+
     public AudioSource CreateSource()
     {
         var source = new AudioSource(this);
@@ -39,14 +52,26 @@ public sealed class Mixer
         return source;
     }
 
+    /// <summary>
+    /// Holds a clip for the rest of the run, rendered in the background as soon as a device listens, so that it is heard
+    /// on the very frame that first asks for it rather than when its first samples are made.
+    /// </summary>
+    public void KeepReady(AudioClip clip) => _keptReady.Add(clip);
+
     /// <summary>Moves the game's view of every source on by one step of unscaled time.</summary>
     public void Advance(float seconds)
     {
+        for (; HasListener && _prepared < _keptReady.Count; _prepared++)
+        {
+            _keptReady[_prepared].Prepare();
+        }
+
         if (Paused)
         {
             return;
         }
 
+        Time += seconds;
         foreach (var source in _sources)
         {
             source.Advance(seconds);
@@ -66,13 +91,9 @@ public sealed class Mixer
             }
         }
 
-        foreach (ref var sample in interleavedStereo)
-        {
-            var excess = MathF.Abs(sample) - Knee;
-            if (excess > 0)
-            {
-                sample = MathF.CopySign(Knee + ((1 - Knee) * MathF.Tanh(excess / (1 - Knee))), sample);
-            }
-        }
+        _limiter.Process(interleavedStereo);
     }
+
+    /// <summary>Frames so far that the limiter has lowered.</summary>
+    public long LimitedFrames => _limiter.LimitedFrames;
 }

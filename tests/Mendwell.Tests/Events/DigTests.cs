@@ -103,6 +103,14 @@ public sealed class DigTests
     public void A_run_of_blows_rings_the_wands_chime_once_at_its_start_and_strikes_a_new_take_at_every_blow()
     {
         using var game = Pilot.Start(Profiles.Digger(10));
+        var strikes = new List<int>();
+        game.SoundRequested += heard =>
+        {
+            if (heard.Sound == HeardSound.NameOf(DigTreasureItem.StrikeSound))
+            {
+                strikes.Add(heard.Take);
+            }
+        };
         game.OpenDig();
         var empty = new Queue<int>(Enumerable.Range(1, Dig.Cfg.CellCount)
             .Where(cell => Dig.GetDigTreasureBoxData(cell) is { m_nPropIndex: 0, m_bDidKnock: false }));
@@ -123,7 +131,7 @@ public sealed class DigTests
             game.Tap($"Stone{empty.Dequeue()}").Wait(0.6f);
             var chimes = LayerManagement.Instance.ReferenceCount(DigTreasureItem.ChimeSound) - before;
             game.Wait(DigTreasureLayer.BlowSeconds - 0.5f);
-            return (chimes, AudioManager.Instance.LastTake(DigTreasureItem.StrikeSound));
+            return (chimes, strikes.Count > 0 ? strikes[^1] : null);
         }
     }
 

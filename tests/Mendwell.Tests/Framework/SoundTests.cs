@@ -40,7 +40,7 @@ public sealed class SoundTests
         var output = Alone.Heard(AudioClip.Load(file));
 
         Assert.InRange(output.Max(MathF.Abs), float.Epsilon, Mixer.Knee);
-        Assert.InRange(Level.LoudestTenth(output), QuietestLufs, 0);
+        Assert.InRange(KWeighting.LoudestTenth(output), QuietestLufs, 0);
     }
 
     [Fact]
@@ -55,11 +55,19 @@ public sealed class SoundTests
                     UserData.Instance.SetQuickCollection(false);
                 },
                 new PilotOptions { Seed = seed });
+            var cards = new List<int>();
+            game.SoundRequested += heard =>
+            {
+                if (heard.Sound == HeardSound.NameOf(TableSounds.Card))
+                {
+                    cards.Add(heard.Take);
+                }
+            };
             game.OpenRound();
             return [.. Enumerable.Range(0, 30).Select(_ =>
             {
                 game.Tap($"pile:{(int)Piles.Stock}").WaitUntil(() => game.Round.m_pCardLayer.IsAtRest, "the table to rest");
-                return AudioManager.Instance.LastTake(TableSounds.Card) ?? -1;
+                return cards.Count > 0 ? cards[^1] : -1;
             })];
         }
 

@@ -20,22 +20,25 @@ internal static class CareerCommand
             Description = "The first morning.",
             DefaultValueFactory = _ => defaults.Clock,
         };
+        var sounds = SoundLog.Option();
         var command = new Command(
             "career", "Plays day after day from an empty store, by input alone, and prints what it reached.")
         {
-            days, rounds, seed, clock,
+            days, rounds, seed, clock, sounds,
         };
         command.SetAction(given => Play(
             given.GetValue(days),
             given.GetValue(rounds),
-            new PilotOptions { Seed = given.GetValue(seed), Clock = given.GetValue(clock) }));
+            new PilotOptions { Seed = given.GetValue(seed), Clock = given.GetValue(clock) },
+            given.GetValue(sounds)));
         return command;
     }
 
-    private static int Play(int days, int rounds, PilotOptions options)
+    private static int Play(int days, int rounds, PilotOptions options, FileInfo? sounds)
     {
         var time = Stopwatch.StartNew();
         using var game = new Pilot(options);
+        using var log = SoundLog.Open(game, sounds);
         var report = new Career(game, Console.Out, rounds).Play(days);
         Console.WriteLine($"{time.Elapsed.TotalSeconds:0} s");
         Console.WriteLine(report.Summary());

@@ -64,6 +64,7 @@ public sealed partial class Pilot : IDisposable
         _run = NewRun(developer);
         HideMissingStories();
         Launcher.Start(_run, Services);
+        ListenToSounds();
         return Step();
     }
 
@@ -91,6 +92,7 @@ public sealed partial class Pilot : IDisposable
             KeepPaceWithServer();
             Clock.Advance(StepLength);
             run.Step();
+            _steps++;
             Stepped?.Invoke();
             ThrowOnErrors();
             if (run.Ending != RunEnding.None)

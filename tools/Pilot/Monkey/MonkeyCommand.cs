@@ -10,15 +10,17 @@ internal static class MonkeyCommand
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var minutes = new Option<float>("--minutes") { Description = "Game minutes to play.", DefaultValueFactory = _ => 10 };
         var kills = new Option<bool>("--kills") { Description = "Also kill the game at random and launch it again." };
-        var command = new Command("monkey", "Plays at random, and holds that nothing breaks.") { seed, minutes, kills };
-        command.SetAction(given => Play(given.GetValue(seed), given.GetValue(minutes), given.GetValue(kills)));
+        var sounds = SoundLog.Option();
+        var command = new Command("monkey", "Plays at random, and holds that nothing breaks.") { seed, minutes, kills, sounds };
+        command.SetAction(given => Play(given.GetValue(seed), given.GetValue(minutes), given.GetValue(kills), given.GetValue(sounds)));
         return command;
     }
 
-    private static int Play(int seed, float minutes, bool kills)
+    private static int Play(int seed, float minutes, bool kills, FileInfo? sounds)
     {
         var watch = Stopwatch.StartNew();
         using var pilot = new Pilot(new PilotOptions { Seed = seed });
+        using var log = SoundLog.Open(pilot, sounds);
         var monkey = new Monkey(pilot, seed, minutes, kills);
         var failure = "";
         try

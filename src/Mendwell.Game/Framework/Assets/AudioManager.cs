@@ -10,13 +10,7 @@ public sealed class AudioManager
     /// <summary>An effect stays loaded this long after its end, since it is likely to be played again.</summary>
     private const float KeepSeconds = 5;
 
-    private readonly AudioSource[] m_pAllAudioSource =
-        [.. Enumerable.Range(0, EffectSources).Select(_ => Run.Current.Mixer.CreateSource())];
     private readonly AudioSource m_pBgAudioSource = Run.Current.Mixer.CreateSource();
-    private readonly TakeChooser _takes = new(Run.Current.Seed);
-
-    /// <summary>The take in which each effect was last heard, as its source was given it.</summary>
-    private readonly Dictionary<string, int> _heardTakes = [];
 
     public AudioManager()
     {
@@ -25,6 +19,9 @@ public sealed class AudioManager
     }
 
     public static AudioManager Instance => Run.Singleton<AudioManager>();
+
+    /// <summary>The sources of the effects, which also choose their takes.</summary>
+    public EffectVoices m_pAllAudioSource { get; } = new(Run.Current.Mixer, EffectSources, Run.Current.Seed);
 
     /// <summary>The music that is playing; empty when there is none.</summary>
     public string m_pBgmPath { get; private set; } = "";
@@ -35,18 +32,25 @@ public sealed class AudioManager
     public void PlaySound(string path, float volume)
     {
         if (UserData.Instance.GetIsEffect()
-            && Array.Find(m_pAllAudioSource, static each => !each.IsPlaying) is { } source
+            && m_pAllAudioSource.HasFreeSource
             && LayerManagement.Instance.LoadBundles(path, out AudioClip? clip))
         {
-            source.Volume = volume;
-            source.Play(_takes.Next(path, clip));
-            _heardTakes[path] = source.Clip!.TakeNumber;
-            Run.Current.Stage.Root.Delay(source.Clip.Duration + KeepSeconds, () => LayerManagement.Instance.RemoveBundles(path));
+            var played = m_pAllAudioSource.Play(path, clip, volume);
+            Run.Current.Stage.Root.Delay((played?.Duration ?? 0) + KeepSeconds, () => LayerManagement.Instance.RemoveBundles(path));
         }
     }
 
-    /// <summary>The take of an effect that played last; null before its first.</summary>
-    internal int? LastTake(string path) => _heardTakes.TryGetValue(path, out var take) ? take : null;
+    /// <summary>
+    /// Keeps an effect loaded and rendered for the whole run, from the moment a device listens: a reward, which must be
+    /// heard on the frame that asks for it.
+    /// </summary>
+    public void KeepReady(string path)
+    {
+        if (LayerManagement.Instance.LoadBundles(path, out AudioClip? clip))
+        {
+            Run.Current.Mixer.KeepReady(clip);
+        }
+    }
 
     public void PlayBGM(string path, float volume)
     {

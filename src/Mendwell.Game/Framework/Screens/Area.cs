@@ -36,6 +36,15 @@ public abstract class Area
         Route(type, request => Router.Open<T>(type, layer => init(layer, request)));
     }
 
+    /// <summary>Rewards that the area plays, rendered ahead so that each is heard on the frame that asks for it.</summary>
+    protected static void RewardSounds(params string[] paths)
+    {
+        foreach (var path in paths)
+        {
+            AudioManager.Instance.KeepReady(path);
+        }
+    }
+
     protected static void Route(LayerType type, Func<LayerRequest, bool> route) => Router.Instance.Add(type, route);
 
     protected abstract void Register();

@@ -65,7 +65,7 @@ public sealed partial class HomeBtnItem
         for (var index = 0; index < stars; index++)
         {
             var share = LandedWith(index + 1) - LandedWith(index);
-            Launch(RewardFlight.Star, Scattered(from), index * IconInterval, () => Land(share));
+            Launch(stars == 1 ? RewardFlight.Star : RewardFlight.StarOfMany, Scattered(from), index * IconInterval, () => Land(share));
         }
 
         return StarSeconds + (stars * IconInterval);

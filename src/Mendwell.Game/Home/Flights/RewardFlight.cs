@@ -25,6 +25,12 @@ public sealed record RewardFlight(float Size, float Linger, float Travel, Vector
         LandSound = Sounds.StarLand,
     };
 
+    /// <summary>
+    /// One of several stars that fly one after another: each rings on for a second, so a run of them at full volume
+    /// would stand far over the reward that it pays.
+    /// </summary>
+    public static readonly RewardFlight StarOfMany = Star with { Volume = 0.5f };
+
     public static readonly RewardFlight Token = new(88, 0.3f, 0.3f, new(0, 130)) { LandSound = Sounds.TokenLand };
 
     public static readonly RewardFlight Collect =
@@ -66,6 +72,9 @@ public sealed record RewardFlight(float Size, float Linger, float Travel, Vector
 
     public string? LandSound { get; init; }
 
+    /// <summary>Of its sounds.</summary>
+    public float Volume { get; init; } = 1;
+
     /// <summary>Flies an icon between world points, above all else on a screen. Answers the seconds until it lands.</summary>
     /// <remarks>The end is asked for all along the way, so it may move.</remarks>
     public float Launch(Node screen, string icon, Vector2 from, Func<Vector2> to, float delay = 0, Action? landed = null)
@@ -75,7 +84,7 @@ public sealed record RewardFlight(float Size, float Linger, float Travel, Vector
         var trail = HasTrail ? new ParticleEmitter(StarTrail) { PlaysOnEnable = false } : null;
         flyer.With(trail, picture).WorldPosition = from;
         flyer.Sequence()
-            .InsertCallback(delay, () => Play(StartSound))
+            .InsertCallback(delay, () => Play(StartSound, Volume))
             .Insert(delay, picture.ScaleTo(1, Math.Min(PopSeconds, Linger)).SetEase(Ease.OutBack))
             .InsertCallback(delay + Linger, () => trail?.Play())
             .Join(flyer.TweenNumber(0, 1, Travel, Place).SetEase(Ease.InSine))
@@ -96,16 +105,16 @@ public sealed record RewardFlight(float Size, float Linger, float Travel, Vector
         {
             picture.Active = false;
             trail?.Stop();
-            Play(LandSound);
+            Play(LandSound, Volume);
             landed?.Invoke();
         }
     }
 
-    private static void Play(string? sound)
+    private static void Play(string? sound, float volume)
     {
         if (sound is not null)
         {
-            VqBehaviour.StaticPlaySound(sound);
+            AudioManager.Instance.PlaySound(sound, volume);
         }
     }
 }

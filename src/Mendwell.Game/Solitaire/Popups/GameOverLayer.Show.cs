@@ -5,7 +5,7 @@ namespace Mendwell.Game.Solitaire;
 // The celebration that plays while the screen is locked: picture, figures, prizes, the day's best and at last the buttons.
 public sealed partial class GameOverLayer
 {
-    private const string Cheer = "Assets/AbResources/Sound/gameSuccessWow.mp3";
+    internal const string Cheer = "Assets/AbResources/Sound/gameSuccessWow.mp3";
     private const float PanelAt = 0.25f;
     private const float FiguresAt = 0.6f;
     private const float FiguresSeconds = 1;

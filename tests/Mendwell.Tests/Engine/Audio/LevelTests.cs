@@ -31,7 +31,7 @@ public sealed partial class LevelTests
         var clip = AudioClip.Load(file);
         var output = Alone.Heard(clip);
 
-        var level = Level.LoudestTenth(output, wraps: clip.IsSeamless);
+        var level = KWeighting.LoudestTenth(output, wraps: clip.IsSeamless);
         var (_, softest, loudest) = BandOf(sound, clip.IsSeamless);
 
         // The mixer's first two milliseconds rise from silence, which the shortest ticks feel.
@@ -88,13 +88,16 @@ public sealed partial class LevelTests
     [InlineData("dig", -14.5)]
     [InlineData("bingo", -14.5)]
     [InlineData("board", -14.5)]
+    [InlineData("coins", -14.5)]
+    [InlineData("stars", -14.5)]
+    [InlineData("create", -14.5)]
     // The notes of the climb are the loudest of the repeats; merged as fast as one can drag, they must not add up.
     [InlineData("garden", -12)]
     public void A_run_of_repeats_stacks_to_no_more_than_a_reward(string run, double loudest)
     {
         var mix = Scene.Named(run).EffectsOnly.Mix(Content.Root);
 
-        Assert.InRange(Level.LoudestTenth(mix), -24, loudest);
+        Assert.InRange(KWeighting.LoudestTenth(mix), -24, loudest);
     }
 
     [Fact]
@@ -147,7 +150,7 @@ public sealed partial class LevelTests
     [Theory]
     [InlineData("finish", -1)]
     [InlineData("fanfare", -1)]
-    [InlineData("pileup", 0)]
+    [InlineData("pileup", -1)]
     public void The_loudest_moments_stay_under_full_scale_between_the_samples_too(string scene, double truePeak)
     {
         var mix = Scene.Named(scene).Mix(Content.Root);
@@ -159,8 +162,8 @@ public sealed partial class LevelTests
     [Fact]
     public void The_win_rises_well_above_the_run_of_notes_before_it()
     {
-        var run = Level.LoudestTenth(Scene.Named("autocomplete").EffectsOnly.Mix(Content.Root));
-        var finish = Level.LoudestTenth(Scene.Named("finish").EffectsOnly.Mix(Content.Root));
+        var run = KWeighting.LoudestTenth(Scene.Named("autocomplete").EffectsOnly.Mix(Content.Root));
+        var finish = KWeighting.LoudestTenth(Scene.Named("finish").EffectsOnly.Mix(Content.Root));
 
         Assert.InRange(finish - run, 5, double.PositiveInfinity);
     }

@@ -69,7 +69,7 @@ public sealed class MixerTests : IDisposable
         var heard = clock.Elapsed;
         var lap = clip.WaitForSamples().ToArray().Select(sample => (float)sample / short.MaxValue).ToArray();
 
-        Assert.Equal(-20, Level.LoudestTenth(lap, wraps: true), 0.05);
+        Assert.Equal(-20, KWeighting.LoudestTenth(lap, wraps: true), 0.05);
         Assert.True(heard < measuring / 2, $"Heard after {heard.TotalMilliseconds:0} ms, where measuring took {measuring.TotalMilliseconds:0}.");
     }
 
@@ -107,13 +107,13 @@ public sealed class MixerTests : IDisposable
     public void Only_a_looping_source_is_heard_past_the_end_of_its_clip(bool loop)
     {
         Start(Rendered(Hum)).Loop = loop;
-        Listen(1);
+        Listen(1 + ((float)Mixer.LatencyFrames / Mixer.SampleRate));
 
         Assert.Equal(loop, Peak(Listen(0.2f)) > 0);
     }
 
     [Fact]
-    public void Many_loud_sources_stay_within_full_scale_and_mix_without_allocating()
+    public void Many_loud_sources_stay_under_the_ceiling_and_mix_without_allocating()
     {
         var clip = Rendered(Hum);
         for (var i = 0; i < 8; i++)
@@ -128,7 +128,7 @@ public sealed class MixerTests : IDisposable
             _mixer.Read(buffer);
             _mixer.Advance(0.1f);
         });
-        Assert.InRange(Peak(buffer), 0.9f, 1);
+        Assert.InRange(Peak(buffer), 0.8f, Mixer.Ceiling);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class TakeTests : IDisposable
         var takes = Enumerable.Range(0, clip.TakeCount).Select(take => Alone.Heard(clip.Take(take))).ToList();
 
         // A take whose peaks come closer to full scale than the first's is held further down, as any sound is.
-        var levels = takes.Select(take => Level.LoudestTenth(take)).ToList();
+        var levels = takes.Select(take => KWeighting.LoudestTenth(take)).ToList();
         Assert.All(levels.Index(), each =>
             Assert.InRange(each.Item - levels[0], Score.Departures[each.Index].Level - 0.5, Score.Departures[each.Index].Level + 0.1));
         // A peak held to the limiter's knee may come out of the rounding to whole samples a step above it.
@@ -88,13 +88,26 @@ public sealed class TakeTests : IDisposable
     }
 
     [Fact]
-    public void The_chooser_never_chooses_a_take_twice_in_a_row_uses_them_all_and_chooses_the_same_for_the_same_seed()
+    public void The_chooser_never_repeats_a_sounds_take_even_with_other_sounds_between_uses_them_all_and_follows_the_seed()
     {
-        var clip = AudioClip.Load(Path.Combine(Content.Root, "solitaire/sounds/card-turn.sound.json"));
+        // As in a round: a card's turn, now and then a note of the climb between two of them, or a button and a note.
+        var card = AudioClip.Load(Path.Combine(Content.Root, "solitaire/sounds/card-turn.sound.json"));
+        var note = AudioClip.Load(Path.Combine(Content.Root, "solitaire/sounds/foundation-1.sound.json"));
+        var button = AudioClip.Load(Path.Combine(Content.Root, "look/sounds/button.sound.json"));
         int[] Chosen(int seed)
         {
             var chooser = new TakeChooser(seed);
-            return [.. Enumerable.Range(0, 200).Select(_ => Array.IndexOf(Takes(clip), chooser.Next("card", clip)))];
+            var cards = new List<int>();
+            for (var move = 0; move < 200; move++)
+            {
+                cards.Add(Array.IndexOf(Takes(card), chooser.Next("card", card)));
+                foreach (var (sound, clip) in move % 3 == 0 ? [("note", note)] : move % 5 == 0 ? [("button", button), ("note", note)] : Array.Empty<(string, AudioClip)>())
+                {
+                    chooser.Next(sound, clip);
+                }
+            }
+
+            return [.. cards];
         }
 
         var chosen = Chosen(1);

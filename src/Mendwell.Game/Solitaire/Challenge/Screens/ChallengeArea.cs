@@ -7,5 +7,6 @@ public sealed class ChallengeArea : Area
         Screen<ChallengeLayer>(LayerType.KChallengeLayer, (layer, _) => layer.Init());
         Screen(LayerType.KChallengeHelpLayer, () => new ChallengeHelpLayer());
         Screen(LayerType.KChallengeDifficultyLayer, () => new ChallengeDifficultyLayer());
+        RewardSounds(ChallengeLayer.CrownSound);
     }
 }

@@ -3,7 +3,7 @@ namespace Mendwell.Game.Solitaire;
 // The tip with the next cup's gold, the crown of a solved day, and the cups that are owed.
 public sealed partial class ChallengeLayer
 {
-    private const string CrownSound = "Assets/AbResources/Sound/Challenge_crown.mp3";
+    internal const string CrownSound = "Assets/AbResources/Sound/Challenge_crown.mp3";
     private const float CrownAppearsAt = 0.4f;
     private const float CrownFliesAt = 1.4f;
     private const float CrownStepSeconds = 0.6f;
