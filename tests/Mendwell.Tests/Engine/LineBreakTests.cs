@@ -147,14 +147,16 @@ public sealed class LineBreakTests : BareRun
     [InlineData("de", "Gewinne Spiele|und sammle Batterien", null)]
     [InlineData("en", "The mean fire burnt up my|house...", Strand.LeadingWord)]
     [InlineData("ko", "최근 진행 상황이 다음|위치에 저장되지 않았어요", Strand.LeadingWord)]
+    [InlineData("zh-hant", "贏得牌局獲得|活動物品", Strand.LeadingWord)]
+    [InlineData("zh-hant", "贏得牌局|獲得活動物品", null)]
     public void A_line_that_ends_in_a_word_read_with_the_next_strands_it(string language, string text, Strand? strand)
     {
         var words = ListOf(language);
         var end = text.IndexOf('|', StringComparison.Ordinal);
-        var atHyphen = text[end - 1] == '-';
-        var line = text.Replace("|", atHyphen ? "" : " ", StringComparison.Ordinal);
+        var isJoined = text[end - 1] == '-' || language == "zh-hant";
+        var line = text.Replace("|", isJoined ? "" : " ", StringComparison.Ordinal);
 
-        Assert.Equal(strand, LineBreaks.StrandAtEnd([.. line.EnumerateRunes().Select(rune => rune.Value)], atHyphen ? end : end + 1, words));
+        Assert.Equal(strand, LineBreaks.StrandAtEnd([.. line.EnumerateRunes().Select(rune => rune.Value)], isJoined ? end : end + 1, words));
     }
 
     /// <summary>
