@@ -123,7 +123,9 @@ public static class Gallery
             return $"breaks a Chinese line where its word list is silent at \"{Around(text, silent)}\"";
         }
 
-        return layout.Strands.Count > 0 ? $"{Strands[layout.Strands[0].Kind]} at \"{Around(text, layout.Strands[0].At)}\"" : null;
+        return layout.Strands.Count > 0
+            ? string.Join("; ", layout.Strands.Select(strand => $"{Strands[strand.Kind]} at \"{Around(text, strand.At)}\""))
+            : null;
 
         static string Around(IReadOnlyList<int> text, int at) => $"{Piece(text, at - 8, at)}／{Piece(text, at, at + 8)}";
 
