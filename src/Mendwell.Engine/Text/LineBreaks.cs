@@ -21,6 +21,9 @@ public static class LineBreaks
 
     private const string ClausePauses = ",;:、，；：";
 
+    /// <summary>The most characters of a listed word that leads into the next, in a script without spaces.</summary>
+    private const int LongestLead = 4;
+
     /// <summary>The most letters of a word that a line should not end with, in a script that sets spaces between words.</summary>
     private const int ShortWordLength = 3;
 
@@ -208,7 +211,19 @@ public static class LineBreaks
             start++;
         }
 
-        if (end == start || end == index)
+        if (end == start)
+        {
+            return null;
+        }
+
+        // Chinese sets no spaces, so a listed word leads wherever the text before the line's end ends in it: 獲得｜活動物品.
+        if (end == index && IsIdeographic(text[end - 1]))
+        {
+            return words is not null && Enumerable.Range(1, Math.Min(LongestLead, end - start)).Any(length =>
+                words.Leads(string.Concat(text.Skip(end - length).Take(length).Select(char.ConvertFromUtf32)))) ? Strand.LeadingWord : null;
+        }
+
+        if (end == index)
         {
             return null;
         }
