@@ -179,7 +179,7 @@ public static class LineBreaks
     /// How a line that ends before <paramref name="index"/> parts the word that it ends in from the next, if it does: a word
     /// that the language's list says leads into the next (des ｜récompenses, vom ｜Obstgarten, как вы ｜играете), a number
     /// that counts what follows (3 ｜fois), or a word joined by a hyphen (Cloud-｜Spielstand). A word that ends in a mark, as
-    /// a comma or a full stop, leads nowhere, nor does one before "und" or "and", as the particle of a verb: gib es ein ｜und.
+    /// a comma or a full stop, leads nowhere, nor does a word or a number before "und" or "and": gib es ein ｜und, Vinci ancora 3 ｜e.
     /// </summary>
     public static Strand? StrandAtEnd(IReadOnlyList<int> text, int index, WordList? words)
     {
@@ -229,9 +229,14 @@ public static class LineBreaks
         }
 
         var word = string.Concat(text.Skip(start).Take(end - start).Select(char.ConvertFromUtf32));
+        if (BeginsWithConjunction(text, index))
+        {
+            return null;
+        }
+
         return word.All(letter => char.IsDigit(letter) || letter is '.' or ',' or '\u00A0' or '\u202F') && char.IsDigit(word[^1])
             ? Strand.Number
-            : words?.Leads(word) == true && !BeginsWithConjunction(text, index) ? Strand.LeadingWord : null;
+            : words?.Leads(word) == true ? Strand.LeadingWord : null;
     }
 
     /// <summary>Whether the word that begins at <paramref name="index"/> joins two phrases: und, and, et, и.</summary>
