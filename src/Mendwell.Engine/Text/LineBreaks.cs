@@ -21,6 +21,9 @@ public static class LineBreaks
 
     private const string ClausePauses = ",;:、，；：";
 
+    /// <summary>The most characters of a listed word that leads into the next, in a script without spaces.</summary>
+    private const int LongestLead = 4;
+
     /// <summary>The most letters of a word that a line should not end with, in a script that sets spaces between words.</summary>
     private const int ShortWordLength = 3;
 
@@ -172,6 +175,70 @@ public static class LineBreaks
             && (IsHangul(text[start]) ? end - start == 1 : end - start <= ShortWordLength && !IsUnspaced(text[start]));
     }
 
+    /// <summary>
+    /// How a line that ends before <paramref name="index"/> parts the word that it ends in from the next, if it does: a word
+    /// that the language's list says leads into the next (des ｜récompenses, vom ｜Obstgarten, как вы ｜играете), a number
+    /// that counts what follows (3 ｜fois), or a word joined by a hyphen (Cloud-｜Spielstand). A word that ends in a mark, as
+    /// a comma or a full stop, leads nowhere, nor does a word or a number before "und" or "and": gib es ein ｜und, Vinci ancora 3 ｜e.
+    /// </summary>
+    public static Strand? StrandAtEnd(IReadOnlyList<int> text, int index, WordList? words)
+    {
+        if (index <= 0 || index >= text.Count || !IsWordLetter(text[index]))
+        {
+            return null;
+        }
+
+        if (text[index - 1] == '-')
+        {
+            return index >= 2 && IsWordLetter(text[index - 2]) ? Strand.Hyphen : null;
+        }
+
+        var end = index;
+        while (end > 0 && IsSpace(text[end - 1]))
+        {
+            end--;
+        }
+
+        var start = end;
+        while (start > 0 && !IsSpace(text[start - 1]) && text[start - 1] != '\n')
+        {
+            start--;
+        }
+
+        // Opening marks before the word do not hide it: (des, «от.
+        while (start < end && !IsWordLetter(text[start]) && !IsDigit(text[start]))
+        {
+            start++;
+        }
+
+        if (end == start)
+        {
+            return null;
+        }
+
+        // Chinese sets no spaces, so a listed word leads wherever the text before the line's end ends in it: 獲得｜活動物品.
+        if (end == index && IsIdeographic(text[end - 1]))
+        {
+            return words is not null && Enumerable.Range(1, Math.Min(LongestLead, end - start)).Any(length =>
+                words.Leads(string.Concat(text.Skip(end - length).Take(length).Select(char.ConvertFromUtf32)))) ? Strand.LeadingWord : null;
+        }
+
+        if (end == index)
+        {
+            return null;
+        }
+
+        var word = string.Concat(text.Skip(start).Take(end - start).Select(char.ConvertFromUtf32));
+        if (BeginsWithConjunction(text, index))
+        {
+            return null;
+        }
+
+        return word.All(letter => char.IsDigit(letter) || letter is '.' or ',' or '\u00A0' or '\u202F') && char.IsDigit(word[^1])
+            ? Strand.Number
+            : words?.Leads(word) == true ? Strand.LeadingWord : null;
+    }
+
     /// <summary>Whether the word that begins at <paramref name="index"/> joins two phrases: und, and, et, и.</summary>
     public static bool BeginsWithConjunction(IReadOnlyList<int> text, int index) =>
         index > 0 && IsSpace(text[index - 1]) && Conjunctions.Contains(WordAt(text, index, IsWordLetter));
@@ -265,6 +332,8 @@ public static class LineBreaks
     }
 
     private static bool IsWordLetter(int codePoint) => codePoint < 0x10000 && char.IsLetter((char)codePoint);
+
+    private static bool IsDigit(int codePoint) => codePoint is >= '0' and <= '9';
 
     private static bool Is(string set, int codePoint) => codePoint < 0x10000 && set.Contains((char)codePoint);
 

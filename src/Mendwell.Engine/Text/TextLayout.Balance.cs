@@ -19,7 +19,7 @@ public sealed partial class TextLayout
     private const float LoneWordCost = 10;
     private const float PartedPhraseCost = 1.5f;
     private const float ShortWordAtEndCost = 0.3f;
-    private const float HyphenCost = 0.5f;
+    private const float StrandCost = 5;
     private const float SentenceGain = 2;
     private const float ClauseGain = 0.3f;
     private const float ConjunctionGain = 0.15f;
@@ -29,7 +29,7 @@ public sealed partial class TextLayout
         var filled = Lines;
         var paragraphs = Paragraphs().ToList();
         var balanced = paragraphs
-            .SelectMany(paragraph => Spread(paragraph, CountIn(filled, paragraph), limit, LoneWordCost) ?? Starts(filled, paragraph))
+            .SelectMany(paragraph => Spread(paragraph, CountIn(filled, paragraph), limit) ?? Starts(filled, paragraph))
             .ToList();
         var lines = balanced.Select((start, index) => LineOf(start, EndOf(balanced, index))).ToList();
         if (lines.Count <= filled.Count && lines.Sum(line => line.Height) <= filled.Sum(line => line.Height) + 0.01f
@@ -39,22 +39,34 @@ public sealed partial class TextLayout
             Extent = new Vector2(lines.Max(line => line.Width), lines.Sum(line => line.Height)) * Shrink;
         }
 
-        // A layout that still strands a word is reported only where one of as many lines would not have.
-        LoneWords = _splits ? [] :
-        [
-            .. from paragraph in paragraphs
-               let lone = Lines.Where(line => IsIn(line.Start, paragraph) && IsLone(paragraph, line, limit)).ToList()
-               where lone.Count > 0 && Spread(paragraph, CountIn(filled, paragraph), limit, float.PositiveInfinity) is not null
-               from line in lone
-               select line.Start,
-        ];
+        Strands = _splits ? [] : [.. paragraphs.SelectMany(paragraph => StrandsIn(paragraph, limit))];
+    }
+
+    /// <summary>What the lines of a paragraph leave stranded; a compound split at its hyphen counts where its line could have ended elsewhere.</summary>
+    private IEnumerable<(int At, Strand Kind)> StrandsIn((int From, int To) paragraph, float limit)
+    {
+        var lines = Lines.Where(line => IsIn(line.Start, paragraph)).ToList();
+        foreach (var line in lines)
+        {
+            if (IsLone(paragraph, line, limit))
+            {
+                yield return (line.Start, Strand.LoneWord);
+            }
+
+            var next = NextStart(line);
+            if (line != lines[^1] && LineBreaks.StrandAtEnd(CodePoints, next, _wordList) is { } kind
+                && (kind != Strand.Hyphen || Enumerable.Range(line.Start + 1, Math.Max(next - line.Start - 2, 0)).Any(CanBreakBefore)))
+            {
+                yield return (next, kind);
+            }
+        }
     }
 
     /// <summary>
     /// The starts of the lines of the cheapest layout of a paragraph in at most <paramref name="most"/> lines, or null when
-    /// none is cheaper than <paramref name="loneWordCost"/> allows.
+    /// there is none.
     /// </summary>
-    private List<int>? Spread((int From, int To) paragraph, int most, float limit, float loneWordCost)
+    private List<int>? Spread((int From, int To) paragraph, int most, float limit)
     {
         var (from, to) = paragraph;
         if (to <= from || most <= 1)
@@ -96,7 +108,7 @@ public sealed partial class TextLayout
 
                 var slack = Math.Max(limit - width, 0) / limit;
                 var isWhole = i == 0 && j == count - 1;
-                var cost = (slack * slack) + ending + (!isWhole && IsLone(paragraph, start, end, width, limit) ? loneWordCost : 0);
+                var cost = (slack * slack) + ending + (!isWhole && IsLone(paragraph, start, end, width, limit) ? LoneWordCost : 0);
                 for (var k = 1; k <= most; k++)
                 {
                     if (cheapest[i, k - 1] + cost < cheapest[j, k])
@@ -125,8 +137,8 @@ public sealed partial class TextLayout
 
     /// <summary>
     /// What a line that ends before <paramref name="next"/> adds to a layout: less at a pause or before a word such as
-    /// "and", which begins a phrase, more inside a phrase, after
-    /// a short word that leads into the next line, or inside a word joined by a hyphen.
+    /// "and", which begins a phrase, more inside a phrase or after a short word, and far more where it strands a word
+    /// that leads into the next, a number or half a word joined by a hyphen.
     /// </summary>
     private float EndCost(int next) =>
         !CanBreakBefore(next) ? SplitCost
@@ -137,7 +149,7 @@ public sealed partial class TextLayout
             _ when LineBreaks.BeginsWithConjunction(CodePoints, next) => -ConjunctionGain,
             _ => (LineBreaks.PartsKoreanPhrase(CodePoints, next) ? PartedPhraseCost : 0)
                 + (LineBreaks.EndsInShortWord(CodePoints, next) ? ShortWordAtEndCost : 0)
-                + (CodePoints[next - 1] == '-' ? HyphenCost : 0),
+                + (LineBreaks.StrandAtEnd(CodePoints, next, _wordList) is not null ? StrandCost : 0),
         };
 
     /// <summary>

@@ -14,6 +14,7 @@ public sealed partial class TextLayout
 
     private readonly List<Letter> _letters;
     private readonly bool _isJapanese;
+    private readonly WordList? _wordList;
     private readonly WordPlaces? _words;
     private readonly float _plainSize;
     private readonly bool _splits;
@@ -33,7 +34,8 @@ public sealed partial class TextLayout
         ];
         CodePoints = [.. _letters.Select(letter => letter.CodePoint)];
         _isJapanese = language == "ja" || LineBreaks.HasKana(CodePoints);
-        _words = style.Words?.Find(CodePoints);
+        _wordList = style.Words;
+        _words = _wordList?.Find(CodePoints);
 
         // A phrase of a script without spaces that outgrows its line may be split, but only once shrinking has not helped.
         var maySplit = CodePoints.Any(LineBreaks.IsUnspaced);
@@ -72,9 +74,10 @@ public sealed partial class TextLayout
     internal List<Line> Lines { get; private set; } = [];
 
     /// <summary>
-    /// The lines that hold one short word alone, by where they begin, where the same number of lines could have avoided it.
+    /// Where the lines leave a word apart from those that it is read with, by the place in <see cref="CodePoints"/> of the
+    /// line that holds it alone or of the line after the one that ends in it; balancing has not found a way around these.
     /// </summary>
-    public IReadOnlyList<int> LoneWords { get; private set; } = [];
+    public IReadOnlyList<(int At, Strand Kind)> Strands { get; private set; } = [];
 
     /// <summary>Whether a line may begin at a place of <see cref="CodePoints"/>, by the rules of its script and its word list.</summary>
     public bool MayBreakBefore(int index) => index > 0 && index < CodePoints.Count && CanBreakBefore(index);

@@ -4,9 +4,9 @@ using System.Text;
 namespace Mendwell.Engine.Text;
 
 /// <summary>
-/// The words of a language written without spaces that a line must not split, and its particles, which never begin a
-/// line unless a listed word begins there. A word is found in a text whatever spaces stand between its characters, so
-/// 從A到K holds 從 A 到 K together too.
+/// The words of a language that a line must not split, its particles, which never begin a line unless a listed word begins
+/// there, and its words that lead into the next one, which never end a line where another place will do (des, vom, от).
+/// A word is found in a text whatever spaces stand between its characters, so 從A到K holds 從 A 到 K together too.
 /// </summary>
 public sealed class WordList
 {
@@ -15,17 +15,20 @@ public sealed class WordList
 
     private readonly FrozenSet<string> _words;
     private readonly FrozenSet<int> _particles;
+    private readonly FrozenSet<string> _leads;
     private readonly int _longest;
 
-    private WordList(IEnumerable<string> words, IEnumerable<int> particles)
+    private WordList(IEnumerable<string> words, IEnumerable<int> particles, IEnumerable<string> leads)
     {
         _words = words.ToFrozenSet(StringComparer.Ordinal);
         _particles = particles.ToFrozenSet();
+        _leads = leads.ToFrozenSet(StringComparer.OrdinalIgnoreCase);
         _longest = _words.Count > 0 ? _words.Max(word => word.EnumerateRunes().Count()) : 0;
     }
 
     /// <summary>
-    /// Reads a list: words separated by spaces or lines, a particle written after a hyphen (-的), and a comment after #.
+    /// Reads a list: words separated by spaces or lines, a particle written after a hyphen (-的), a word that leads into
+    /// the next written before one (des-), and a comment after #.
     /// </summary>
     public static WordList Parse(string text)
     {
@@ -35,8 +38,12 @@ public sealed class WordList
             .ToList();
         var particles = entries.Where(entry => entry.Length > 1 && entry[0] == ParticleMark)
             .SelectMany(entry => entry[1..].EnumerateRunes().Select(rune => rune.Value));
-        return new WordList(entries.Where(entry => entry[0] != ParticleMark), particles);
+        var leads = entries.Where(entry => entry.Length > 1 && entry[^1] == ParticleMark).Select(entry => entry[..^1]);
+        return new WordList(entries.Where(entry => entry[0] != ParticleMark && entry[^1] != ParticleMark), particles, leads);
     }
+
+    /// <summary>Whether a word, in any case, is read with the word after it, so that a line should not end with it.</summary>
+    public bool Leads(ReadOnlySpan<char> word) => _leads.GetAlternateLookup<ReadOnlySpan<char>>().Contains(word);
 
     /// <summary>Where the listed words and particles of a text stand.</summary>
     public WordPlaces Find(IReadOnlyList<int> text)

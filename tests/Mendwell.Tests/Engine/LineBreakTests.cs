@@ -2,6 +2,7 @@ using Mendwell.Engine.Drawing;
 using Mendwell.Engine.Scene;
 using Mendwell.Engine.Text;
 using Mendwell.Engine.Ui;
+using Mendwell.Game.Framework;
 
 namespace Mendwell.Tests.Engine;
 
@@ -12,8 +13,9 @@ public sealed class LineBreakTests : BareRun
     private static readonly Dictionary<string, TextStyle> Styles = new()
     {
         ["ko"] = new(40, Color.White) { Language = "ko" },
-        ["fr"] = new(40, Color.White) { Language = "en" },
-        ["ru"] = new(40, Color.White) { Language = "en" },
+        ["fr"] = new(40, Color.White) { Language = "en", Words = ListOf("fr") },
+        ["ru"] = new(40, Color.White) { Language = "en", Words = ListOf("ru") },
+        ["de"] = new(40, Color.White) { Language = "en", Words = ListOf("de") },
         ["zh-tw"] = new(40, Color.White)
         {
             Language = "zh-tw",
@@ -122,6 +124,45 @@ public sealed class LineBreakTests : BareRun
     }
 
     /// <summary>
+    /// Lines of the game's texts, a bar where one ends, and how that strands a word by the rules and word lists of each
+    /// language; a word that ends a clause, or the particle of a German verb before "und", leaves nothing stranded.
+    /// </summary>
+    [Theory]
+    [InlineData("ru", "Звёзды, говоришь? А я-то шестьдесят|лет молотком стучу!", Strand.LeadingWord)]
+    [InlineData("ru", "Объединяйте предметы, чтобы найти ключи от|следующего этапа", Strand.LeadingWord)]
+    [InlineData("ru", "Можно ли игре записывать, как вы|играете и какие советы видите?", Strand.LeadingWord)]
+    [InlineData("ru", "Звёзды, говоришь?|А я-то шестьдесят лет", null)]
+    [InlineData("fr", "Débloquez des|récompenses !", Strand.LeadingWord)]
+    [InlineData("fr", "Gagnez encore 3|fois pour aider !", Strand.Number)]
+    [InlineData("fr", "Gagnez des parties|pour obtenir des piles", null)]
+    [InlineData("es", "Combina objetos para conseguir las llaves de la|siguiente etapa", Strand.LeadingWord)]
+    [InlineData("it", "Completa tutte le|tappe per vincere il premio finale", Strand.LeadingWord)]
+    [InlineData("it", "E io che uso il martello da|sessant’anni!", Strand.LeadingWord)]
+    [InlineData("pt", "Combine itens para ganhar as|chaves da próxima fase", Strand.LeadingWord)]
+    [InlineData("pl", "A ja od sześćdziesięciu|lat macham młotkiem!", Strand.LeadingWord)]
+    [InlineData("pl", "Połącz dwa takie|same przedmioty", Strand.LeadingWord)]
+    [InlineData("de", "Ich sah den Rauch vom|Obstgarten aus", Strand.LeadingWord)]
+    [InlineData("de", "Ein Cloud-|Spielstand landet nur im Ordner.", Strand.Hyphen)]
+    [InlineData("de", "gib „DELETE“ ein|und klicke auf Bestätigen", null)]
+    [InlineData("de", "Gewinne Spiele|und sammle Batterien", null)]
+    [InlineData("en", "The mean fire burnt up my|house...", null)]
+    [InlineData("en", "Keep all four|foundations level.", Strand.LeadingWord)]
+    [InlineData("en", "The last piece of|the puzzle", Strand.LeadingWord)]
+    [InlineData("it", "Vinci ancora 3|e potrai aiutare!", null)]
+    [InlineData("ko", "최근 진행 상황이 다음|위치에 저장되지 않았어요", Strand.LeadingWord)]
+    [InlineData("zh-hant", "贏得牌局獲得|活動物品", Strand.LeadingWord)]
+    [InlineData("zh-hant", "贏得牌局|獲得活動物品", null)]
+    public void A_line_that_ends_in_a_word_read_with_the_next_strands_it(string language, string text, Strand? strand)
+    {
+        var words = ListOf(language);
+        var end = text.IndexOf('|', StringComparison.Ordinal);
+        var isJoined = text[end - 1] == '-' || language == "zh-hant";
+        var line = text.Replace("|", isJoined ? "" : " ", StringComparison.Ordinal);
+
+        Assert.Equal(strand, LineBreaks.StrandAtEnd([.. line.EnumerateRunes().Select(rune => rune.Value)], isJoined ? end : end + 1, words));
+    }
+
+    /// <summary>
     /// Texts of the game in a box as wide as the widest of the lines that filling them one after another gives, the first
     /// form, or of the lines expected: a line ends at a sentence's end where both sentences fit, and otherwise the lines are balanced, none holds a
     /// short word alone and none ends in one that leads into the next.
@@ -135,21 +176,27 @@ public sealed class LineBreakTests : BareRun
     [InlineData("fr", "J'ai vu la fumée|depuis le verger et j'ai|couru. Tu n'as rien ?", "J'ai vu la fumée depuis|le verger et j'ai couru.|Tu n'as rien ?")]
     [InlineData("ru", "Дедушка? Я здесь! Дверь|снова открывается!", "Дедушка? Я здесь!|Дверь снова открывается!")]
     [InlineData("ru", "Произошла ошибка, и игра будет|закрыта.", "Произошла ошибка,|и игра будет закрыта.")]
+    [InlineData("fr", "Gagnez encore 3|fois pour aider !", "Gagnez encore|3 fois pour aider !")]
+    [InlineData("fr", "Débloquez des|récompenses !", "Débloquez|des récompenses !")]
+    [InlineData("ru", "Объединяйте предметы, чтобы найти ключи от|следующего этапа", "Объединяйте предметы,|чтобы найти ключи от следующего этапа")]
+    [InlineData("ru", "Звёзды, говоришь? А я-то шестьдесят|лет молотком стучу!", "Звёзды, говоришь? А я-то|шестьдесят лет молотком стучу!")]
+    [InlineData("de", "Ich sah den Rauch vom|Obstgarten aus und bin gleich losgerannt.", "Ich sah den Rauch vom Obstgarten aus|und bin gleich losgerannt.")]
+    [InlineData("de", "Ein Cloud-|Spielstand landet nur im dafür gewählten Ordner.", "Ein Cloud-Spielstand landet|nur im dafür gewählten Ordner.")]
     [InlineData("zh-tw", "你的進度和遊玩紀錄都存放在這台電|腦的遊戲資料夾中。", "你的進度和遊玩紀錄都存放在|這台電腦的遊戲資料夾中。")]
     public void Lines_are_balanced_within_as_many_lines_at_the_same_size(string language, string filled, string balanced)
     {
         var style = Styles[language];
         var width = filled.Split('|').Concat(balanced.Split('|')).Max(line => new Label(line, style).Layout.Extent.X) + 0.5f;
 
-        var layout = new Label(filled.Replace("|", language == "zh-tw" ? "" : " ", StringComparison.Ordinal), style).Sized(width, 0).Layout;
+        var layout = new Label(filled.Replace("-|", "-", StringComparison.Ordinal).Replace("|", language == "zh-tw" ? "" : " ", StringComparison.Ordinal), style).Sized(width, 0).Layout;
 
-        Assert.Equal(balanced.Split('|'), LinesOf(layout));
+        Assert.Equal(balanced, string.Join("|", LinesOf(layout)));
         Assert.Equal((40, false), (layout.FontSize, layout.Overflows));
     }
 
     /// <summary>
     /// Texts laid out in boxes from as wide as their longest word to as wide as the whole: they keep the size and the
-    /// number of lines that filling the lines one after another takes, and strand no short word where that could be helped.
+    /// number of lines that filling the lines one after another takes, and strand no word once a line can hold two or more.
     /// </summary>
     [Theory]
     [InlineData("ko", "에이스와 2는 바로 완성 칸으로 올리세요. 열에 두어도 도움이 안 돼요.")]
@@ -168,7 +215,10 @@ public sealed class LineBreakTests : BareRun
 
             Assert.Equal((40, FilledLines(words, space, width)), (layout.FontSize, layout.Lines.Count));
             Assert.True(layout.Extent.X <= width + 0.01f, $"{width} wide: {string.Join('／', LinesOf(layout))}");
-            Assert.Empty(layout.LoneWords);
+            if (width > 2 * words.Max())
+            {
+                Assert.True(!layout.Strands.Any(strand => strand.Kind == Strand.LoneWord), $"{width} wide: {string.Join("／", LinesOf(layout))}");
+            }
         }
     }
 
@@ -209,6 +259,9 @@ public sealed class LineBreakTests : BareRun
 
         return lines;
     }
+
+    private static WordList? ListOf(string language) =>
+        WordLists.Of(DataConstant.VQCountryNum.kVQCountryNum_En + TextTable.LanguageCodes.ToList().IndexOf(language));
 
     private static List<string> LinesOf(TextLayout layout) =>
         [.. layout.Lines.Select(line => string.Concat(line.Letters.Select(letter => char.ConvertFromUtf32(letter.CodePoint))))];

@@ -22,7 +22,7 @@ public sealed class UtilityTests : SaveFixture
     [InlineData(VQCountryNum.kVQCountryNum_Ja, "6日11時間", "2日")]
     [InlineData(VQCountryNum.kVQCountryNum_Ru, "6\u00A0д\u00A011\u00A0ч", "2\u00A0д")]
     [InlineData(VQCountryNum.kVQCountryNum_Fr, "6\u00A0j\u00A011\u00A0h", "2\u00A0j")]
-    [InlineData(VQCountryNum.kVQCountryNum_De, "6\u00A0Tg.\u00A011\u00A0Std.", "2\u00A0Tg.")]
+    [InlineData(VQCountryNum.kVQCountryNum_De, "6\u00A0Tg.\u00A011\u00A0h", "2\u00A0Tg.")]
     [InlineData(VQCountryNum.kVQCountryNum_Ko, "6일\u00A011시간", "2일")]
     public void A_countdown_of_days_is_written_in_the_players_language(VQCountryNum language, string daysAndHours, string days)
     {

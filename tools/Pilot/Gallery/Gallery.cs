@@ -87,10 +87,18 @@ public static class Gallery
         return problem is null ? null : $"{label.Path} {problem}: \"{label.Text.ReplaceLineEndings(" ")}\"";
     }
 
+    private static readonly Dictionary<Strand, string> Strands = new()
+    {
+        [Strand.LoneWord] = "strands a short word on a line of its own",
+        [Strand.LeadingWord] = "ends a line in a word that leads into the next",
+        [Strand.Number] = "parts a number from what it counts",
+        [Strand.Hyphen] = "splits a compound at its hyphen",
+    };
+
     /// <summary>
     /// A line that Japanese would not break inside a word, nor Korean words other than at a space, nor Chinese inside a listed
-    /// word, before a particle or where its word list does not say that a word ends; or a line that strands one short word
-    /// where as many lines could have held it with others.
+    /// word, before a particle or where its word list does not say that a word ends; or a line that strands a word: one
+    /// short word alone, a line that ends in a word leading into the next, a number or half a compound.
     /// </summary>
     private static string? BadWrap(Label label)
     {
@@ -115,8 +123,8 @@ public static class Gallery
             return $"breaks a Chinese line where its word list is silent at \"{Around(text, silent)}\"";
         }
 
-        return layout.LoneWords.Count > 0
-            ? $"strands a short word on a line of its own at \"{Around(text, layout.LoneWords[0])}\""
+        return layout.Strands.Count > 0
+            ? string.Join("; ", layout.Strands.Select(strand => $"{Strands[strand.Kind]} at \"{Around(text, strand.At)}\""))
             : null;
 
         static string Around(IReadOnlyList<int> text, int at) => $"{Piece(text, at - 8, at)}／{Piece(text, at, at + 8)}";
