@@ -98,10 +98,14 @@ public partial class Node
     /// </summary>
     private protected void InvalidateAmbiently() => Invalidate(isAmbient: true);
 
+    /// <summary>The step in which motion that plays on for ever last changed the node's look.</summary>
+    internal long AmbientStep { get; private set; } = long.MinValue;
+
     private void Invalidate(bool isAmbient)
     {
         if (IsShown)
         {
+            AmbientStep = isAmbient || _stage!.IsInAmbientMotion ? Run.StepOfCurrent : AmbientStep;
             _stage!.IsDirty = true;
             _stage.IsLively |= !isAmbient && !_stage.IsInAmbientMotion;
             for (var node = this; node is not null; node = node.Parent)

@@ -49,6 +49,7 @@ internal static class BenchCommand
         ["rest_story_cpu_s_per_s"] = 0.32,
         ["rest_bingo_cpu_s_per_s"] = 0.32,
         ["rest_board_game_cpu_s_per_s"] = 0.32,
+        ["rest_checkout_cpu_s_per_s"] = 0.2,
     };
 
     private static int Bench(int repeat, string only, bool cold)
