@@ -6,8 +6,8 @@ namespace Mendwell.Desktop;
 
 /// <summary>
 /// Draws on the graphics card, on the window's back buffer where it is known what that holds, so that a frame need draw
-/// only what changed. Where GLX tells the age of the back buffer, frames are swapped and draw what changed since that
-/// buffer was last shown. Where it can copy parts of the back buffer to the window instead, the back buffer is never
+/// only what changed. Where GLX or EGL tells the age of the back buffer, frames are swapped and draw what changed since
+/// that buffer was last shown, and through EGL the swap tells the compositor what changed where it can. Where it can copy parts of the back buffer to the window instead, the back buffer is never
 /// swapped: it always holds the last frame, and only what changed is drawn and copied. Elsewhere frames that change a
 /// little are drawn on a picture of the window's size that keeps its pixels, which each such frame then copies to the
 /// window whole, and frames drawn whole go straight to the window.
@@ -32,6 +32,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _skia;
     private readonly GlxWindow? _glx;
+    private readonly EglWindow? _egl;
     private readonly GRGlInterface _functions;
     private SKSurface? _surface;
 
@@ -61,7 +62,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         _functions = functions;
         _skia = skia;
         _glx = GlxWindow.Of(window);
-        _state = _glx is { TellsAge: true } ? null : new BufferState(_glx is { CopiesParts: true });
+        _egl = _glx is null ? EglWindow.Of(window) : null;
+        _state = TellsAge ? null : new BufferState(_glx is { CopiesParts: true });
     }
 
     public string Name => "OpenGL";
@@ -73,7 +75,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public bool IsShort { get; private set; }
 
     /// <summary>Copying the kept picture costs about as much as drawing a simple frame whole.</summary>
-    public float MostPartialShare => _glx is { TellsAge: true } or { CopiesParts: true } ? 0.6f : 0.25f;
+    public float MostPartialShare => TellsAge || _glx is { CopiesParts: true } ? 0.6f : 0.25f;
+
+    /// <summary>Whether GLX or EGL tells the age of the back buffer, so that frames are swapped and draw what changed since.</summary>
+    private bool TellsAge => _glx is { TellsAge: true } || _egl is not null;
 
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
@@ -113,7 +118,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         (_isResized, _isRefitted) = (isNew, false);
         if (_state is null)
         {
-            age = isNew ? 0 : _glx!.AgeOfBackBuffer;
+            age = isNew ? 0 : _glx?.AgeOfBackBuffer ?? _egl!.AgeOfBackBuffer;
             return _surface!.Canvas;
         }
 
@@ -175,7 +180,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         // The back buffer holds the whole frame, so a frame whose parts the display refused is swapped instead.
         var isSwapped = _state is not { CopiesChanges: true }
             || !_glx!.TryCopyToWindow(changed ?? [SKRectI.Create(_size.Width, _size.Height)], _size.Height);
-        if (isSwapped)
+        // A frame at a new size is swapped as SDL swaps, which tells the compositor that all of it changed.
+        if (isSwapped && (_isResized || changed is null || _egl?.TrySwap(changed, _size.Height) != true))
         {
             SDL_GL_SwapWindow(_window);
         }
@@ -200,7 +206,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
             new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         (_surface, _size) = (SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), size);
         var pixels = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        _kept = _glx is { TellsAge: true } or { CopiesParts: true } ? null : SKSurface.Create(_skia, budgeted: false, pixels);
+        _kept = TellsAge || _glx is { CopiesParts: true } ? null : SKSurface.Create(_skia, budgeted: false, pixels);
         _isRefitted = true;
     }
 
