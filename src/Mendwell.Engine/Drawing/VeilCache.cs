@@ -28,7 +28,7 @@ internal sealed class VeilCache : IDisposable
     private const int LookEvery = 15;
     private const int LookSoon = 4;
 
-    /// <summary>How long after motion that plays on for ever last moved a piece it still counts as under way.</summary>
+    /// <summary>How long after a tween that loops for ever last changed a piece it still counts as under way.</summary>
     private const int SwayingSteps = Run.StepsPerSecond;
 
     private List<(Node Node, Color Color)> _veils = [];
@@ -456,8 +456,8 @@ internal sealed class VeilCache : IDisposable
     /// with the words, pictures, fill and colour of the usual kinds and the clips of a rig, as one number a node.
     /// </summary>
     /// <remarks>
-    /// Where and how brightly a node shows counts only once no motion that plays on for ever has moved it or what holds it
-    /// for a while: such motion never rests, though it may seem to between two looks, as a floating icon turns.
+    /// Where and how brightly a node shows counts only once no tween that loops for ever has changed it or what holds it for
+    /// a while: such motion never rests, though it may seem to between two looks, as a floating icon turns.
     /// </remarks>
     private static Dictionary<Node, int> Survey(Node root, Node veil, Dictionary<Node, int> looks)
     {
