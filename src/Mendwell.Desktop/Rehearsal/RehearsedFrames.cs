@@ -45,9 +45,6 @@ public sealed class RehearsedFrames : IDisposable
     /// <summary>How many screens have been drawn.</summary>
     public int Played { get; private set; }
 
-    /// <summary>How many drawings of the screens were blended additively.</summary>
-    internal long Additives { get; private set; }
-
     /// <summary>
     /// Whether the rehearsal has ended and every screen that it showed has been drawn, or was let go of undrawn: a screen
     /// shown just as the frames were let go of may be left in the queue.
@@ -107,7 +104,7 @@ public sealed class RehearsedFrames : IDisposable
                 return false;
             }
 
-            (isDrawn, screen.Turns, Additives) = (true, screen.Turns + 1, _renderer.Additives);
+            (isDrawn, screen.Turns) = (true, screen.Turns + 1);
             screen.CompleteDraws = _renderer.IsBusy ? 0 : screen.CompleteDraws + 1;
             isDone = screen.CompleteDraws >= CompleteDraws || screen.Turns >= MostTurns;
         }
