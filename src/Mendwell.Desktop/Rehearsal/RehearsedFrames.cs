@@ -7,9 +7,9 @@ namespace Mendwell.Desktop;
 /// <summary>
 /// The screens that a rehearsal visits, handed one at a time to the thread that draws them (one of their own where the
 /// window's card can draw off-screen, and otherwise the window's), which draws each unseen on the window's graphics card
-/// with a renderer of its own, as the window's own renderer will draw it: the same art on the card, the same
-/// pictures of still parts and of all beneath a shade on surfaces of the card. A graphics driver compiles its code for each
-/// program and state the first time a draw call needs it, which holds up the frames that open a screen on a new machine;
+/// with a renderer of its own, as the window's own renderer will draw it: the same art in textures, the same pictures of
+/// still parts and of all beneath a shade in framebuffer objects. A graphics driver may compile its code for a program
+/// and state only when a draw call first needs it, which would hold up the frames that open a screen on a new machine;
 /// drawn behind the start-up screen, these frames have it done before the player meets the screens.
 /// </summary>
 /// <remarks>

@@ -16,8 +16,8 @@ internal interface IWindowSurface : IDisposable
 
     /// <summary>The canvas of a frame.</summary>
     /// <param name="isWhole">
-    /// Whether all of the frame will be drawn, so that a surface that keeps a picture of its own to draw changes on may have
-    /// it drawn straight on the window instead.
+    /// Whether all of the frame will be drawn, so that a surface that keeps a framebuffer object of its own to draw changes
+    /// on may have it drawn straight on the window instead.
     /// </param>
     /// <param name="age">How many frames shown ago the canvas was as it is now; 0 if it holds nothing known.</param>
     SKCanvas Begin(Viewport size, bool isWhole, out int age);
