@@ -27,7 +27,7 @@ internal sealed unsafe class GlxPbuffer : IOffscreenBuffer
     /// </summary>
     public static GlxPbuffer? TryMake(SDL_Window* window, Viewport size)
     {
-        if (Glx.Instance is not { } glx || X11Window.Of(window) is not { } x11)
+        if (X11Window.Of(window) is not { } x11 || Glx.Instance is not { } glx)
         {
             return null;
         }
