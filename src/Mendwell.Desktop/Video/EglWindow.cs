@@ -7,7 +7,7 @@ namespace Mendwell.Desktop;
 /// last drawn (0 if never), and a swap that tells the compositor which parts of the frame changed, so that it need take in
 /// and show only those.
 /// </summary>
-internal sealed unsafe class EglWindow
+internal sealed unsafe class EglWindow : ISwapExtensions
 {
     private const int Extensions = 0x3055;
 
@@ -30,6 +30,10 @@ internal sealed unsafe class EglWindow
         _swapWithDamage = swapWithDamage;
     }
 
+    public bool TellsAge => true;
+
+    public bool CopiesParts => false;
+
     public int AgeOfBackBuffer
     {
         get
@@ -39,11 +43,8 @@ internal sealed unsafe class EglWindow
         }
     }
 
-    /// <summary>
-    /// Swaps, telling the compositor that only these rectangles changed; answers false where EGL cannot, and the frame is then
-    /// still to be swapped.
-    /// </summary>
-    /// <param name="height">The height of the back buffer: EGL counts rows from the bottom.</param>
+    public bool TryCopyToWindow(IReadOnlyList<SKRectI> rects, int height) => false;
+
     public bool TrySwap(IReadOnlyList<SKRectI> rects, int height)
     {
         if (_swapWithDamage is null || rects.Count == 0)
