@@ -21,8 +21,9 @@ public sealed class Application
     private readonly DesktopDevice _device = new();
     private readonly CancellationTokenSource _closing = new();
     private Task _warmUp = Task.CompletedTask;
-    private RehearsedFrames? _frames;
-    private IDisposable? _offscreen;
+
+    /// <summary>What lets go of the rehearsal's frames, wherever they are drawn.</summary>
+    private IDisposable? _rehearsal;
 
     private Application(HostOptions options, LogFile log) => (_options, _log) = (options, log);
 
@@ -39,7 +40,7 @@ public sealed class Application
         // start waits for the save; meanwhile a rehearsal of it compiles its code.
         var icon = Task.Run(AppIcon.Draw);
 
-        // The start-up screen's picture takes a tenth of a second to rasterise, which can be done before there is a game.
+        // The start-up screen's picture takes a while to rasterise, which can be done before there is a game.
         var splash = Task.Run(() => new AssetLibrary().Find<Sprite>(LogoLayer.Splash));
         // The save waits until there is a display, since without one the game touches nothing and exits.
         var display = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -74,16 +75,7 @@ public sealed class Application
             // A worker that is still inside native code when the process ends can bring it down.
             display.TrySetCanceled();
             _closing.Cancel();
-            // Drawn off-screen, the frames are let go of on the thread that draws them, where their textures are.
-            if (_offscreen is { } offscreen)
-            {
-                offscreen.Dispose();
-            }
-            else
-            {
-                _frames?.Dispose();
-            }
-
+            _rehearsal?.Dispose();
             Task.WhenAll(icon, splash, rehearsedStart, launching, _warmUp).ContinueWith(static _ => { }).Wait();
             if (opening.IsCompletedSuccessfully)
             {
@@ -109,11 +101,11 @@ public sealed class Application
             var store = opening.GetAwaiter().GetResult();
             _log.Begin($"{GameWindow.Title} {GameWindow.Version}, {_device.GraphicsInterface}");
             var run = launching.GetAwaiter().GetResult().Enter();
-            _frames = host.DrawsOnCard ? new RehearsedFrames() : null;
-            _offscreen = _frames is null ? null : host.Rehearse(_frames);
+            var frames = host.DrawsOnCard ? new RehearsedFrames() : null;
+            _rehearsal = frames is null ? null : host.Rehearse(frames);
             host.IsStarting = static () => UserData.Instance.m_bIsLogoLayer;
             _warmUp = WarmUp.EndOf(
-                WarmUp.Begin(store.Values, _closing.Token, _frames), failure => _log.Write(LogLevel.Warning, failure));
+                WarmUp.Begin(store.Values, _closing.Token, frames), failure => _log.Write(LogLevel.Warning, failure));
             while (PlayToEnd(host, run, store) == RunEnding.Restart && !host.IsClosing)
             {
                 run = Launch(store);

@@ -19,8 +19,6 @@ internal sealed class GameHost : IDisposable
     private readonly Pacer _pacer = new(TimeProvider.System);
     private Run? _shown;
 
-    /// <summary>What draws the rehearsal off-screen, until it has ended.</summary>
-    private OffscreenRehearsal? _offscreen;
     private long _rehearsalStart;
     private int _stepsSinceDraw;
     private volatile bool _isSignalled;
@@ -43,9 +41,10 @@ internal sealed class GameHost : IDisposable
 
     /// <summary>
     /// Has the card draw a rehearsal's screens: off-screen on a thread of their own where it can, and otherwise in this
-    /// host's turns (<see cref="Rehearsal"/>). Answers what draws them off-screen, to be disposed of at the end, if anything.
+    /// host's turns (<see cref="Rehearsal"/>). Answers what lets go of them at the end: drawn off-screen, they are let go
+    /// of on the thread that draws them, where their textures are.
     /// </summary>
-    public IDisposable? Rehearse(RehearsedFrames frames)
+    public IDisposable Rehearse(RehearsedFrames frames)
     {
         // Its own connection to the display starts the driver anew, which has its say as it does for the window.
         var offscreen = NativeChatter.ToLog(
@@ -58,9 +57,9 @@ internal sealed class GameHost : IDisposable
             offscreen is null
                 ? "The rehearsal's screens are drawn between the window's frames."
                 : "The rehearsal's screens are drawn off-screen, on a thread of their own.");
-        (Rehearsal, _offscreen) = (offscreen is null ? frames : null, offscreen as OffscreenRehearsal);
+        Rehearsal = offscreen is null ? frames : null;
         _rehearsalStart = Stopwatch.GetTimestamp();
-        return offscreen;
+        return offscreen ?? frames;
     }
 
     /// <summary>Whether the start-up screen shows, whose frames may each wait for a screen of the rehearsal.</summary>
@@ -106,13 +105,6 @@ internal sealed class GameHost : IDisposable
             _stepsSinceDraw = 0;
             Draw(run, isNew);
             _window.IsClosing |= _frameShown?.Invoke(_renderer.IsComplete) == true;
-        }
-
-        // What the window's thread made for drawing off-screen (a hidden window, under Windows) goes once all is drawn.
-        if (_offscreen is { HasEnded: true } ended)
-        {
-            ended.Dispose();
-            _offscreen = null;
         }
 
         // A screen half drawn holds up its rehearsal, so it is finished whatever the turn.

@@ -2,14 +2,14 @@ namespace Mendwell.Desktop;
 
 /// <summary>
 /// What a window that cannot tell its back buffer's age still knows of what it holds from one frame to the next: where
-/// parts of the back buffer are copied to the window, the back buffer itself, which only a swap loses; elsewhere a picture
-/// of the window's size that frames which change a little are drawn on, and which a frame drawn straight on the window
-/// leaves one frame behind.
+/// parts of the back buffer are copied to the window, the back buffer itself, which only a swap loses; elsewhere a
+/// framebuffer object of the window's size that frames which change a little are drawn on, and which a frame drawn
+/// straight on the default framebuffer leaves one frame behind.
 /// </summary>
 /// <param name="copiesParts">Whether frames are shown by copying the parts of the back buffer that changed.</param>
 internal sealed class BufferState(bool copiesParts)
 {
-    /// <summary>Whether the back buffer, or else the kept picture, holds the last frame drawn.</summary>
+    /// <summary>Whether the back buffer, or else the kept framebuffer object, holds the last frame drawn.</summary>
     private bool _holdsLast;
 
     /// <summary>
@@ -19,7 +19,7 @@ internal sealed class BufferState(bool copiesParts)
     /// </summary>
     private bool _isResized;
 
-    /// <summary>Whether the frame begun is drawn on the kept picture, which must then be copied to the window.</summary>
+    /// <summary>Whether the frame begun is drawn on the kept framebuffer object, which must then be copied to the window.</summary>
     public bool DrawsOnKept { get; private set; }
 
     /// <summary>Whether frames are shown by copying the parts of the back buffer that changed.</summary>
@@ -55,7 +55,8 @@ internal sealed class BufferState(bool copiesParts)
     /// </param>
     public void Present(bool isSwapped)
     {
-        // A swap leaves the back buffer undefined; the kept picture is the game's own, and keeps what was drawn on it.
+        // A swap leaves the back buffer undefined; the kept framebuffer object is the game's own, and keeps what was
+        // drawn on it.
         _holdsLast = copiesParts ? !isSwapped : _holdsLast;
         DrawsOnKept = false;
     }

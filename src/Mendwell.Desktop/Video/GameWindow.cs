@@ -120,13 +120,9 @@ public sealed unsafe partial class GameWindow : IRehearsalCanvas, IDisposable
     /// </summary>
     public bool Rehearse(Action<SKCanvas> draw)
     {
-        if (!_surface.Rehearse(draw, Viewport))
-        {
-            return false;
-        }
-
-        NeedsDraw = true;
-        return true;
+        var isDrawn = _surface.Rehearse(draw, Viewport);
+        NeedsDraw |= isDrawn;
+        return isDrawn;
     }
 
     /// <summary>

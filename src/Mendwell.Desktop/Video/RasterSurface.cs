@@ -11,7 +11,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public string Name => "software drawing";
 
-    public float MostPartialShare => 0.6f;
+    public float MostPartialShare => Renderer.MostPartialShare;
 
     public bool IsShort => false;
 
@@ -32,12 +32,6 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     /// <summary>Drawing in memory has nothing to make ready.</summary>
     public bool IsOnCard => false;
-
-    public bool Rehearse(Action<SKCanvas> draw, Viewport size) => false;
-
-    public void ForgetRehearsal()
-    {
-    }
 
     public void Present(IReadOnlyList<SKRectI>? changed)
     {

@@ -26,9 +26,6 @@ internal sealed class Damage
     /// <summary>Cells of that grid across and down.</summary>
     private const int Cells = 4;
 
-    /// <summary>The share of the view beyond which a frame is better drawn whole.</summary>
-    private const float MostShare = 0.6f;
-
     /// <summary>The most frames back that a canvas may hold, as a window of three buffers does.</summary>
     private const int MostAge = 3;
 
@@ -250,7 +247,7 @@ internal sealed class Damage
             }
         }
 
-        if (_rects.Sum(Area) > MostShare * Area(view))
+        if (_rects.Sum(Area) > Renderer.MostPartialShare * Area(view))
         {
             _rects.Clear();
             _rects.Add(view);

@@ -692,8 +692,8 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// A software driver compiles the program that draws pieces in one go when it is first used, which held up the opening
-    /// of the first screen with particles by 40 to 60 ms. Drawing a clear piece on the first frame of a card has it compiled
+    /// A graphics driver compiles the program that draws pieces in one go when it is first used, which would hold up the
+    /// opening of the first screen with particles. Drawing a clear piece on the first frame of a card has it compiled
     /// behind the start-up screen instead.
     /// </summary>
     private void RehearsePieces()

@@ -31,9 +31,9 @@ internal sealed class RasterCache(bool usesWorkers) : IDisposable
     public long Misses { get; private set; }
 
     /// <summary>
-    /// How many drawings may be made into textures in one frame. A graphics driver in software takes a quarter of a
-    /// millisecond for each, whatever its size, and a screen that opens can ask for forty at once; a drawing beyond these
-    /// waits for the next frame, with another size standing in if there is one.
+    /// How many drawings may be made into textures in one frame. A graphics driver in software spends a while on each,
+    /// whatever its size, and a screen that opens can ask for dozens at once; a drawing beyond these waits for the next
+    /// frame, with another size standing in if there is one.
     /// </summary>
     public int UploadsPerFrame { get; set; } = int.MaxValue;
 

@@ -36,6 +36,9 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     /// </summary>
     private const int SlowFrames = 3;
 
+    /// <summary>The share of the view that a frame may change and yet be drawn piece by piece; beyond it, it is drawn whole.</summary>
+    public const float MostPartialShare = 0.6f;
+
     internal static readonly SKColor Night = new(0x1B, 0x14, 0x10);
 
     private readonly Painter _painter = new(usesWorkers) { Art = { UploadsPerFrame = UploadsPerFrame } };
@@ -51,13 +54,9 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     /// <summary>Whether art is still being rasterised, so that the last frame may have lacked some.</summary>
     public bool IsBusy => _painter.Art.IsBusy;
 
-    /// <summary>How many drawings it has blended additively, ever.</summary>
-    public long Additives => _painter.Additives;
-
     /// <summary>Whether the last frame had all of its art.</summary>
     public bool IsComplete { get; private set; }
 
-    /// <summary>Waits for at most a while for the art that the last frame lacked, and tells whether it is ready now.</summary>
     /// <summary>
     /// The share of the view that the last frame drawn by <see cref="DrawChanges"/> changed, from 0 to 1. The next frame
     /// will most likely change as much, and one after a frame that changed much of the view, as on a busy screen, is best
@@ -77,6 +76,7 @@ public sealed class Renderer(bool usesWorkers) : IDisposable
     /// </summary>
     private bool IsSlow { get; set; }
 
+    /// <summary>Waits for at most a while for the art that the last frame lacked, and tells whether it is ready now.</summary>
     public bool WaitForArt(TimeSpan patience) => _painter.Art.WaitForPending(patience);
 
     /// <summary>Whether a new frame would differ from the last one, as one does that art which has come to rest sharpens.</summary>

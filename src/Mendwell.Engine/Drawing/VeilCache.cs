@@ -28,6 +28,9 @@ internal sealed class VeilCache : IDisposable
     private const int LookEvery = 15;
     private const int LookSoon = 4;
 
+    /// <summary>How long after a tween that loops for ever last changed a piece it still counts as under way.</summary>
+    private const int SwayingSteps = Run.StepsPerSecond;
+
     private List<(Node Node, Color Color)> _veils = [];
     private List<(Node Node, Color Color)> _lastVeils = [];
 
@@ -452,14 +455,18 @@ internal sealed class VeilCache : IDisposable
     /// Where each node that is shown before a veil lies, how big it is, where it comes among its siblings and how it shows,
     /// with the words, pictures, fill and colour of the usual kinds and the clips of a rig, as one number a node.
     /// </summary>
+    /// <remarks>
+    /// Where and how brightly a node shows counts only once no tween that loops for ever has changed it or what holds it for
+    /// a while: such motion never rests, though it may seem to between two looks, as a floating icon turns.
+    /// </remarks>
     private static Dictionary<Node, int> Survey(Node root, Node veil, Dictionary<Node, int> looks)
     {
-        var isReached = false;
+        var (isReached, swayedSince) = (false, Run.StepOfCurrent - SwayingSteps);
         looks.Clear();
-        Visit(root, Matrix3x2.Identity, 0);
+        Visit(root, Matrix3x2.Identity, 0, isSwaying: false);
         return looks;
 
-        void Visit(Node node, Matrix3x2 parent, int order)
+        void Visit(Node node, Matrix3x2 parent, int order, bool isSwaying)
         {
             if (node == veil)
             {
@@ -472,14 +479,14 @@ internal sealed class VeilCache : IDisposable
             }
 
             var matrix = node.LocalMatrix * parent;
-            looks[node] = HashCode.Combine(
-                (matrix, node.Size, order),
-                (node.Alpha, node.Tint, node.Grey),
-                ((node as Label)?.Text, (node as Image)?.Sprite, (node as Image)?.FillAmount, (node as Box)?.Color),
-                (node as Rig)?.ClipsLook);
+            isSwaying |= node.AmbientStep >= swayedSince;
+            var what = ((node as Label)?.Text, (node as Image)?.Sprite, (node as Image)?.FillAmount, (node as Box)?.Color);
+            looks[node] = isSwaying
+                ? HashCode.Combine((node.Size, order), node.Grey, what, (node as Rig)?.ClipsLook)
+                : HashCode.Combine((matrix, node.Size, order), (node.Alpha, node.Tint, node.Grey), what, (node as Rig)?.ClipsLook);
             for (var i = 0; i < node.Children.Count; i++)
             {
-                Visit(node.Children[i], matrix, i);
+                Visit(node.Children[i], matrix, i, isSwaying);
             }
         }
     }

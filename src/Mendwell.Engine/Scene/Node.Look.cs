@@ -98,11 +98,18 @@ public partial class Node
     /// </summary>
     private protected void InvalidateAmbiently() => Invalidate(isAmbient: true);
 
+    /// <summary>
+    /// The step in which a tween that loops for ever last changed the node, as one that lets it float or pulse. A rig's idle
+    /// and a stream of sparkles change only what they draw, not the node.
+    /// </summary>
+    internal long AmbientStep { get; private set; } = long.MinValue;
+
     private void Invalidate(bool isAmbient)
     {
         if (IsShown)
         {
             _stage!.IsDirty = true;
+            AmbientStep = _stage.IsInAmbientMotion ? Run.StepOfCurrent : AmbientStep;
             _stage.IsLively |= !isAmbient && !_stage.IsInAmbientMotion;
             for (var node = this; node is not null; node = node.Parent)
             {

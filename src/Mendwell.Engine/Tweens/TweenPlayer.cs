@@ -29,8 +29,15 @@ public sealed class TweenPlayer
                 // One that loops for ever, such as a button's shine or a badge's pulse, is ambient motion.
                 var stage = Run.Current.Stage;
                 stage.IsInAmbientMotion = tween.Loops == Tween.Forever;
-                tween.Advance(tween.IsUnscaled ? Run.StepSeconds : scaledSeconds);
-                stage.IsInAmbientMotion = false;
+                try
+                {
+                    tween.Advance(tween.IsUnscaled ? Run.StepSeconds : scaledSeconds);
+                }
+                finally
+                {
+                    // A callback that throws must not leave the whole stage's changes taken for ambient ones.
+                    stage.IsInAmbientMotion = false;
+                }
             }
         }
 

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Mendwell.Desktop;
 using Mendwell.Engine.Drawing;
 using Mendwell.Engine.Hosting;
+using Mendwell.Engine.Particles;
 using Mendwell.Engine.Storage;
 using Mendwell.Game.Framework;
 using Mendwell.Piloting;
@@ -65,7 +66,7 @@ public sealed class WarmUpTests
         Assert.Equal(3 * 22, frames.Played);
         Assert.InRange(canvas.Draws, 3 * 22 * 2, 3 * 22 * 40);
         Assert.True(canvas.Colours.Min() > 8, "a screen was drawn with little on it");
-        Assert.True(frames.Additives > 0, "no light was drawn added on");
+        Assert.True(canvas.FiguresInTheAir > 0, "no won round's figure was drawn with its light in the air");
         Assert.Equal(1, canvas.Forgotten);
         Assert.Empty(canvas.Moved);
     }
@@ -120,7 +121,7 @@ public sealed class WarmUpTests
 
     /// <summary>
     /// A buffer whose context cannot be made current gives the off-screen drawing up with a warning, lets the rehearsal run
-    /// to its end, and is ended on the drawing thread and let go of on the window's once, however often it is disposed.
+    /// to its end, and is ended once on the drawing thread, however often it is disposed.
     /// </summary>
     [Fact]
     public async Task An_offscreen_buffer_that_cannot_be_drawn_on_is_given_up_ended_and_let_go_of()
@@ -128,7 +129,7 @@ public sealed class WarmUpTests
         using var game = new Pilot().Prepare(Profiles.Regular);
         using var frames = new RehearsedFrames();
         var (buffer, warnings, news) = (new RefusingBuffer(), new List<string>(), new List<string>());
-        var offscreen = OffscreenRehearsal.Start(buffer, new Viewport(60, 100), frames, warnings.Add, news.Add);
+        var offscreen = new OffscreenRehearsal(buffer, new Viewport(60, 100), frames, warnings.Add, news.Add);
         var rehearsal = WarmUp.Begin(((MemoryStore)game.Store).Values, TestContext.Current.CancellationToken, frames);
 
         await rehearsal.WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
@@ -142,7 +143,7 @@ public sealed class WarmUpTests
         Assert.True(frames.IsDone);
         Assert.Contains("off-screen failed", Assert.Single(warnings), StringComparison.Ordinal);
         Assert.Empty(news);
-        Assert.Equal((1, 1), (buffer.Ends, buffer.Releases));
+        Assert.Equal(1, buffer.Ends);
         Assert.NotEqual(Environment.CurrentManagedThreadId, buffer.EndedOn);
     }
 
@@ -150,15 +151,11 @@ public sealed class WarmUpTests
     {
         public int Ends { get; private set; }
 
-        public int Releases { get; private set; }
-
         public int EndedOn { get; private set; }
 
         public bool MakeCurrent() => false;
 
         public void End() => (Ends, EndedOn) = (Ends + 1, Environment.CurrentManagedThreadId);
-
-        public void Release() => Releases += Ends;
     }
 
     /// <summary>Stands for the window: draws in memory, and counts what a rehearsal asks of it.</summary>
@@ -173,6 +170,9 @@ public sealed class WarmUpTests
         public List<int> Colours { get; } = [];
 
         public int Forgotten { get; private set; }
+
+        /// <summary>Drawings of a stage with a won round's figure under it, its light in the air, which is added on.</summary>
+        public int FiguresInTheAir { get; private set; }
 
         /// <summary>The steps at which the rehearsed run moved on while its stage was drawn.</summary>
         public List<long> Moved { get; } = [];
@@ -198,6 +198,8 @@ public sealed class WarmUpTests
             }
 
             Draws++;
+            FiguresInTheAir += Run.Current.Stage.Root.Descendants()
+                .Any(node => node is ParticleEmitter { Count: > 0, Parent.Name: "Dressing" }) ? 1 : 0;
             using var shown = _surface.Snapshot();
             using var pixels = shown.PeekPixels();
             Colours.Add(pixels.GetPixelSpan<uint>().ToArray().Distinct().Count());

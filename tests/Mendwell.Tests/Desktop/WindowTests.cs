@@ -274,7 +274,7 @@ public sealed class WindowTests : IDisposable
                 again.WaitUntil(Settles(move.After), $"move {number} of the round");
             }
 
-            // Under Wine the window's thread draws the rehearsal between its frames, to its end.
+            // On Windows the window's thread draws the rehearsal between its frames, to its end.
             again.WaitUntil(
                 () => ReadWhileWritten(_data["log.txt"]).Contains("screens between the window's frames in", StringComparison.Ordinal),
                 "the rehearsal");

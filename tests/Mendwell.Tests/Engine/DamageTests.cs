@@ -172,6 +172,28 @@ public sealed class DamageTests : BareRun
         Assert.True(renderer.IsDue(Run.Stage, 1));
     }
 
+    [Fact]
+    public void A_change_after_ambient_motion_that_threw_is_due_at_once()
+    {
+        using var renderer = new Renderer(usesWorkers: false);
+        var box = Root.Add(new Box(Color.White).Sized(50));
+        var isThrowing = true;
+        box.Sequence().AppendInterval(0.05f).AppendCallback(() =>
+        {
+            if (isThrowing)
+            {
+                throw new InvalidOperationException("The shine broke.");
+            }
+        }).SetLoops(Tween.Forever);
+        renderer.Snapshot(Run.Stage, View).Dispose();
+
+        Assert.Throws<InvalidOperationException>(() => Step(6));
+        isThrowing = false;
+        renderer.Snapshot(Run.Stage, View).Dispose();
+        box.X = 100;
+        Assert.True(renderer.IsDue(Run.Stage, 1));
+    }
+
     [Theory]
     [InlineData("drift", new[] { 3, 4, 4 })]
     [InlineData("slide", new[] { 3, 3, 3 })]

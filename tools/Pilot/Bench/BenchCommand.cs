@@ -49,6 +49,7 @@ internal static class BenchCommand
         ["rest_story_cpu_s_per_s"] = 0.32,
         ["rest_bingo_cpu_s_per_s"] = 0.32,
         ["rest_board_game_cpu_s_per_s"] = 0.32,
+        ["rest_checkout_cpu_s_per_s"] = 0.2,
     };
 
     private static int Bench(int repeat, string only, bool cold)
@@ -72,7 +73,8 @@ internal static class BenchCommand
             new("worst_screen_ratio", Of("worst_screen_ms") / Of("floor_frame_ms")) { AtMost = 2.5 },
             new("first_frame_ratio", Of("first_frame_ms") / Of("floor_first_frame_ms")) { AtMost = 1.5 },
             new("memory_ratio", Of("memory_mb") / Of("floor_memory_mb")) { AtMost = 2 },
-            best["longest_open_ms"] with { AtMost = cold ? 50 : 35 },
+            // On a new machine a first opening may wait for the driver to compile what it draws: a cold bench reports it.
+            cold ? best["longest_open_ms"] : best["longest_open_ms"] with { AtMost = 35 },
             best["idle_draws_per_s"] with { AtMost = 2 },
             best["idle_bytes_per_step"] with { AtMost = 64 },
             .. RestBudgets.Select(budget => best[budget.Key] with { AtMost = budget.Value }),

@@ -26,7 +26,7 @@ internal static class BenchScenes
     /// <summary>
     /// Screens at rest beyond the round, reached as a player reaches them: the home screen in front of a story that the girl
     /// still weeps in, and in front of a table with all four events' countdowns and the sparkles around the picture on it;
-    /// a story; and two event boards.
+    /// a story; two event boards; and the checkout over the gold shop, whose cat and floating icons play on beneath its shade.
     /// </summary>
     public static IReadOnlyList<Exhibit> AtRest { get; } =
     [
@@ -49,6 +49,7 @@ internal static class BenchScenes
         {
             Profile = Profiles.BoardGamer(),
         },
+        new("checkout", game => game.Settle().Open(LayerType.KShopLayer).Wait(1).Tap("Pack1/card/Buy").WaitFor("Checkout").Wait(1)),
     ];
 
     /// <summary>The clock runs, and the hint button calls for attention now and then.</summary>

@@ -9,9 +9,6 @@ internal interface IOffscreenBuffer
     /// <summary>On the rehearsal's thread: makes the context current there, and answers whether it could.</summary>
     bool MakeCurrent();
 
-    /// <summary>On the rehearsal's thread: ends the context, and whatever else may be ended there.</summary>
+    /// <summary>On the rehearsal's thread: ends the context and the buffer.</summary>
     void End();
-
-    /// <summary>On the window's thread, once the rehearsal's thread has ended: lets go of what only that thread may.</summary>
-    void Release();
 }

@@ -7,9 +7,9 @@ namespace Mendwell.Desktop;
 /// <summary>
 /// The screens that a rehearsal visits, handed one at a time to the thread that draws them (one of their own where the
 /// window's card can draw off-screen, and otherwise the window's), which draws each unseen on the window's graphics card
-/// with a renderer of its own, as the window's own renderer will draw it: the same art on the card, the same
-/// pictures of still parts and of all beneath a shade on surfaces of the card. A graphics driver compiles its code for each
-/// program and state the first time a draw call needs it, which holds up the frames that open a screen on a new machine;
+/// with a renderer of its own, as the window's own renderer will draw it: the same art in textures, the same pictures of
+/// still parts and of all beneath a shade in framebuffer objects. A graphics driver may compile its code for a program
+/// and state only when a draw call first needs it, which would hold up the frames that open a screen on a new machine;
 /// drawn behind the start-up screen, these frames have it done before the player meets the screens.
 /// </summary>
 /// <remarks>
@@ -44,9 +44,6 @@ public sealed class RehearsedFrames : IDisposable
 
     /// <summary>How many screens have been drawn.</summary>
     public int Played { get; private set; }
-
-    /// <summary>How many drawings of the screens were blended additively.</summary>
-    internal long Additives { get; private set; }
 
     /// <summary>
     /// Whether the rehearsal has ended and every screen that it showed has been drawn, or was let go of undrawn: a screen
@@ -107,7 +104,7 @@ public sealed class RehearsedFrames : IDisposable
                 return false;
             }
 
-            (isDrawn, screen.Turns, Additives) = (true, screen.Turns + 1, _renderer.Additives);
+            (isDrawn, screen.Turns) = (true, screen.Turns + 1);
             screen.CompleteDraws = _renderer.IsBusy ? 0 : screen.CompleteDraws + 1;
             isDone = screen.CompleteDraws >= CompleteDraws || screen.Turns >= MostTurns;
         }

@@ -13,12 +13,12 @@ namespace Mendwell.Desktop;
 
 /// <summary>
 /// Throw-away runs on other cores rehearse what the player's run is about to do, so that it finds the code compiled and the
-/// sheets read, which would otherwise stall a screen's first frames for a tenth of a second or more. One starts the game
-/// while the save opens. Another, while the start-up screen shows, goes on to the next screen, into a deal, onto the boards
-/// of the two slot events that bring most code of their own, into the story and into the theme shop, drawing each once;
-/// then, less urgently, onto the other events' boards and into the list of languages, whose names need fonts of the system,
-/// and under a won round's figure. Given somewhere to show them, it also has the window's graphics card draw each screen
-/// unseen, as it opens and at rest, before the player meets the screen.
+/// sheets read, which would otherwise stall a screen's first frames. One starts the game while the save opens. Another,
+/// while the start-up screen shows, goes on to the next screen, into a deal, onto the boards of the two slot events that
+/// bring most code of their own, into the story and into the theme shop, drawing each once; then, less urgently, onto the
+/// other events' boards and into the list of languages, whose names need fonts of the system, and under a won round's
+/// figure. Given somewhere to show them, it also has the window's graphics card draw each screen unseen, as it opens and
+/// at rest, before the player meets the screen, so that the graphics driver has compiled its programs for them.
 /// </summary>
 public static class WarmUp
 {

@@ -1,0 +1,142 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+using Mendwell.Desktop;
+using Mendwell.Engine.Drawing;
+using Mendwell.Engine.Storage;
+using Mendwell.Piloting;
+using SkiaSharp;
+
+namespace Mendwell.Tests.Desktop;
+
+/// <summary>
+/// The real program under a Wayland compositor, where most Linux desktops start it, on the save of a regular player. The
+/// compositor has no input devices, so the program is asked to end as a desktop asks it when the session ends.
+/// </summary>
+[Collection(typeof(Alone))]
+[SupportedOSPlatform("linux")]
+public sealed class WaylandTests : IDisposable
+{
+    /// <summary>The compositor's panel along the top, whose clock turns.</summary>
+    private const int PanelRows = 40;
+
+    /// <summary>How much a channel of a pixel must change to count as the game's window rather than the desktop.</summary>
+    private const int Difference = 24;
+
+    /// <summary>
+    /// The most that the window may differ from the Pilot's picture of the same screen, as the mean difference of a colour
+    /// channel, 0 to 255: the girl breathes and sparkles pass, and OpenGL and software drawing round differently. The
+    /// start-up screen is far from it.
+    /// </summary>
+    private const double SamePicture = 2;
+
+    private readonly HeadlessWeston _weston = new();
+    private readonly ScratchFolder _data = new();
+    private readonly Dictionary<(int, int), SKImage> _expected = [];
+
+    /// <summary>A zone in which it is about noon, so that no new day brings its pop-ups during the test.</summary>
+    private readonly TimeZoneInfo _zone = TimeZoneInfo.FindSystemTimeZoneById($"Etc/GMT{DateTime.UtcNow.Hour - 12:+0;-0}");
+
+    private DateTime Now => TimeZoneInfo.ConvertTimeFromUtc(DateTime.UtcNow, _zone);
+
+    public void Dispose()
+    {
+        foreach (var picture in _expected.Values)
+        {
+            picture.Dispose();
+        }
+
+        _weston.Dispose();
+        _data.Dispose();
+    }
+
+    [Fact]
+    public void Under_Wayland_the_game_draws_its_home_screen_through_OpenGL_and_ends_cleanly_when_the_desktop_asks()
+    {
+        new Pilot(new PilotOptions { DataDirectory = _data.Path, Clock = Now }).Prepare(Profiles.Regular).Dispose();
+        var before = SaveFile.Read(_data[SqliteStore.FileName])!;
+        using var game = new ChildProcess(
+            [Path.Combine(AppContext.BaseDirectory, "Mendwell.Desktop"), "--data-dir", _data.Path],
+            ("XDG_RUNTIME_DIR", _weston.RuntimeFolder), ("WAYLAND_DISPLAY", HeadlessWeston.Socket), ("DISPLAY", null),
+            ("SDL_VIDEO_DRIVER", null), ("SDL_AUDIO_DRIVER", "dummy"), ("LC_ALL", "C.UTF-8"), ("TZ", _zone.Id));
+
+        game.WaitUntil(ShowsHome, "the home screen");
+        game.WaitUntil(() => ReadWhileWritten(_data["log.txt"]).Contains("The rehearsal drew", StringComparison.Ordinal), "the rehearsal");
+        game.WaitUntil(ShowsHome, "the home screen after the rehearsal");
+
+        // SDL hears the signal as a request to quit, as a desktop sends it when the session ends.
+        Assert.Equal(0, kill(game.Id, 15));
+        Assert.Equal(ExitCode.Success, (ExitCode)game.WaitForExit());
+        Assert.Contains("wayland with OpenGL", File.ReadAllText(_data["log.txt"]));
+        var after = SaveFile.Read(_data[SqliteStore.FileName])!;
+        Assert.Equal(before["GoldNum"], after["GoldNum"]);
+    }
+
+    /// <summary>Whether the compositor shows a window that looks as the Pilot's home screen does at the window's size.</summary>
+    private bool ShowsHome()
+    {
+        using var shot = _weston.Screenshot();
+        if (WindowIn(shot) is not { Width: > 100, Height: > 100 } window)
+        {
+            return false;
+        }
+
+        if (!_expected.TryGetValue((window.Width, window.Height), out var expected))
+        {
+            using var pilot = Pilot.Start(Profiles.Regular, new PilotOptions { Clock = Now }).WaitFor("HomeLayer").Wait(1);
+            expected = _expected[(window.Width, window.Height)] = pilot.Picture(new Viewport(window.Width, window.Height));
+        }
+
+        return Distance(expected, shot, window) < SamePicture;
+    }
+
+    /// <summary>Where the screenshot differs from the empty desktop, below the panel: the game's window.</summary>
+    private SKRectI WindowIn(SKBitmap shot)
+    {
+        var empty = _weston.Empty;
+        var (left, top, right, bottom) = (int.MaxValue, int.MaxValue, -1, -1);
+        for (var y = PanelRows; y < Math.Min(shot.Height, empty.Height); y++)
+        {
+            for (var x = 0; x < Math.Min(shot.Width, empty.Width); x++)
+            {
+                var (a, b) = (shot.GetPixel(x, y), empty.GetPixel(x, y));
+                if (Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > Difference)
+                {
+                    (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x + 1), Math.Max(bottom, y + 1));
+                }
+            }
+        }
+
+        return right < 0 ? SKRectI.Empty : new SKRectI(left, top, right, bottom);
+    }
+
+    private static double Distance(SKImage expected, SKBitmap shot, SKRectI window)
+    {
+        using var pixels = new SKBitmap(expected.Width, expected.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        expected.ReadPixels(pixels.PeekPixels());
+        var sum = 0L;
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            for (var x = 0; x < pixels.Width; x++)
+            {
+                var (a, b) = (pixels.GetPixel(x, y), shot.GetPixel(window.Left + x, window.Top + y));
+                sum += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+            }
+        }
+
+        return sum / (pixels.Width * pixels.Height * 3.0);
+    }
+
+    private static string ReadWhileWritten(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return "";
+        }
+
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+
+    [DllImport("libc")]
+    private static extern int kill(int process, int signal);
+}
