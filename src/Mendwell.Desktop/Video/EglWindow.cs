@@ -32,8 +32,6 @@ internal sealed unsafe class EglWindow : ISwapExtensions
 
     public bool TellsAge => true;
 
-    public bool CopiesParts => false;
-
     public int AgeOfBackBuffer
     {
         get
@@ -42,8 +40,6 @@ internal sealed unsafe class EglWindow : ISwapExtensions
             return _query(_display, _surface, BufferAge, &age) != 0 ? age : 0;
         }
     }
-
-    public bool TryCopyToWindow(IReadOnlyList<SKRectI> rects, int height) => false;
 
     public bool TrySwap(IReadOnlyList<SKRectI> rects, int height)
     {
