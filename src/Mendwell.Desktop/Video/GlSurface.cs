@@ -118,13 +118,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
             _isRehearsalRefused = _rehearsal is null;
         }
 
+        if (_rehearsal is null)
+        {
+            _skia.MakeCurrent();
+            return false;
+        }
+
         try
         {
-            if (_rehearsal is null)
-            {
-                return false;
-            }
-
             if (!_rehearsal.MakeCurrent())
             {
                 throw new InvalidOperationException($"The rehearsal's GL context could not be made current: {SDL_GetError()}");
