@@ -11,7 +11,6 @@ internal sealed unsafe class EglWindow : ISwapExtensions
 {
     private const int Extensions = 0x3055;
 
-    /// <summary>The same attribute in both extensions that tell it.</summary>
     private const int BufferAge = 0x313D;
 
     private readonly nint _display;
@@ -81,7 +80,9 @@ internal sealed unsafe class EglWindow : ISwapExtensions
         }
 
         var names = new string((sbyte*)list).Split(' ');
-        if (!names.Contains("EGL_EXT_buffer_age") && !names.Contains("EGL_KHR_partial_update"))
+        // The other extension that tells the age would leave all of the back buffer undefined unless each frame first
+        // named the rectangles that it draws.
+        if (!names.Contains("EGL_EXT_buffer_age"))
         {
             return null;
         }
