@@ -22,9 +22,6 @@ public sealed class Application
     private readonly CancellationTokenSource _closing = new();
     private Task _warmUp = Task.CompletedTask;
 
-    /// <summary>What lets go of the rehearsal's frames, wherever they are drawn.</summary>
-    private IDisposable? _rehearsal;
-
     private Application(HostOptions options, LogFile log) => (_options, _log) = (options, log);
 
     public static ExitCode Run(HostOptions options)
@@ -75,7 +72,6 @@ public sealed class Application
             // A worker that is still inside native code when the process ends can bring it down.
             display.TrySetCanceled();
             _closing.Cancel();
-            _rehearsal?.Dispose();
             Task.WhenAll(icon, splash, rehearsedStart, launching, _warmUp).ContinueWith(static _ => { }).Wait();
             if (opening.IsCompletedSuccessfully)
             {
@@ -101,8 +97,7 @@ public sealed class Application
             var store = opening.GetAwaiter().GetResult();
             _log.Begin($"{GameWindow.Title} {GameWindow.Version}, {_device.GraphicsInterface}");
             var run = launching.GetAwaiter().GetResult().Enter();
-            var frames = host.DrawsOnCard ? new RehearsedFrames() : null;
-            _rehearsal = frames is null ? null : host.Rehearse(frames);
+            var frames = host.BeginRehearsal();
             host.IsStarting = static () => UserData.Instance.m_bIsLogoLayer;
             _warmUp = WarmUp.EndOf(
                 WarmUp.Begin(store.Values, _closing.Token, frames), failure => _log.Write(LogLevel.Warning, failure));
@@ -149,7 +144,7 @@ public sealed class Application
         {
             if (_troubles.TryDequeue(out var trouble))
             {
-                TellWhilePaused(host, run, Notice.Of(trouble), store);
+                host.WhilePaused(run, _ => Tell(host, Notice.Of(trouble), _options.DataDirectory, store.Values));
             }
             else
             {
@@ -161,9 +156,6 @@ public sealed class Application
         run.Dispose();
         return run.Ending;
     }
-
-    private void TellWhilePaused(GameHost host, Run run, Notice notice, SqliteStore store) =>
-        host.WhilePaused(run, _ => Tell(host, notice, _options.DataDirectory, store.Values));
 
     /// <summary>Shows a notice in a run of its own, on a copy of the player's settings. True if it was accepted.</summary>
     private bool Tell(GameHost host, Notice notice, string path, IReadOnlyDictionary<string, string>? settings)

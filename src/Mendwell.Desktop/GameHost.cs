@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Runtime.InteropServices;
 using Mendwell.Engine.Drawing;
 
@@ -8,8 +6,6 @@ namespace Mendwell.Desktop;
 /// <summary>Plays a run in a window: feeds it input, steps it at 60 Hz, and draws it when it has changed.</summary>
 internal sealed class GameHost : IDisposable
 {
-    private static readonly TimeSpan FirstFramePatience = TimeSpan.FromSeconds(0.2);
-
     private readonly GameWindow _window;
     private readonly Func<bool, bool>? _frameShown;
     private readonly Speaker _speaker;
@@ -19,7 +15,11 @@ internal sealed class GameHost : IDisposable
     private readonly Pacer _pacer = new(TimeProvider.System);
     private Run? _shown;
 
-    private long _rehearsalStart;
+    /// <summary>What lets go of the rehearsal's frames, wherever they are drawn.</summary>
+    private IDisposable? _rehearsal;
+
+    /// <summary>The rehearsal's frames while this host draws them between the window's frames.</summary>
+    private RehearsedFrames? _betweenFrames;
     private int _stepsSinceDraw;
     private volatile bool _isSignalled;
 
@@ -33,20 +33,21 @@ internal sealed class GameHost : IDisposable
     }
 
     /// <summary>
-    /// The screens of a rehearsal that the window's graphics card draws unseen between its frames, where it cannot draw them
-    /// off-screen: one a turn while <see cref="IsStarting"/> holds, and afterwards in turns that draw nothing; a screen
-    /// that it has begun to draw is drawn on in any turn.
+    /// Has the card draw a rehearsal's screens unseen, where frames are drawn on one: off-screen on a thread of their own
+    /// where it can, and otherwise in this host's turns, one a turn while <see cref="IsStarting"/> holds and afterwards in
+    /// turns that draw nothing, though a screen that it has begun to draw is drawn on in any turn. Answers the frames to
+    /// show them on, or null; they are let go of with the host, drawn off-screen on the thread that draws them, where their
+    /// textures are.
     /// </summary>
-    public RehearsedFrames? Rehearsal { get; set; }
-
-    /// <summary>
-    /// Has the card draw a rehearsal's screens: off-screen on a thread of their own where it can, and otherwise in this
-    /// host's turns (<see cref="Rehearsal"/>). Answers what lets go of them at the end: drawn off-screen, they are let go
-    /// of on the thread that draws them, where their textures are.
-    /// </summary>
-    public IDisposable Rehearse(RehearsedFrames frames)
+    public RehearsedFrames? BeginRehearsal()
     {
+        if (!_window.IsOnCard)
+        {
+            return null;
+        }
+
         // Its own connection to the display starts the driver anew, which has its say as it does for the window.
+        var frames = new RehearsedFrames();
         var offscreen = NativeChatter.ToLog(
             _log,
             "video",
@@ -57,16 +58,12 @@ internal sealed class GameHost : IDisposable
             offscreen is null
                 ? "The rehearsal's screens are drawn between the window's frames."
                 : "The rehearsal's screens are drawn off-screen, on a thread of their own.");
-        Rehearsal = offscreen is null ? frames : null;
-        _rehearsalStart = Stopwatch.GetTimestamp();
-        return offscreen ?? frames;
+        (_rehearsal, _betweenFrames) = (offscreen ?? frames, offscreen is null ? frames : null);
+        return frames;
     }
 
     /// <summary>Whether the start-up screen shows, whose frames may each wait for a screen of the rehearsal.</summary>
     public Func<bool> IsStarting { get; set; } = static () => false;
-
-    /// <summary>Whether the window's frames are drawn on a graphics card.</summary>
-    public bool DrawsOnCard => _window.IsOnCard;
 
     /// <summary>Whether the player has closed the window, or the system has asked the process to end.</summary>
     public bool IsClosing => _window.IsClosing || _isSignalled;
@@ -103,12 +100,12 @@ internal sealed class GameHost : IDisposable
         if (isDrawn)
         {
             _stepsSinceDraw = 0;
-            Draw(run, isNew);
+            _window.Draw(_renderer, run.Stage, isFirst: isNew);
             _window.IsClosing |= _frameShown?.Invoke(_renderer.IsComplete) == true;
         }
 
         // A screen half drawn holds up its rehearsal, so it is finished whatever the turn.
-        if (Rehearsal is { } rehearsal && !isNew && (rehearsal.IsDrawing || !isDrawn || IsStarting()))
+        if (_betweenFrames is { } rehearsal && !isNew && (rehearsal.IsDrawing || !isDrawn || IsStarting()))
         {
             Rehearse(rehearsal, run);
         }
@@ -146,48 +143,25 @@ internal sealed class GameHost : IDisposable
             }
 
             // Frames let go of before their end were refused by the card, or the game is closing.
-            var isWhole = !rehearsal.IsClosed;
-            Rehearsal = null;
-            rehearsal.Dispose();
-            if (isWhole)
+            if (!rehearsal.IsClosed)
             {
-                _log.Write(
-                    LogLevel.Info,
-                    string.Create(
-                        CultureInfo.InvariantCulture,
-                        $"The rehearsal drew its {rehearsal.Played} screens between the window's frames in {Stopwatch.GetElapsedTime(_rehearsalStart).TotalSeconds:F1} s."));
+                _log.Write(LogLevel.Info, rehearsal.Account("between the window's frames"));
             }
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
             _log.Write(LogLevel.Warning, $"Drawing the rehearsal behind the start-up screen failed: {failure}");
-            Rehearsal = null;
-            rehearsal.Dispose();
         }
+
+        _betweenFrames = null;
+        rehearsal.Dispose();
     }
 
     public void Dispose()
     {
+        _rehearsal?.Dispose();
         Array.ForEach(_signals, signal => signal.Dispose());
         _speaker.Dispose();
-    }
-
-    /// <summary>Draws what has changed since the frame before; a frame in which nothing has is not shown either.</summary>
-    private void Draw(Run run, bool isNew)
-    {
-        var (canvas, viewport) = (_window.BeginFrame(_renderer, out var age), _window.Viewport);
-        var hasChanged = _renderer.DrawChanges(run.Stage, canvas, viewport, isNew ? 0 : age);
-
-        // The workers soon finish what a run's first frame asks of them, and its window is better shown whole at once.
-        if (isNew && !_renderer.IsComplete && _renderer.WaitForArt(FirstFramePatience))
-        {
-            _renderer.DrawChanges(run.Stage, canvas, viewport, age: 0);
-        }
-
-        if (hasChanged)
-        {
-            _window.Present(_renderer.Changed);
-        }
     }
 
     private void Close(PosixSignalContext signal) => (signal.Cancel, _isSignalled) = (true, true);

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using Mendwell.Engine.Drawing;
 using SkiaSharp;
 
@@ -11,7 +9,7 @@ namespace Mendwell.Desktop;
 /// The window's thread neither waits while the driver makes ready what the screens need, nor draws its next frame whole
 /// for them.
 /// </summary>
-internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
+internal sealed class OffscreenRehearsal : IRehearsalCanvas, IDisposable
 {
     private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(5);
 
@@ -21,11 +19,12 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
     private readonly Action<string> _tell;
     private readonly Thread _thread;
     private volatile bool _isStopping;
-    private bool _isDisposed;
     private SkiaGl? _skia;
 
-    /// <summary>Begins to draw the frames' screens on the buffer, on a thread of their own.</summary>
-    internal OffscreenRehearsal(
+    /// <summary>On the window's thread: begins to draw the frames' screens on the buffer, on a thread of their own.</summary>
+    /// <param name="warn">Hears of a failure to draw, after which the rehearsal goes on undrawn.</param>
+    /// <param name="tell">Hears how many screens were drawn, and in how long.</param>
+    public OffscreenRehearsal(
         IOffscreenBuffer buffer, Viewport size, RehearsedFrames frames, Action<string> warn, Action<string> tell)
     {
         (_buffer, Viewport, _frames, _warn, _tell) = (buffer, size, frames, warn, tell);
@@ -34,19 +33,6 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
     }
 
     public Viewport Viewport { get; }
-
-    /// <summary>Whether the rehearsal's thread has drawn all, or given up, and let go of all that it held.</summary>
-    public bool HasEnded => !_thread.IsAlive;
-
-    /// <summary>
-    /// On the window's thread: begins to draw the frames' screens off-screen, or answers null where the window is not drawn
-    /// through GLX 1.3 or more, or its display will not make such a buffer; the window's thread then draws them itself.
-    /// </summary>
-    /// <param name="warn">Hears of a failure to draw, after which the rehearsal goes on undrawn.</param>
-    /// <param name="tell">Hears how many screens were drawn, and in how long.</param>
-    public static OffscreenRehearsal? TryStart(
-        SDL_Window* window, Viewport size, RehearsedFrames frames, Action<string> warn, Action<string> tell) =>
-        GlxPbuffer.TryMake(window, size) is { } buffer ? new(buffer, size, frames, warn, tell) : null;
 
     public bool Rehearse(Action<SKCanvas> draw)
     {
@@ -67,12 +53,12 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
     /// </summary>
     public void Dispose()
     {
-        if (_isDisposed)
+        if (_isStopping)
         {
             return;
         }
 
-        (_isDisposed, _isStopping) = (true, true);
+        _isStopping = true;
         _frames.Release();
         if (!_thread.Join(StopPatience))
         {
@@ -102,7 +88,6 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
 
     private void Play()
     {
-        var started = Stopwatch.GetTimestamp();
         try
         {
             if (!_buffer.MakeCurrent())
@@ -122,9 +107,7 @@ internal sealed unsafe class OffscreenRehearsal : IRehearsalCanvas, IDisposable
 
             if (!_isStopping)
             {
-                _tell(string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"The rehearsal drew its {_frames.Played} screens off-screen in {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s."));
+                _tell(_frames.Account("off-screen"));
             }
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)

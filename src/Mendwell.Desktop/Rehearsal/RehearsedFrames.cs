@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
 using Mendwell.Engine.Drawing;
 using Mendwell.Engine.Hosting;
 
@@ -25,6 +27,7 @@ public sealed class RehearsedFrames : IDisposable
     private const int CompleteDraws = 2;
 
     private readonly ConcurrentQueue<Screen> _waiting = new();
+    private readonly long _madeAt = Stopwatch.GetTimestamp();
     private Screen? _drawing;
     private Renderer? _renderer;
 
@@ -36,14 +39,16 @@ public sealed class RehearsedFrames : IDisposable
     /// <summary>Whether the frames are no longer wanted, as the game is closing, so that none need be shown.</summary>
     public bool IsClosed => _isClosed;
 
-    /// <summary>How many screens wait to be drawn, the one being drawn among them.</summary>
-    public int Waiting => _waiting.Count + (_drawing is null ? 0 : 1);
-
     /// <summary>Whether a screen is being drawn, whose rehearsal waits until it has been.</summary>
     public bool IsDrawing => _drawing is not null;
 
     /// <summary>How many screens have been drawn.</summary>
     public int Played { get; private set; }
+
+    /// <summary>A line for the log: how many screens were drawn, where, and how long that took from the frames' making.</summary>
+    public string Account(string where) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"The rehearsal drew its {Played} screens {where} in {Stopwatch.GetElapsedTime(_madeAt).TotalSeconds:F1} s.");
 
     /// <summary>
     /// Whether the rehearsal has ended and every screen that it showed has been drawn, or was let go of undrawn: a screen

@@ -11,7 +11,6 @@ internal sealed unsafe class EglWindow : ISwapExtensions
 {
     private const int Extensions = 0x3055;
 
-    /// <summary>The same attribute in both extensions that tell it.</summary>
     private const int BufferAge = 0x313D;
 
     private readonly nint _display;
@@ -32,8 +31,6 @@ internal sealed unsafe class EglWindow : ISwapExtensions
 
     public bool TellsAge => true;
 
-    public bool CopiesParts => false;
-
     public int AgeOfBackBuffer
     {
         get
@@ -42,8 +39,6 @@ internal sealed unsafe class EglWindow : ISwapExtensions
             return _query(_display, _surface, BufferAge, &age) != 0 ? age : 0;
         }
     }
-
-    public bool TryCopyToWindow(IReadOnlyList<SKRectI> rects, int height) => false;
 
     public bool TrySwap(IReadOnlyList<SKRectI> rects, int height)
     {
@@ -85,7 +80,9 @@ internal sealed unsafe class EglWindow : ISwapExtensions
         }
 
         var names = new string((sbyte*)list).Split(' ');
-        if (!names.Contains("EGL_EXT_buffer_age") && !names.Contains("EGL_KHR_partial_update"))
+        // The other extension that tells the age would leave all of the back buffer undefined unless each frame first
+        // named the rectangles that it draws.
+        if (!names.Contains("EGL_EXT_buffer_age"))
         {
             return null;
         }

@@ -21,11 +21,7 @@ public sealed unsafe partial class GameWindow
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
         {
-            // The window that the rehearsal may draw in unseen has its say too.
-            if (!IsOfAnotherWindow(happened))
-            {
-                Handle(happened, input);
-            }
+            Handle(happened, input);
         }
     }
 
@@ -64,10 +60,6 @@ public sealed unsafe partial class GameWindow
         >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z => Key.A + (int)(code - SDL_Keycode.SDLK_A),
         _ => null,
     };
-
-    private bool IsOfAnotherWindow(SDL_Event happened) =>
-        happened.Type is >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST
-        && happened.window.windowID != SDL_GetWindowID(_window);
 
     private void Handle(SDL_Event happened, InputQueue input)
     {

@@ -15,6 +15,7 @@ public sealed unsafe partial class GameWindow : IRehearsalCanvas, IDisposable
 
     private static readonly Viewport Smallest = new(240, 400);
     private static readonly Viewport Usual = new(540, 900);
+    private static readonly TimeSpan FirstFramePatience = TimeSpan.FromSeconds(0.2);
 
     private readonly SDL_Window* _window;
     private readonly IWindowSurface _surface;
@@ -92,18 +93,6 @@ public sealed unsafe partial class GameWindow : IRehearsalCanvas, IDisposable
         return canvas;
     }
 
-    /// <summary>
-    /// The canvas for the renderer's next frame, of which <paramref name="age"/> is 0 where the frame is best drawn whole, as
-    /// one after a frame that changed much of the window is.
-    /// </summary>
-    public SKCanvas BeginFrame(Renderer renderer, out int age)
-    {
-        var isWhole = renderer.ChangedShare > _surface.MostPartialShare;
-        var canvas = BeginFrame(out age, isWhole);
-        age = isWhole ? 0 : age;
-        return canvas;
-    }
-
     /// <param name="changed">Where the frame differs from the one shown before, in pixels; null if that is not known.</param>
     public void Present(IReadOnlyList<SKRectI>? changed = null)
     {
@@ -112,7 +101,7 @@ public sealed unsafe partial class GameWindow : IRehearsalCanvas, IDisposable
     }
 
     /// <summary>Whether frames are drawn on a graphics card, whose driver makes ready what a frame needs when it first does.</summary>
-    public bool IsOnCard => _surface.IsOnCard;
+    public bool IsOnCard => _surface is GlSurface;
 
     /// <summary>
     /// Draws unseen where frames are drawn, so that the graphics driver compiles now what draws so rather than when a screen
@@ -126,25 +115,40 @@ public sealed unsafe partial class GameWindow : IRehearsalCanvas, IDisposable
     }
 
     /// <summary>
-    /// Begins to draw the rehearsal's screens off-screen on a thread of their own, where the window's card can: then the
-    /// window's thread neither draws them nor waits for the driver while it compiles for them. Null where it cannot.
+    /// Begins to draw the rehearsal's screens off-screen on a thread of their own, where the window is drawn through GLX 1.3
+    /// or more and its display makes a buffer for them: then the window's thread neither draws them nor waits for the
+    /// driver while it compiles for them. Null where it cannot, and the window's thread is to draw them itself.
     /// </summary>
     public IDisposable? RehearseOffscreen(RehearsedFrames frames, Action<string> warn, Action<string> tell) =>
-        _surface.IsOnCard && _window is not null ? OffscreenRehearsal.TryStart(_window, Viewport, frames, warn, tell) : null;
+        IsOnCard && GlxPbuffer.TryMake(_window, Viewport) is { } buffer
+            ? new OffscreenRehearsal(buffer, Viewport, frames, warn, tell)
+            : null;
 
     /// <summary>Lets go of what the graphics card held for drawing unseen; what frames need again, they make again.</summary>
     public void ForgetRehearsal() => _surface.ForgetRehearsal();
 
     /// <summary>Draws what has changed since the frame before, and shows it. Answers whether anything had.</summary>
-    public bool Draw(Renderer renderer, Stage stage)
+    /// <param name="isFirst">
+    /// Whether it is a run's first frame, which is drawn whole and may wait a moment for its art: the workers soon finish
+    /// what it asks of them, and its window is better shown whole at once.
+    /// </param>
+    public bool Draw(Renderer renderer, Stage stage, bool isFirst = false)
     {
-        if (renderer.DrawChanges(stage, BeginFrame(renderer, out var age), Viewport, age))
+        // A frame after one that changed much of the window is best drawn whole.
+        var isWhole = renderer.ChangedShare > _surface.MostPartialShare;
+        var canvas = BeginFrame(out var age, isWhole);
+        var hasChanged = renderer.DrawChanges(stage, canvas, Viewport, isWhole || isFirst ? 0 : age);
+        if (isFirst && !renderer.IsComplete && renderer.WaitForArt(FirstFramePatience))
         {
-            Present(renderer.Changed);
-            return true;
+            renderer.DrawChanges(stage, canvas, Viewport, age: 0);
         }
 
-        return false;
+        if (hasChanged)
+        {
+            Present(renderer.Changed);
+        }
+
+        return hasChanged;
     }
 
     public void Dispose()

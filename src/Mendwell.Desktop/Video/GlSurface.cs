@@ -6,11 +6,11 @@ namespace Mendwell.Desktop;
 /// <summary>
 /// Draws on the graphics card, on the window's default framebuffer where it is known what its back buffer holds, so that a
 /// frame need draw only what changed. Where the window system tells the age of the back buffer, frames are swapped and
-/// draw what changed since that buffer was last shown, and through EGL the swap tells the compositor what changed where it
-/// can. Where it can copy parts of the back buffer to the window instead,
-/// the back buffer is never swapped: it always holds the last frame, and only what changed is drawn and copied. Elsewhere
-/// frames that change a little are drawn on a framebuffer object of the window's size, which each such frame then copies
-/// to the default framebuffer whole, and frames drawn whole go straight to the default framebuffer.
+/// draw what changed since that buffer was last shown, and the swap tells the compositor what changed where it can. Where
+/// it can copy parts of the back buffer to the window instead, the back buffer is never swapped: it always holds the last
+/// frame, and only what changed is drawn and copied. Elsewhere frames that change a little are drawn on a framebuffer
+/// object of the window's size, which each such frame then copies to the default framebuffer whole, and frames drawn
+/// whole go straight to the default framebuffer.
 /// </summary>
 internal sealed unsafe class GlSurface : IWindowSurface
 {
@@ -29,7 +29,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     private readonly SDL_Window* _window;
-    private readonly SDL_GLContextState* _gl;
+
+    /// <summary>Skia's context in the window's own GL context.</summary>
     private readonly SkiaGl _skia;
 
     /// <summary>What the window system offers beyond the swap, if anything.</summary>
@@ -38,8 +39,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
     /// <summary>What the back buffer or the kept framebuffer object holds, unless the back buffer's age is told.</summary>
     private readonly BufferState? _state;
 
-    /// <summary>While screens are rehearsed, the context of their own that they are drawn in.</summary>
-    private RehearsalContext? _rehearsal;
+    /// <summary>
+    /// While screens are rehearsed, the GL context of their own that they are drawn in, on the window's default
+    /// framebuffer, as its frames are: in the window's context they would leave their textures there. Ending it gives back
+    /// all that the driver held for it.
+    /// </summary>
+    private SkiaGl? _rehearsal;
 
     /// <summary>Whether the driver would not make a context for rehearsed screens, which are then not drawn.</summary>
     private bool _isRehearsalRefused;
@@ -47,20 +52,18 @@ internal sealed unsafe class GlSurface : IWindowSurface
     /// <summary>Where the back buffer's content is not known, the framebuffer object that frames which change a little are drawn on.</summary>
     private SKSurface? _kept;
 
-    /// <summary>Whether the framebuffers were made anew for a new size since the last frame began.</summary>
-    private bool _isRefitted;
-
     /// <summary>Whether the frame begun is the first at a new size.</summary>
     private bool _isResized;
 
     private Viewport _size;
 
-    private GlSurface(SDL_Window* window, SDL_GLContextState* gl, SkiaGl skia)
+    private GlSurface(SDL_Window* window, SkiaGl skia)
     {
         _window = window;
-        _gl = gl;
         _skia = skia;
-        _swap = SwapExtensionsOf(window);
+
+        // Under X the window is drawn through GLX or EGL, elsewhere through EGL or neither.
+        _swap = GlxWindow.Of(window) ?? (ISwapExtensions?)EglWindow.Of(window);
         _state = _swap is { TellsAge: true } ? null : new BufferState(_swap is { CopiesParts: true });
     }
 
@@ -74,8 +77,6 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public float MostPartialShare => _state is null or { CopiesParts: true } ? Renderer.MostPartialShare : MostShareOnKept;
 
-    public bool IsOnCard => true;
-
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
     {
@@ -87,34 +88,25 @@ internal sealed unsafe class GlSurface : IWindowSurface
     /// <summary>Null when the machine has no OpenGL that Skia can use.</summary>
     public static GlSurface? TryCreate(SDL_Window* window, bool waitsForMonitor)
     {
-        var gl = SDL_GL_CreateContext(window);
-        if (gl is null)
+        if (SkiaGl.TryCreate(window) is not { } skia)
         {
-            return null;
-        }
-
-        if (SkiaGl.TryCreate() is not { } skia)
-        {
-            SDL_GL_DestroyContext(gl);
             return null;
         }
 
         SDL_GL_SetSwapInterval(waitsForMonitor ? 1 : 0);
-        return new GlSurface(window, gl, skia);
+        return new GlSurface(window, skia);
     }
 
     public SKCanvas Begin(Viewport size, bool isWhole, out int age)
     {
-        Fit(size);
-        var isNew = _isRefitted;
-        (_isResized, _isRefitted) = (isNew, false);
+        _isResized = Fit(size);
         if (_state is null)
         {
-            age = isNew ? 0 : _swap!.AgeOfBackBuffer;
+            age = _isResized ? 0 : _swap!.AgeOfBackBuffer;
             return _skia.Target.Canvas;
         }
 
-        age = _state.Begin(isNew, isWhole);
+        age = _state.Begin(_isResized, isWhole);
         return _state.DrawsOnKept ? _kept!.Canvas : _skia.Target.Canvas;
     }
 
@@ -122,24 +114,29 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         if (_rehearsal is null && !_isRehearsalRefused)
         {
-            _rehearsal = RehearsalContext.TryCreate(_window);
+            _rehearsal = SkiaGl.TryCreate(_window);
             _isRehearsalRefused = _rehearsal is null;
         }
 
         if (_rehearsal is null)
         {
-            SDL_GL_MakeCurrent(_window, _gl);
+            _skia.MakeCurrent();
             return false;
         }
 
         try
         {
-            _rehearsal.Draw(_window, draw, size);
+            if (!_rehearsal.MakeCurrent())
+            {
+                throw new InvalidOperationException($"The rehearsal's GL context could not be made current: {SDL_GetError()}");
+            }
+
+            _rehearsal.Draw(size, draw);
             return true;
         }
         finally
         {
-            SDL_GL_MakeCurrent(_window, _gl);
+            _skia.MakeCurrent();
             _state?.LoseBackBuffer();
         }
     }
@@ -151,9 +148,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
             return;
         }
 
-        _rehearsal.Dispose(_window);
+        _rehearsal.Dispose();
         _rehearsal = null;
-        SDL_GL_MakeCurrent(_window, _gl);
+        _skia.MakeCurrent();
     }
 
     public void Present(IReadOnlyList<SKRectI>? changed)
@@ -186,31 +183,21 @@ internal sealed unsafe class GlSurface : IWindowSurface
         ForgetRehearsal();
         _kept?.Dispose();
         _skia.Dispose();
-        SDL_GL_DestroyContext(_gl);
     }
 
-    /// <summary>
-    /// What the window system offers beyond the swap for the window's default framebuffer. Through EGL, as under Wayland,
-    /// nothing yet: frames that change a little are drawn on the kept framebuffer object.
-    /// </summary>
-    private static ISwapExtensions? SwapExtensionsOf(SDL_Window* window) => SDL_GetCurrentVideoDriver() switch
-    {
-        "x11" => GlxWindow.Of(window) ?? (ISwapExtensions?)EglWindow.Of(window),
-        _ => EglWindow.Of(window),
-    };
-
-    /// <summary>Makes the framebuffers anew for a window of a new size.</summary>
-    private void Fit(Viewport size)
+    /// <summary>Makes the framebuffers anew for a window of a new size, and answers whether it did.</summary>
+    private bool Fit(Viewport size)
     {
         if (!_skia.Fit(size))
         {
-            return;
+            return false;
         }
 
         _kept?.Dispose();
         _skia.Context.SetResourceCacheLimit(TextureBudgetInCanvases * 4 * (long)(size.Canvas.Size.X * size.Canvas.Size.Y));
         var pixels = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         _kept = _state is null or { CopiesParts: true } ? null : SKSurface.Create(_skia.Context, budgeted: false, pixels);
-        (_size, _isRefitted) = (size, true);
+        _size = size;
+        return true;
     }
 }

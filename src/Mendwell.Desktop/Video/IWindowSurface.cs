@@ -12,7 +12,7 @@ internal interface IWindowSurface : IDisposable
     /// The share of the window that a frame may change and yet be drawn piece by piece, beyond which drawing it whole costs
     /// less.
     /// </summary>
-    float MostPartialShare { get; }
+    float MostPartialShare => Renderer.MostPartialShare;
 
     /// <summary>The canvas of a frame.</summary>
     /// <param name="isWhole">
@@ -23,10 +23,7 @@ internal interface IWindowSurface : IDisposable
     SKCanvas Begin(Viewport size, bool isWhole, out int age);
 
     /// <summary>Whether the window may show less than the last frame, which the next frame must then make good, drawn whole.</summary>
-    bool IsShort { get; }
-
-    /// <summary>Whether frames are drawn on a graphics card, whose driver makes ready what a frame needs when it first does.</summary>
-    bool IsOnCard { get; }
+    bool IsShort => false;
 
     /// <summary>
     /// Draws unseen where the window's frames are drawn, so that whatever draws so is ready before a frame needs it; what

@@ -11,10 +11,6 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public string Name => "software drawing";
 
-    public float MostPartialShare => Renderer.MostPartialShare;
-
-    public bool IsShort => false;
-
     public SKCanvas Begin(Viewport size, bool isWhole, out int age)
     {
         // The pixels are the game's own, kept from one frame to the next.
@@ -29,9 +25,6 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
         return _surface!.Canvas;
     }
-
-    /// <summary>Drawing in memory has nothing to make ready.</summary>
-    public bool IsOnCard => false;
 
     public void Present(IReadOnlyList<SKRectI>? changed)
     {

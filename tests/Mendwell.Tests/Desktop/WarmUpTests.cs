@@ -82,12 +82,11 @@ public sealed class WarmUpTests
         var canvas = new Canvas(new Viewport(60, 100));
         var frames = new RehearsedFrames();
         var rehearsal = WarmUp.Begin(((MemoryStore)game.Store).Values, TestContext.Current.CancellationToken, frames);
-        while (frames.Waiting == 0)
+        while (!frames.PlayNext(canvas, own: null))
         {
             await Task.Delay(5, TestContext.Current.CancellationToken);
         }
 
-        Assert.True(frames.PlayNext(canvas, own: null));
         Assert.False(rehearsal.IsCompleted);
         frames.Dispose();
         await rehearsal.WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
@@ -108,12 +107,12 @@ public sealed class WarmUpTests
         var canvas = new Canvas(new Viewport(60, 100)) { Refuses = true };
         using var frames = new RehearsedFrames();
         var rehearsal = WarmUp.Begin(((MemoryStore)game.Store).Values, TestContext.Current.CancellationToken, frames);
-        while (frames.Waiting == 0)
+        while (!frames.IsClosed)
         {
+            Assert.False(frames.PlayNext(canvas, own: null));
             await Task.Delay(5, TestContext.Current.CancellationToken);
         }
 
-        Assert.False(frames.PlayNext(canvas, own: null));
         await rehearsal.WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
         Assert.True(frames.IsDone);
         Assert.Equal((0, 0, 1), (frames.Played, canvas.Draws, canvas.Forgotten));
@@ -133,11 +132,6 @@ public sealed class WarmUpTests
         var rehearsal = WarmUp.Begin(((MemoryStore)game.Store).Values, TestContext.Current.CancellationToken, frames);
 
         await rehearsal.WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
-        while (!offscreen.HasEnded)
-        {
-            await Task.Delay(5, TestContext.Current.CancellationToken);
-        }
-
         offscreen.Dispose();
         offscreen.Dispose();
         Assert.True(frames.IsDone);

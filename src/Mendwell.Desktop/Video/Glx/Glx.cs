@@ -1,12 +1,11 @@
 using System.Runtime.InteropServices;
-using System.Text;
 
 namespace Mendwell.Desktop;
 
 /// <summary>
 /// The calls of GLX and of the X display that the game makes itself, beyond what SDL makes for the window. All are asked
-/// of the libraries by name, which answer only for what they have, unlike GLX's own lookup, which answers for any name;
-/// an extension's call is looked up through GLX only once the display has named the extension.
+/// of the libraries by name, which answer only for what they have, unlike GLX's own lookup (SDL's for GL), which answers
+/// for any name: an extension's call is looked up through that only once the display has named the extension.
 /// </summary>
 internal sealed unsafe class Glx
 {
@@ -17,8 +16,6 @@ internal sealed unsafe class Glx
     public delegate* unmanaged<nint, int*, int*, int> QueryVersion { get; private init; }
 
     public delegate* unmanaged<nint, int, byte*> QueryExtensionsString { get; private init; }
-
-    public delegate* unmanaged<byte*, nint> GetProcAddress { get; private init; }
 
     public delegate* unmanaged<nint, nuint, int, uint*, void> QueryDrawable { get; private init; }
 
@@ -53,20 +50,18 @@ internal sealed unsafe class Glx
     /// <summary>Null where the process has no GLX 1.3 and Xlib to call.</summary>
     public static Glx? Instance => Loaded.Value;
 
+    /// <summary>
+    /// GLX, and where the window lies on the display, where the window is drawn through GLX: on the window's thread, whose
+    /// context is current, which is none of GLX's where the window is drawn through EGL.
+    /// </summary>
+    public static (Glx Glx, X11Window X11)? Of(SDL_Window* window) =>
+        X11Window.Of(window) is { } x11 && Instance is { } glx && glx.GetCurrentContext() != 0 ? (glx, x11) : null;
+
     /// <summary>The extensions that GLX offers on a screen of the display.</summary>
     public string[] Extensions(nint display, int screen)
     {
         var names = QueryExtensionsString(display, screen);
         return names == null ? [] : new string((sbyte*)names).Split(' ');
-    }
-
-    /// <summary>The call that an extension named by <see cref="Extensions"/> offers; 0 if there is none.</summary>
-    public nint Extension(string name)
-    {
-        fixed (byte* bytes = Encoding.ASCII.GetBytes(name + '\0'))
-        {
-            return GetProcAddress(bytes);
-        }
     }
 
     private static Glx? Load()
@@ -90,7 +85,6 @@ internal sealed unsafe class Glx
             GetCurrentContext = (delegate* unmanaged<nint>)Gl("glXGetCurrentContext"),
             QueryVersion = (delegate* unmanaged<nint, int*, int*, int>)Gl("glXQueryVersion"),
             QueryExtensionsString = (delegate* unmanaged<nint, int, byte*>)Gl("glXQueryExtensionsString"),
-            GetProcAddress = (delegate* unmanaged<byte*, nint>)Gl("glXGetProcAddressARB"),
             QueryDrawable = (delegate* unmanaged<nint, nuint, int, uint*, void>)Gl("glXQueryDrawable"),
             ChooseFbConfig = (delegate* unmanaged<nint, int, int*, int*, nint*>)Gl("glXChooseFBConfig"),
             CreatePbuffer = (delegate* unmanaged<nint, nint, int*, nint>)Gl("glXCreatePbuffer"),

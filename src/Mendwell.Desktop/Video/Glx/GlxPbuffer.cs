@@ -27,16 +27,13 @@ internal sealed unsafe class GlxPbuffer : IOffscreenBuffer
     /// </summary>
     public static GlxPbuffer? TryMake(SDL_Window* window, Viewport size)
     {
-        if (X11Window.Of(window) is not { } x11 || Glx.Instance is not { } glx)
+        if (Glx.Of(window) is not (var glx, var (windowDisplay, screen, drawable)))
         {
             return null;
         }
 
-        // The window's own context is current here: one of GLX's, unless the window is drawn through EGL.
-        var (windowDisplay, screen, drawable) = x11;
         int major = 0, minor = 0;
-        if (glx.GetCurrentContext() == 0
-            || glx.QueryVersion(windowDisplay, &major, &minor) == 0 || major < 1 || (major == 1 && minor < 3))
+        if (glx.QueryVersion(windowDisplay, &major, &minor) == 0 || major < 1 || (major == 1 && minor < 3))
         {
             return null;
         }

@@ -35,8 +35,7 @@ internal sealed unsafe class GlxWindow : ISwapExtensions
     /// <summary>Null unless the window is drawn through GLX, and that offers either.</summary>
     public static GlxWindow? Of(SDL_Window* window)
     {
-        // Where the window is drawn through EGL, no context of GLX's is current.
-        if (X11Window.Of(window) is not { } x11 || Glx.Instance is not { } glx || glx.GetCurrentContext() == 0)
+        if (Glx.Of(window) is not (var glx, var x11))
         {
             return null;
         }
@@ -45,7 +44,7 @@ internal sealed unsafe class GlxWindow : ISwapExtensions
         var names = glx.Extensions(x11.Display, x11.Screen);
         var tellsAge = names.Contains("GLX_EXT_buffer_age");
         var copy = names.Contains("GLX_MESA_copy_sub_buffer")
-            ? (delegate* unmanaged<nint, nuint, int, int, int, int, void>)glx.Extension("glXCopySubBufferMESA")
+            ? (delegate* unmanaged<nint, nuint, int, int, int, int, void>)SDL_GL_GetProcAddress("glXCopySubBufferMESA")
             : null;
         return tellsAge || copy is not null ? new GlxWindow(glx, x11, tellsAge, copy) : null;
     }
@@ -65,6 +64,4 @@ internal sealed unsafe class GlxWindow : ISwapExtensions
 
         return !XErrors.End(_glx, _x11.Display);
     }
-
-    public bool TrySwap(IReadOnlyList<SKRectI> rects, int height) => false;
 }
