@@ -29,7 +29,7 @@ public sealed record Scene(string Name, string About, double Seconds, string? Mu
     /// The volumes at which the game plays the notes of automatic completion, the star of a bingo ball and the chime of a
     /// tile that the board game's piece passes.
     /// </summary>
-    private const float RunVolume = 0.4f, BallStarVolume = 0.5f, PassedTileVolume = 0.5f;
+    private const float RunVolume = 0.4f, BallStarVolume = 0.6f, PassedTileVolume = 0.5f;
 
     public static IReadOnlyList<Scene> All { get; } =
     [

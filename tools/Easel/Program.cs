@@ -27,6 +27,7 @@ var command = new RootCommand("Draws the sprites of art sheets side by side, as 
     files, output, only, scale, width, paper, clip, times, skin, Easel.SoundCommand.Create(), Easel.MixCommand.Create(), Easel.LoopsCommand.Create(),
     Easel.RelaxedCommand.Create(),
     Easel.CensusCommand.Create(),
+    Easel.FirstPlayCommand.Create(),
 };
 command.SetAction(given =>
 {

@@ -5,7 +5,7 @@ namespace Mendwell.Game.Shops;
 /// <summary>A lock over something that is not the player's yet, which can spring open.</summary>
 public sealed class Padlock : Node
 {
-    private const string BreakSound = "Assets/AbResources/Sound/LockBreak.mp3";
+    internal const string BreakSound = "Assets/AbResources/Sound/LockBreak.mp3";
     private const string OpenClip = "open";
 
     private readonly Rig _rig = new("shops/themes#padlock");

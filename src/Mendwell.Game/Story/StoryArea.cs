@@ -7,6 +7,6 @@ public sealed class StoryArea : Area
         Screen<SoSLayer>(LayerType.KSosLayer, (layer, _) => layer.Init());
         Screen(LayerType.KPlotDialogueLayer, () => new PlotDialogueLayer());
         Screen(LayerType.KCompletedLayer, () => new CompletedLayer());
-        RewardSounds(StorySounds.Finish);
+        RewardSounds(StorySounds.Finish, StorySounds.Mend);
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class Pilot
         ("NoMovesLayer", "solitaire"), ("Challenge", "solitaire"), ("MenuItemLayer", "solitaire"),
         ("HomeLayer", "home"),
         ("StoryPass", "pass"),
-        ("CompletedLayer", "story"), ("PlotDialogueLayer", "story"), ("PeopleDialogueLayer", "story"), ("CutScene", "story"),
+        ("CompletedLayer", "story"), ("PlotDialogueLayer", "story"), ("PeopleDialogueLayer", "story"),
         ("SoSLayer", "story"),
         ("Garden", "garden"), ("Merge", "merge"), ("Dig", "dig"), ("DT", "dig"), ("CumulativeTurntable", "wheel"),
         ("Monopoly", "boardgame"), ("MiniGame", "boardgame"), ("ShootBubble", "boardgame"), ("TreasureHouse", "boardgame"),
@@ -47,11 +47,15 @@ public sealed partial class Pilot
     /// <summary>Game seconds since the first launch.</summary>
     public double Seconds => (double)_steps / Run.StepsPerSecond;
 
-    /// <summary>The area of the frontmost screen that belongs to one.</summary>
+    /// <summary>
+    /// The area of the frontmost screen that belongs to one. A cut-scene is shown over everything, though the screens that
+    /// it hides go only as it starts, so whatever sounds while it shows is the story's.
+    /// </summary>
     public string AreaOf(IEnumerable<IScreen> screens) =>
-        screens.Reverse()
-            .Select(screen => Array.Find(ScreenAreas, each => screen.Name.StartsWith(each.Prefix, StringComparison.Ordinal)).Area)
-            .FirstOrDefault(area => area is not null) ?? "home";
+        screens.Any(screen => screen is Mendwell.Game.Story.CutScene) ? "story"
+            : screens.Reverse()
+                .Select(screen => Array.Find(ScreenAreas, each => screen.Name.StartsWith(each.Prefix, StringComparison.Ordinal)).Area)
+                .FirstOrDefault(area => area is not null) ?? "home";
 
     private void ListenToSounds() => AudioManager.Instance.m_pAllAudioSource.Requested += request =>
     {

@@ -10,5 +10,6 @@ public sealed class BingoArea : Area
         Screen<BingoNextLayer>(KBingoNextLayer, (layer, _) => layer.Init());
         Screen<BingoEndLayer>(KBingoEndLayer, (layer, _) => layer.Init());
         Screen<BingoGiftBagLayer>(KBingoGiftBagLayer, (layer, _) => layer.Init());
+        RewardSounds(BingoLayer.LineSound, BingoLayer.BannerSound, BingoNextLayer.Sound);
     }
 }

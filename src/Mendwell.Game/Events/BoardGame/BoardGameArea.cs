@@ -11,6 +11,9 @@ public sealed class BoardGameArea : Area
         Screen<MonopolyPassLayer>(KMonopolyPassLayer, (layer, _) => layer.Init());
         Screen<MonopolyBuyDiceLayer>(KMonopolyBuyDiceLayer, (layer, _) => layer.Init());
         Screen<MonopolyGiftBagLayer>(KMonopolyGiftBagLayer, (layer, _) => layer.Init());
+        RewardSounds(
+            BoardSounds.Chest, BoardSounds.Caught, BoardSounds.Escape, BoardSounds.Card, BoardSounds.Countdown, BoardSounds.GameWon,
+            BoardSounds.BoxesOpen, BoardSounds.BoxMatch);
         Screen<MonopolyGetAllRewardLayer>(KMonopolyGetAllRewardLayer, (layer, request) => layer.Init(request.List ?? []));
         Route(
             KMonopolyGetAllRewardLayer1,

@@ -9,5 +9,6 @@ public sealed class DigArea : Area
         Screen<DTCompleteLayer>(
             LayerType.KDTCompleteLayer, (layer, request) => layer.Init(request.Num1, request.Num2, request.Num3));
         Screen(LayerType.KDigTreasureGuideLayer, () => new DigTreasureGuideLayer());
+        RewardSounds(DtPropItem.FoundSound, DtPropItem.FlySound);
     }
 }

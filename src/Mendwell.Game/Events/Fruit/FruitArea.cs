@@ -11,5 +11,6 @@ public sealed class FruitArea : Area
         Screen<FruitFusionRewardLayer>(KFruitFusionRewardLayer, (layer, request) => layer.Init(request.Num1));
         Screen<FruitFusionPassLayer>(KFruitFusionPassLayer, (layer, _) => layer.Init());
         Screen<FruitFusionBuyEnergyLayer>(KFruitFusionBuyEnergyLayer, (layer, _) => layer.Init());
+        RewardSounds(FruitFusionLayer.CutSound, WatermelonBoom.BoomSound);
     }
 }

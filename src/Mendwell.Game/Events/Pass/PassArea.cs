@@ -17,5 +17,6 @@ public sealed class PassArea : Area
         Route(KStoryPassLastBuyLayer, _ => Router.Open<StoryPassLastBuyLayer>(
             PassSkin.Of(Activity3Data.Instance.GetEndActivityType()).LastChance, layer => layer.Init()));
         Screen<StoryPassBuyLayer>(KStoryPassBuyLayer, (layer, _) => layer.Init());
+        RewardSounds(Padlock.BreakSound);
     }
 }

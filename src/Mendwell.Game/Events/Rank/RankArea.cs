@@ -10,5 +10,8 @@ public sealed class RankArea : Area
         Screen<RankLevelUpLayer>(LayerType.kRankLevelUpLayer, (layer, _) => layer.Init());
         Screen<NoInternetLayer>(LayerType.kNoInternetLayer, (layer, _) => layer.Init());
         Screen(LayerType.kRankSettleLayer, () => new RankSettleLayer());
+        RewardSounds(
+            RankLayer.MatchedSound, RankLayer.VersusSound, RankLayer.MoveUpSound, RankSettleLayer.VictorySound, RankSettleLayer.DefeatSound,
+            RankLevelUpLayer.Fanfare);
     }
 }

@@ -6,6 +6,8 @@ public sealed class HubArea : Area
     {
         Screen(LayerType.KLogoLayer, () => new LogoLayer());
         Screen(LayerType.KHomeLayer, () => new HomeLayer());
-        RewardSounds(Sounds.Fanfare, Sounds.Reward, Sounds.RewardCollect, Sounds.CoinsBurst, Sounds.CoinsCount, Sounds.StarAppear, Sounds.StarLand);
+        RewardSounds(
+            Sounds.Fanfare, Sounds.Reward, Sounds.RewardCollect, Sounds.RewardFly, Sounds.CoinsBurst, Sounds.CoinsCount, Sounds.StarAppear,
+            Sounds.StarLand);
     }
 }

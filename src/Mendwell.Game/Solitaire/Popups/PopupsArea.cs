@@ -8,7 +8,7 @@ public sealed class PopupsArea : Area
         Screen(LayerType.KGameSuccessLayer, () => new GameSuccessLayer());
         Screen(LayerType.KGameOverLayer, () => new GameOverLayer());
         Screen(LayerType.KNoMovesLayer, () => new NoMovesLayer());
-        RewardSounds(TableSounds.Win, GameOverLayer.Cheer);
+        RewardSounds(TableSounds.Win, GameOverLayer.Cheer, TableSounds.WandStrikes);
         foreach (var menu in new[] { LayerType.KMenuItemLayer, LayerType.KMenuItemLayer1, LayerType.kMenuInRankLayer })
         {
             Screen(menu, () => new MenuItemLayer(menu));

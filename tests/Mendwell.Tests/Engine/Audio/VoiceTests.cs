@@ -1,8 +1,12 @@
 using Easel;
 using Mendwell.Engine.Assets;
 using Mendwell.Engine.Audio;
+using Mendwell.Game.Events;
 using Mendwell.Game.Framework;
+using Mendwell.Game.Look;
+using Mendwell.Game.Shops;
 using Mendwell.Game.Solitaire;
+using Mendwell.Game.Story;
 using Mendwell.Piloting;
 
 namespace Mendwell.Tests.Engine;
@@ -69,18 +73,26 @@ public sealed class VoiceTests : IDisposable
         Assert.Equal(0, alone);
     }
 
-    [Fact]
-    public void The_win_is_rendered_ahead_and_heard_in_the_very_step_that_asks_for_it()
+    public static TheoryData<string> Rewards =>
+    [
+        TableSounds.Win, StorySounds.Finish, Sounds.Fanfare, RankLevelUpLayer.Fanfare, RankSettleLayer.VictorySound,
+        BingoLayer.BannerSound, BoardSounds.GameWon, GardenOpenDoorPanel.OpenDoorSoundPath, DtPropItem.FoundSound,
+        WatermelonBoom.BoomSound, Padlock.BreakSound,
+    ];
+
+    [Theory]
+    [MemberData(nameof(Rewards))]
+    public void Each_areas_rewards_are_rendered_ahead_and_heard_in_the_very_step_that_asks_for_them(string reward)
     {
         using var game = Pilot.Start(Profiles.Regular);
         var step = new float[((Mixer.SampleRate / 60) + Mixer.LatencyFrames) * Mixer.Channels];
         game.Run.Mixer.Read(step);
         game.Step();
-        var win = AudioClip.Load(Content.FileOf(TableSounds.Win)!);
+        var clip = AudioClip.Load(Content.FileOf(reward)!);
 
         // Nothing but the device's listening has asked for it yet.
-        Assert.True(SpinWait.SpinUntil(() => win.Rendered.Length == win.SampleCount, TimeSpan.FromMinutes(1)));
-        AudioManager.Instance.PlaySound(TableSounds.Win, 1);
+        Assert.True(SpinWait.SpinUntil(() => clip.Rendered.Length == clip.SampleCount, TimeSpan.FromMinutes(1)));
+        AudioManager.Instance.PlaySound(reward, 1);
         game.Step();
         game.Run.Mixer.Read(step);
 

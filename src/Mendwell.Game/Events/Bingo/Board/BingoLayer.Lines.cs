@@ -5,8 +5,8 @@ namespace Mendwell.Game.Events;
 // Completed lines, from their lights to the next round. They are paid at once, and the board is locked until they are shown.
 public sealed partial class BingoLayer
 {
-    private const string LineSound = "Assets/AbResources/BingoLayer/Bingo1.mp3";
-    private const string BannerSound = "Assets/AbResources/BingoLayer/Bingo2.mp3";
+    internal const string LineSound = "Assets/AbResources/BingoLayer/Bingo1.mp3";
+    internal const string BannerSound = "Assets/AbResources/BingoLayer/Bingo2.mp3";
     private const float CellStagger = 0.08f;
     private const float DimSeconds = 0.25f;
     private const float BallFlightSeconds = 0.5f;

@@ -10,7 +10,7 @@ public sealed partial class BingoLayer : VQLayer
     private const float BallLeavesAt = 0.13f;
 
     /// <summary>Every ball brings the star of a prize, so it sounds as softly as whatever repeats.</summary>
-    internal const float BallStarVolume = 0.5f;
+    internal const float BallStarVolume = 0.6f;
     private const float BallLandsAt = 0.43f;
     private const float LinesShowAt = 0.88f;
 

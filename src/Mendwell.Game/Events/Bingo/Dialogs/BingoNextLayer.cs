@@ -5,7 +5,7 @@ namespace Mendwell.Game.Events;
 /// <summary>The curtain that falls between two rounds. It cannot be closed; it goes when it has risen again.</summary>
 public sealed class BingoNextLayer : VQLayer
 {
-    private const string Sound = "Assets/AbResources/BingoLayer/Bingo_Cutscene.mp3";
+    internal const string Sound = "Assets/AbResources/BingoLayer/Bingo_Cutscene.mp3";
 
     private readonly Rig m_pAnimation = new("bingo/hall#curtain");
     private bool m_bAnimationComplete;

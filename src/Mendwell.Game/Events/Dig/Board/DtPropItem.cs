@@ -8,8 +8,8 @@ public sealed class DtPropItem : VqBehaviour
     private const float FoundScale = 1.4f;
     private const float GrowSeconds = 0.25f;
     private const float JumpHeight = 150;
-    private const string FoundSound = "Assets/AbResources/Sound/treasureDigGetItem.mp3";
-    private const string FlySound = "Assets/AbResources/Sound/treasureDigGet.mp3";
+    internal const string FoundSound = "Assets/AbResources/Sound/treasureDigGetItem.mp3";
+    internal const string FlySound = "Assets/AbResources/Sound/treasureDigGet.mp3";
 
     private readonly Image m_pIcon;
     private readonly Node m_pStarNode = new("Stars");

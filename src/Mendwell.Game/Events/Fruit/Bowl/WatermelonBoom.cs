@@ -8,7 +8,7 @@ public sealed class WatermelonBoom : BowlBody
     /// <summary>What stands for the bomb among the fruit levels.</summary>
     public const int Level = 0;
 
-    private const string BoomSound = "Assets/AbResources/FruitFusionLayer/WaterMelon_Bomb.mp3";
+    internal const string BoomSound = "Assets/AbResources/FruitFusionLayer/WaterMelon_Bomb.mp3";
     private const float Diameter = 104;
     private const float FuseSeconds = 1;
     private const float RestingSpeed = 0.4f;

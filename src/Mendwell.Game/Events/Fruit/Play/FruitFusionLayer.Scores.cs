@@ -5,7 +5,7 @@ namespace Mendwell.Game.Events;
 // Scores, combos, the cut and the level bar. The model takes every score at once; the display only catches up.
 public sealed partial class FruitFusionLayer
 {
-    private const string CutSound = "Assets/AbResources/FruitFusionLayer/WaterMelon_CutFruit.mp3";
+    internal const string CutSound = "Assets/AbResources/FruitFusionLayer/WaterMelon_CutFruit.mp3";
 
     /// <summary>Scores from here on get the big label.</summary>
     private const int scoreLimit = 1000;
@@ -17,10 +17,14 @@ public sealed partial class FruitFusionLayer
     private const float comboShowTime = 0.3f;
     private const float comboTime = 1.2f;
     private const float BarSeconds = 0.3f;
+    private const float RefillVolume = 0.5f;
 
     private int comboNum;
     private Tween? clearComboNumTween;
     private Tween? lvSequence;
+
+    /// <summary>The fill that runs on to a level-up, which a merge may restart.</summary>
+    private Tween? _levelFill;
     private int curShowLevel;
     private int curShowExp;
     private bool isCutting;
@@ -146,11 +150,13 @@ public sealed partial class FruitFusionLayer
             return;
         }
 
+        var refilling = lvSequence is { IsActive: true } && lvSequence == _levelFill;
         lvSequence?.Kill();
         if (IsLevelUpDue)
         {
-            PlaySound(Sounds.RewardCollect);
-            lvSequence = this.TweenNumber(curShowExp, ShownNeed, BarSeconds, ShowExp).SetEase(Ease.Linear).OnComplete(LevelUp);
+            // Each merge restarts the bar's fill; while it is already on its way to a level, its sound comes again softly.
+            AudioManager.Instance.PlaySound(Sounds.RewardCollect, refilling ? RefillVolume : 1);
+            lvSequence = _levelFill = this.TweenNumber(curShowExp, ShownNeed, BarSeconds, ShowExp).SetEase(Ease.Linear).OnComplete(LevelUp);
         }
         else
         {

@@ -6,5 +6,6 @@ public sealed class GardenArea : Area
     {
         Screen<GardenGameLayer>(LayerType.kGardenGameLayer, (layer, _) => layer.Init());
         Screen<GardenNextBoardLayer>(LayerType.kGardenNextBoardLayer, (layer, _) => layer.Init());
+        RewardSounds(GardenOpenDoorPanel.OpenDoorSoundPath);
     }
 }

@@ -5,7 +5,7 @@ namespace Mendwell.Game.Events;
 /// <summary>The passage to the next board: the door grows, the items whirl into it, and a flash hides the change.</summary>
 public sealed class GardenOpenDoorPanel : Node
 {
-    private const string OpenDoorSoundPath = "Assets/AbResources/GardenGame/Sounds/GardenOpenDoor.mp3";
+    internal const string OpenDoorSoundPath = "Assets/AbResources/GardenGame/Sounds/GardenOpenDoor.mp3";
     private const float During = 4;
     private const float AngleSpeed = 2;
 

@@ -7,7 +7,7 @@ public sealed class RankLevelUpLayer : VQLayer
 {
     public static readonly RunEvent<Action> OnCloseLevelUpLayer = new();
 
-    private const string Fanfare = "Assets/AbResources/RankOverLayer/Sounds/RankLevelUp.mp3";
+    internal const string Fanfare = "Assets/AbResources/RankOverLayer/Sounds/RankLevelUp.mp3";
     private const float EmblemY = 110;
 
     private readonly Node _stage = new Node("Stage").At(0, EmblemY);

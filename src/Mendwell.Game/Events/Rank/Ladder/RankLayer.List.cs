@@ -3,7 +3,7 @@ namespace Mendwell.Game.Events;
 // The list of rows, the player's pinned row, and the climb.
 public sealed partial class RankLayer
 {
-    private const string MoveUpSound = "Assets/AbResources/RankLayer/Sounds/RankMoveUp.mp3";
+    internal const string MoveUpSound = "Assets/AbResources/RankLayer/Sounds/RankMoveUp.mp3";
     private const float LiftSeconds = 0.2f;
     private const float ClimbSeconds = 0.5f;
 

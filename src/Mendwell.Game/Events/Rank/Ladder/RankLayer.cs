@@ -9,8 +9,8 @@ public sealed partial class RankLayer : VQLayer
     /// <summary>A match against this opponent takes the place of the deal on the table.</summary>
     public static readonly RunEvent<Action<RankEntry>> PlayGameFromCards = new();
 
-    private const string MatchedSound = "Assets/AbResources/RankLayer/Sounds/RankMatched.mp3";
-    private const string VersusSound = "Assets/AbResources/RankLayer/Sounds/RankPKStart.mp3";
+    internal const string MatchedSound = "Assets/AbResources/RankLayer/Sounds/RankMatched.mp3";
+    internal const string VersusSound = "Assets/AbResources/RankLayer/Sounds/RankPKStart.mp3";
     private const float MatchingSeconds = 2;
 
     private readonly RankActivityData mRankData = Activity4Data.Instance.mRankData;

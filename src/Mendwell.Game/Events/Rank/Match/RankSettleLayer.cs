@@ -5,8 +5,8 @@ public sealed partial class RankSettleLayer : VQLayer
 {
     public static readonly RunEvent<Action> m_pGameToHomeLayerDelegate = new();
 
-    private const string VictorySound = "Assets/AbResources/RankOverLayer/Sounds/RankVictiory.mp3";
-    private const string DefeatSound = "Assets/AbResources/RankOverLayer/Sounds/RankDefeat.mp3";
+    internal const string VictorySound = "Assets/AbResources/RankOverLayer/Sounds/RankVictiory.mp3";
+    internal const string DefeatSound = "Assets/AbResources/RankOverLayer/Sounds/RankDefeat.mp3";
     private const float CountStepSeconds = 0.05f;
 
     private int mPlayerAddRankScore;
