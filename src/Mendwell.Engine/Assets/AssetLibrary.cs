@@ -65,8 +65,11 @@ public sealed class AssetLibrary
             return Locate(path, ".svg") is { } file ? Sheet.Open(file) as T : null;
         }
 
-        return typeof(T) == typeof(AudioClip) && Locate(path, ".sound.json") is { } recipe ? AudioClip.Load(recipe) as T : null;
+        return typeof(T) == typeof(AudioClip) && FindSound(path) is { } recipe ? AudioClip.Load(recipe) as T : null;
     }
+
+    /// <summary>The file of the recipe of the sound that a path names, which is not read; null when there is none.</summary>
+    public string? FindSound(string path) => Locate(path, ".sound.json");
 
     /// <summary>Like <see cref="Find"/> for an asset that must be there: its absence is logged as an error.</summary>
     public T? Load<T>(string path)

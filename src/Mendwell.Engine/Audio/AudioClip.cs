@@ -108,7 +108,7 @@ public sealed class AudioClip
         }
     }
 
-    /// <summary>Waits for the whole clip, as interleaved stereo. For tools and tests: the game never waits.</summary>
+    /// <summary>Waits for the whole clip, as interleaved stereo. The game's thread never waits for it.</summary>
     public ReadOnlySpan<short> WaitForSamples()
     {
         _rendering.Value.GetAwaiter().GetResult();

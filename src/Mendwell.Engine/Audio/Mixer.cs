@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using Mendwell.Engine.Hosting;
+
 namespace Mendwell.Engine.Audio;
 
 /// <summary>
@@ -21,8 +24,11 @@ public sealed class Mixer
     private readonly Limiter _limiter = new();
 
     private readonly List<AudioSource> _sources = [];
+    private readonly List<string> _keptRecipes = [];
     private readonly List<AudioClip> _keptReady = [];
-    private int _prepared;
+    private readonly ConcurrentQueue<string> _keepingFaults = [];
+    private Task _keeping = Task.CompletedTask;
+    private int _keepingAsked;
     private volatile bool _paused;
     private volatile bool _hasListener;
 
@@ -53,17 +59,25 @@ public sealed class Mixer
     }
 
     /// <summary>
-    /// Holds a clip for the rest of the run, rendered in the background as soon as a device listens, so that it is heard
-    /// on the very frame that first asks for it rather than when its first samples are made.
+    /// Holds a sound for the rest of the run, so that it is heard on the very frame that first asks for it rather than when
+    /// its first samples are made. Once a device listens, the sounds are read and rendered in the background, one after
+    /// another, every take of each: nothing of it falls on the game's thread, and the screens that open as the game starts
+    /// keep the processor to themselves.
     /// </summary>
-    public void KeepReady(AudioClip clip) => _keptReady.Add(clip);
+    /// <param name="recipe">The file of its recipe.</param>
+    public void KeepReady(string recipe) => _keptRecipes.Add(recipe);
 
     /// <summary>Moves the game's view of every source on by one step of unscaled time.</summary>
     public void Advance(float seconds)
     {
-        for (; HasListener && _prepared < _keptReady.Count; _prepared++)
+        if (HasListener && _keepingAsked < _keptRecipes.Count)
         {
-            _keptReady[_prepared].Prepare();
+            KeepTheRest();
+        }
+
+        while (_keepingFaults.TryDequeue(out var fault))
+        {
+            Log.Error(fault);
         }
 
         if (Paused)
@@ -92,6 +106,33 @@ public sealed class Mixer
         }
 
         _limiter.Process(interleavedStereo);
+    }
+
+    private void KeepTheRest()
+    {
+        string[] recipes = [.. _keptRecipes.Skip(_keepingAsked)];
+        _keepingAsked = _keptRecipes.Count;
+        _keeping = _keeping.ContinueWith(_ => Keep(recipes), TaskScheduler.Default);
+    }
+
+    private void Keep(string[] recipes)
+    {
+        foreach (var recipe in recipes)
+        {
+            try
+            {
+                var clip = AudioClip.Load(recipe);
+                _keptReady.Add(clip);
+                for (var take = 0; take < clip.TakeCount; take++)
+                {
+                    _ = clip.Take(take).WaitForSamples();
+                }
+            }
+            catch (InvalidDataException fault)
+            {
+                _keepingFaults.Enqueue(fault.Message);
+            }
+        }
     }
 
     /// <summary>Frames so far that the limiter has lowered.</summary>

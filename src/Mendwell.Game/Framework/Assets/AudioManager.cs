@@ -40,18 +40,6 @@ public sealed class AudioManager
         }
     }
 
-    /// <summary>
-    /// Keeps an effect loaded and rendered for the whole run, from the moment a device listens: a reward, which must be
-    /// heard on the frame that asks for it.
-    /// </summary>
-    public void KeepReady(string path)
-    {
-        if (LayerManagement.Instance.LoadBundles(path, out AudioClip? clip))
-        {
-            Run.Current.Mixer.KeepReady(clip);
-        }
-    }
-
     public void PlayBGM(string path, float volume)
     {
         if (path != m_pBgmPath && UserData.Instance.GetIsBackgroundMusic()

@@ -41,7 +41,14 @@ public abstract class Area
     {
         foreach (var path in paths)
         {
-            AudioManager.Instance.KeepReady(path);
+            if (Run.Current.Assets.FindSound(path) is { } recipe)
+            {
+                Run.Current.Mixer.KeepReady(recipe);
+            }
+            else
+            {
+                Log.Error($"Missing asset: {path}");
+            }
         }
     }
 
