@@ -43,7 +43,8 @@ public sealed record AreaCensus(string Area, double? Effects, double? Loudest, d
 /// <item>A <em>run</em> is three or more sounds of one family, each started within a second of the one before; a family is
 /// a sound with its number taken off (<c>solitaire/foundation-4</c> is of <c>solitaire/foundation</c>). Each run is
 /// rendered alone, and <c>run</c> is the loudest 400 ms of the loudest.</item>
-/// <item>A <em>reward</em> is a sound of the band of rewards and fanfares in content/sounds.md (neither a repeat nor a loop).
+/// <item>A <em>reward</em> is a sound of the band of rewards and fanfares in content/sounds.md: neither a loop nor a repeat,
+/// which the <c>repeats.json</c> beside its recipe names.
 /// Each reward that the area played is rendered alone, in its first take, the recipe's loudest, at the highest volume at
 /// which the area asked for it; <c>reward</c> is the median of their loudest 400 ms and <c>top</c> the loudest.</item>
 /// </list>
@@ -64,18 +65,17 @@ public sealed partial class Census(string content)
             _clips[sound] = Playback.Ready(RecipeOf(sound));
         }
 
-        var repeats = RepeatPatterns();
         var areas = log.GroupBy(heard => heard.Area)
             .OrderBy(area => Array.IndexOf(FirstAreas, area.Key) is >= 0 and var first ? first : FirstAreas.Length)
             .ThenBy(area => area.Key, StringComparer.Ordinal)
             .ToList();
         var lines = new AreaCensus[areas.Count];
         Parallel.For(0, areas.Count, new ParallelOptions { MaxDegreeOfParallelism = 4 }, n =>
-            lines[n] = MeasureArea(areas[n].Key, [.. areas[n].OrderBy(heard => heard.At)], repeats));
+            lines[n] = MeasureArea(areas[n].Key, [.. areas[n].OrderBy(heard => heard.At)]));
         return lines;
     }
 
-    private AreaCensus MeasureArea(string area, List<Heard> heard, Regex[] repeats)
+    private AreaCensus MeasureArea(string area, List<Heard> heard)
     {
         var powers = new List<double>();
         var peak = double.NegativeInfinity;
@@ -94,7 +94,7 @@ public sealed partial class Census(string content)
 
         var runs = Runs(heard).Select(run => (Run: run, Level: Loudness.Loudest(Loudness.MomentaryPowers(Render(run))))).ToList();
         var rewards = heard
-            .Where(each => !_clips[each.Sound].IsSeamless && !Array.Exists(repeats, pattern => pattern.IsMatch(each.Sound)))
+            .Where(each => _clips[each.Sound] is { IsSeamless: false, IsRepeat: false })
             .GroupBy(each => each.Sound)
             .Select(reward => (Sound: reward.Key,
                 Level: Loudness.Loudest(Loudness.MomentaryPowers(Render([reward.MaxBy(each => each.Volume)! with { Take = 0 }])))))
@@ -172,19 +172,6 @@ public sealed partial class Census(string content)
         return Path.Combine(content, sound[..slash], "sounds", sound[(slash + 1)..] + ".sound.json");
     }
 
-    /// <summary>The sounds of the band of repeats, as the table of levels in content/sounds.md names them.</summary>
-    private Regex[] RepeatPatterns()
-    {
-        var row = BandRow().Matches(File.ReadAllText(Path.Combine(content, "sounds.md")))
-            .Select(match => match.Groups["sounds"].Value)
-            .Single(sounds => sounds.Contains('`', StringComparison.Ordinal) && !sounds.Contains("others", StringComparison.Ordinal));
-        return [.. row.Split(", ").Select(name =>
-            new Regex("^" + Regex.Escape(name.Trim('`')).Replace(@"\*", ".*", StringComparison.Ordinal) + "$"))];
-    }
-
     [GeneratedRegex(@"-[0-9]+$")]
     private static partial Regex Family();
-
-    [GeneratedRegex(@"^\| [^|]+ \| -[0-9.]+ to -[0-9.]+ \| (?<sounds>[^|]+) \|$", RegexOptions.Multiline)]
-    private static partial Regex BandRow();
 }

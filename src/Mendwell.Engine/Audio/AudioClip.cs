@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Mendwell.Engine.Audio.Synthesis;
 
 namespace Mendwell.Engine.Audio;
@@ -8,6 +9,9 @@ namespace Mendwell.Engine.Audio;
 /// </summary>
 public sealed class AudioClip
 {
+    /// <summary>The file beside the recipes that names those of them that repeat within seconds, as a list of file names.</summary>
+    public const string RepeatsFile = "repeats.json";
+
     // Weak, so that the samples of a sound go when its last user lets go of it.
     private static readonly Dictionary<string, WeakReference<AudioClip>> Loaded = [];
 
@@ -18,9 +22,9 @@ public sealed class AudioClip
     private volatile int _renderedCount;
 
     // Every take holds them all, so that none goes while another plays.
-    private AudioClip(Score score, AudioClip[] takes, string recipe)
+    private AudioClip(Score score, AudioClip[] takes, string recipe, bool isRepeat)
     {
-        (_score, _takes, Recipe) = (score, takes, recipe);
+        (_score, _takes, Recipe, IsRepeat) = (score, takes, recipe, isRepeat);
         Family = FamilyOf(recipe);
         var options = score.Loops ? TaskCreationOptions.LongRunning : TaskCreationOptions.None;
         _rendering = new(() => Task.Factory.StartNew(Render, CancellationToken.None, options, TaskScheduler.Default));
@@ -34,6 +38,12 @@ public sealed class AudioClip
     /// family, which the voices treat as one sound: its recipe's path without that number.
     /// </summary>
     public string Family { get; }
+
+    /// <summary>
+    /// Whether it is of the band of sounds that repeat within seconds, as the file <see cref="RepeatsFile"/> beside its
+    /// recipe says, rather than a reward, a fanfare or a loop.
+    /// </summary>
+    public bool IsRepeat { get; }
 
     /// <summary>In seconds; known without rendering.</summary>
     public float Duration => (float)_score.Frames / Mixer.SampleRate;
@@ -73,7 +83,7 @@ public sealed class AudioClip
                     throw new InvalidDataException($"{file}: the loop has no measured gain in {LapGainsFile} beside it.");
                 }
 
-                clip = WithTakes(score, file);
+                clip = WithTakes(score, file, IsNamedRepeat(file));
                 Loaded[file] = new(clip);
             }
 
@@ -115,15 +125,29 @@ public sealed class AudioClip
         return Rendered;
     }
 
-    private static AudioClip WithTakes(Score score, string recipe)
+    private static AudioClip WithTakes(Score score, string recipe, bool isRepeat)
     {
         var takes = new AudioClip[score.TakeCount];
         for (var take = 0; take < takes.Length; take++)
         {
-            takes[take] = new AudioClip(score.Take(take), takes, recipe);
+            takes[take] = new AudioClip(score.Take(take), takes, recipe, isRepeat);
         }
 
         return takes[0];
+    }
+
+    private static bool IsNamedRepeat(string recipe)
+    {
+        var list = Path.Combine(Path.GetDirectoryName(recipe)!, RepeatsFile);
+        try
+        {
+            return File.Exists(list)
+                && (JsonSerializer.Deserialize<string[]>(File.ReadAllText(list)) ?? []).Contains(Path.GetFileName(recipe));
+        }
+        catch (JsonException fault)
+        {
+            throw new InvalidDataException($"{list}: {fault.Message}", fault);
+        }
     }
 
     private static string FamilyOf(string recipe)

@@ -7,15 +7,26 @@ public readonly record struct EffectRequest(string Sound, AudioClip Clip, float 
 
 /// <summary>
 /// The sources that play the sound effects, and the choice of each effect's take. Copies of one sound are kept from
-/// piling up: a second start within <see cref="MergeSeconds"/> of the last joins it, since two copies so close add up
-/// nearly in phase; a sound's family (<see cref="AudioClip.Family"/>: the notes of one scale, say) has at most
-/// <see cref="CopiesOf"/> copies at once, and the oldest gives way to a new one; and each copy that starts while others
-/// of its family still ring is played softer, by the square root of their number, so that a run of them is about as
-/// loud as one. Belongs to the game's thread.
+/// piling up:
+/// <list type="bullet">
+/// <item>starts of a sound within <see cref="TogetherSeconds"/> of one another, whatever their takes, are one, as a pile
+/// asked for in one frame; starts of one take within <see cref="MergeSeconds"/> are one too, since two copies so close add
+/// up nearly in phase. Another take a little later, such as the next coin of a payout, is a copy of its own.</item>
+/// <item>a sound's family (<see cref="AudioClip.Family"/>: the notes of one scale, say) has at most <see cref="CopiesOf"/>
+/// copies at once, and the oldest gives way to a new one;</item>
+/// <item>each copy that starts while others of its family still ring is played softer, by the square root of their number,
+/// so that a run of them is about as loud as one;</item>
+/// <item>when every source is busy, a new sound takes the place of the oldest copy of its family, or else of the repeat
+/// that is furthest through; only a reward, when no repeat rings, takes the place of a reward.</item>
+/// </list>
+/// Belongs to the game's thread.
 /// </summary>
 public sealed class EffectVoices
 {
-    /// <summary>Starts of one sound closer than this, three steps of the game, are heard as one.</summary>
+    /// <summary>Starts of one sound closer than this, one step of the game or the next, are a pile heard as one.</summary>
+    public const double TogetherSeconds = 0.025;
+
+    /// <summary>Starts of one take closer than this, three steps of the game, are heard as one.</summary>
     public const double MergeSeconds = 0.055;
 
     private readonly Mixer _mixer;
@@ -32,14 +43,11 @@ public sealed class EffectVoices
     /// <summary>Raised for every effect that is asked for, with the take chosen for it, before it is given a voice.</summary>
     public event Action<EffectRequest>? Requested;
 
-    /// <summary>Whether a source is free to play another effect.</summary>
-    public bool HasFreeSource => Array.Exists(_voices, static voice => !voice.Source.IsPlaying);
-
     /// <summary>
-    /// How many copies of a sound's family may ring at once: four of one that repeats within seconds (it has takes), two
-    /// of any other, such as a reward, which rings for seconds.
+    /// How many copies of a sound's family may ring at once: four of a repeat, which comes again within seconds, and two
+    /// of a reward or a fanfare, which rings for seconds, however many takes it has.
     /// </summary>
-    public static int CopiesOf(AudioClip clip) => clip.TakeCount > 1 ? 4 : 2;
+    public static int CopiesOf(AudioClip clip) => clip.IsRepeat ? 4 : 2;
 
     /// <summary>Plays an effect once, in another take than last time if it has several; null when it is dropped.</summary>
     public AudioClip? Play(string sound, AudioClip clip, float volume)
@@ -51,35 +59,34 @@ public sealed class EffectVoices
 
     /// <summary>
     /// Plays a take that has been chosen already, as a replay of what the game asked for does. False when it is dropped:
-    /// every source is busy with other sounds.
+    /// a repeat, when every source is busy with rewards.
     /// </summary>
     public bool Play(EffectRequest request)
     {
         var sound = request.Clip.Take(0);
         var now = _mixer.Time;
-        Voice? newest = null, oldest = null;
+        Voice? joined = null, oldest = null;
         var ringing = 0;
         foreach (var voice in _voices)
         {
             if (voice.Source.IsPlaying && voice.Sound?.Family == sound.Family)
             {
                 ringing++;
-                if (voice.Sound == sound && (newest is null || voice.Started > newest.Started))
-                {
-                    newest = voice;
-                }
-
                 oldest = oldest is null || voice.Started < oldest.Started ? voice : oldest;
+                if (voice.Sound == sound && voice.IsHeardWith(request.Clip, now) && (joined is null || voice.Started > joined.Started))
+                {
+                    joined = voice;
+                }
             }
         }
 
-        if (newest is not null && now - newest.Started < MergeSeconds)
+        if (joined is not null)
         {
-            newest.Source.Volume = Math.Max(newest.Source.Volume, request.Volume * newest.RunGain);
+            joined.Source.Volume = Math.Max(joined.Source.Volume, request.Volume * joined.RunGain);
             return true;
         }
 
-        var chosen = ringing >= CopiesOf(sound) ? oldest : Array.Find(_voices, static voice => !voice.Source.IsPlaying);
+        var chosen = ringing >= CopiesOf(sound) ? oldest : Free() ?? oldest ?? Yielding(sound.IsRepeat, now);
         if (chosen is null)
         {
             return false;
@@ -90,6 +97,32 @@ public sealed class EffectVoices
         chosen.Source.Volume = request.Volume * chosen.RunGain;
         chosen.Source.Play(request.Clip);
         return true;
+    }
+
+    private Voice? Free() => Array.Find(_voices, static voice => !voice.Source.IsPlaying);
+
+    /// <summary>
+    /// The voice that gives way to a sound of another family when all are busy: the repeat that is furthest through its
+    /// clip, which has faded the most; for a reward, when no repeat rings, the reward that is.
+    /// </summary>
+    private Voice? Yielding(bool forRepeat, double now)
+    {
+        Voice? repeat = null, reward = null;
+        foreach (var voice in _voices)
+        {
+            if (voice.Sound!.IsRepeat)
+            {
+                repeat = Further(repeat, voice);
+            }
+            else
+            {
+                reward = Further(reward, voice);
+            }
+        }
+
+        return repeat ?? (forRepeat ? null : reward);
+
+        Voice Further(Voice? one, Voice other) => one is null || other.Through(now) > one.Through(now) ? other : one;
     }
 
     private sealed class Voice(AudioSource source)
@@ -105,5 +138,12 @@ public sealed class EffectVoices
         public float RunGain { get; private set; } = 1;
 
         public void Start(AudioClip sound, double now, float runGain) => (Sound, Started, RunGain) = (sound, now, runGain);
+
+        /// <summary>Whether a start of a take of its sound now would be heard as this one.</summary>
+        public bool IsHeardWith(AudioClip take, double now) =>
+            now - Started < (take == Source.Clip ? MergeSeconds : TogetherSeconds);
+
+        /// <summary>How far through its clip it is, from 0 at its start to 1 at its end.</summary>
+        public double Through(double now) => (now - Started) / Source.Clip!.Duration;
     }
 }

@@ -27,16 +27,22 @@ public sealed class AudioManager
     public string m_pBgmPath { get; private set; } = "";
 
     /// <summary>
-    /// Plays an effect once, in another take than last time if it has several. It is dropped when every source is busy.
+    /// Plays an effect once, in another take than last time if it has several. When every source is busy it takes the
+    /// place of a sound that has rung longer (see <see cref="EffectVoices"/>), and a repeat that finds only rewards ringing
+    /// is dropped.
     /// </summary>
     public void PlaySound(string path, float volume)
     {
-        if (UserData.Instance.GetIsEffect()
-            && m_pAllAudioSource.HasFreeSource
-            && LayerManagement.Instance.LoadBundles(path, out AudioClip? clip))
+        if (UserData.Instance.GetIsEffect() && LayerManagement.Instance.LoadBundles(path, out AudioClip? clip))
         {
-            var played = m_pAllAudioSource.Play(path, clip, volume);
-            Run.Current.Stage.Root.Delay((played?.Duration ?? 0) + KeepSeconds, () => LayerManagement.Instance.RemoveBundles(path));
+            if (m_pAllAudioSource.Play(path, clip, volume) is { } played)
+            {
+                Run.Current.Stage.Root.Delay(played.Duration + KeepSeconds, () => LayerManagement.Instance.RemoveBundles(path));
+            }
+            else
+            {
+                LayerManagement.Instance.RemoveBundles(path);
+            }
         }
     }
 

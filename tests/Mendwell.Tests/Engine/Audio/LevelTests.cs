@@ -14,7 +14,7 @@ namespace Mendwell.Tests.Engine;
 /// <summary>Every sound at the level that content/sounds.md gives it, and play as loud as it says, measured as heard.</summary>
 public sealed partial class LevelTests
 {
-    private const string Others = "all the others", Loops = "the loops";
+    private const string Others = "all the others", Loops = "the loops", Repeats = "those that `repeats.json` beside them names";
 
     public static TheoryData<string> Recipes =>
     [
@@ -32,11 +32,24 @@ public sealed partial class LevelTests
         var output = Alone.Heard(clip);
 
         var level = KWeighting.LoudestTenth(output, wraps: clip.IsSeamless);
-        var (_, softest, loudest) = BandOf(sound, clip.IsSeamless);
+        var (_, softest, loudest) = BandOf(clip);
 
         // The mixer's first two milliseconds rise from silence, which the shortest ticks feel.
         Assert.InRange(level, RecipeLevel(file) - 0.5, RecipeLevel(file) + 0.1);
         Assert.InRange(level, softest - 0.1, loudest + 0.1);
+    }
+
+    [Fact]
+    public void Every_sound_named_a_repeat_is_a_recipe_beside_the_list()
+    {
+        var named = Directory.EnumerateFiles(Content.Root, AudioClip.RepeatsFile, SearchOption.AllDirectories)
+            .SelectMany(file => JsonSerializer.Deserialize<string[]>(File.ReadAllText(file))!
+                .Select(name => Path.Combine(Path.GetDirectoryName(file)!, name)))
+            .ToList();
+
+        Assert.NotEmpty(named);
+        Assert.All(named, file => Assert.True(File.Exists(file), $"{file} is named a repeat, but there is no such recipe."));
+        Assert.All(named, file => Assert.True(AudioClip.Load(file).IsRepeat));
     }
 
     public static TheoryData<string> LoopRecipes =>
@@ -113,7 +126,7 @@ public sealed partial class LevelTests
     {
         var heard = Recipes.Select(row => row.Data).Where(sound => !sound.EndsWith("/music", StringComparison.Ordinal))
             .ToDictionary(sound => sound, LoudestMomentary);
-        var repeats = heard.Where(sound => BandOf(sound.Key, loops: false).Sounds != Others).ToList();
+        var repeats = heard.Where(sound => BandOf(ClipOf(sound.Key)).Sounds == Repeats).ToList();
         var rewards = heard.Except(repeats).ToList();
 
         Assert.InRange(Median(rewards) - Median(repeats), 6, double.PositiveInfinity);
@@ -213,11 +226,9 @@ public sealed partial class LevelTests
     private static Loudness Measure(Scene scene) => Loudness.Of(scene.Mix(Content.Root));
 
     /// <summary>The loudest 400 ms of a sound alone, with silence after it so that the shortest fill the window too.</summary>
-    private static double LoudestMomentary(string sound)
-    {
-        var clip = AudioClip.Load(Path.Combine(Content.Root, sound.Replace("/", "/sounds/") + ".sound.json"));
-        return Loudness.Of(Alone.Heard(clip, silenceAfter: 0.4)).LoudestMomentary;
-    }
+    private static double LoudestMomentary(string sound) => Loudness.Of(Alone.Heard(ClipOf(sound), silenceAfter: 0.4)).LoudestMomentary;
+
+    private static AudioClip ClipOf(string sound) => AudioClip.Load(Path.Combine(Content.Root, sound.Replace("/", "/sounds/") + ".sound.json"));
 
     private static double RecipeLevel(string file)
     {
@@ -227,27 +238,20 @@ public sealed partial class LevelTests
             : recipe.RootElement.TryGetProperty("level", out var level) ? level.GetDouble() : -20;
     }
 
-    /// <summary>The band of the table of levels in content/sounds.md that names the sound.</summary>
-    private static (string Sounds, double Softest, double Loudest) BandOf(string sound, bool loops)
+    /// <summary>The band of the table of levels in content/sounds.md that the sound is of.</summary>
+    private static (string Sounds, double Softest, double Loudest) BandOf(AudioClip clip)
     {
         var bands = Band().Matches(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "sounds.md")))
             .Select(row => (
-                Loudest: double.Parse(row.Groups["loudest"].Value, CultureInfo.InvariantCulture),
+                Sounds: row.Groups["sounds"].Value,
                 Softest: double.Parse(row.Groups["softest"].Value, CultureInfo.InvariantCulture),
-                Sounds: row.Groups["sounds"].Value))
+                Loudest: double.Parse(row.Groups["loudest"].Value, CultureInfo.InvariantCulture)))
             .ToList();
-        Assert.Equal(3, bands.Count);
+        Assert.Equal([Loops, Repeats, Others], bands.Select(band => band.Sounds));
 
-        var named = bands.Where(band => band.Sounds.Split(", ").Any(name => Named(name, sound))).ToList();
-        var band = loops ? bands.Single(band => band.Sounds == Loops)
-            : named.Count == 1 ? named[0]
-            : bands.Single(band => band.Sounds == Others);
-        Assert.True(named.Count <= 1, $"{sound} is in more than one band.");
-        return (band.Sounds, band.Softest, band.Loudest);
+        Assert.False(clip is { IsSeamless: true, IsRepeat: true }, $"{clip.Recipe} loops, and is named a repeat.");
+        return bands.Single(band => band.Sounds == (clip.IsSeamless ? Loops : clip.IsRepeat ? Repeats : Others));
     }
-
-    private static bool Named(string name, string sound) =>
-        name.StartsWith('`') && Regex.IsMatch(sound, "^" + Regex.Escape(name.Trim('`')).Replace(@"\*", ".*") + "$");
 
     [GeneratedRegex(@"^\| [^|]+ \| (?<loudest>-[0-9.]+) to (?<softest>-[0-9.]+) \| (?<sounds>[^|]+) \|$", RegexOptions.Multiline)]
     private static partial Regex Band();
