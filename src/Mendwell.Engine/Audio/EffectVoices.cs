@@ -16,8 +16,8 @@ public readonly record struct EffectRequest(string Sound, AudioClip Clip, float 
 /// copies at once, and the oldest gives way to a new one;</item>
 /// <item>each copy that starts while others of its family still ring is played softer, by the square root of their number,
 /// so that a run of them is about as loud as one;</item>
-/// <item>when every source is busy, a new sound takes the place of the oldest copy of its family, or else of the repeat
-/// that is furthest through; only a reward, when no repeat rings, takes the place of a reward.</item>
+/// <item>when every source is busy, a new sound takes the place of the oldest copy of its family, if one rings, and is
+/// dropped otherwise.</item>
 /// </list>
 /// Belongs to the game's thread.
 /// </summary>
@@ -59,7 +59,7 @@ public sealed class EffectVoices
 
     /// <summary>
     /// Plays a take that has been chosen already, as a replay of what the game asked for does. False when it is dropped:
-    /// a repeat, when every source is busy with rewards.
+    /// every source is busy, and none with its family.
     /// </summary>
     public bool Play(EffectRequest request)
     {
@@ -86,7 +86,7 @@ public sealed class EffectVoices
             return true;
         }
 
-        var chosen = ringing >= CopiesOf(sound) ? oldest : Free() ?? oldest ?? Yielding(sound.IsRepeat, now);
+        var chosen = ringing >= CopiesOf(sound) ? oldest : Free() ?? oldest;
         if (chosen is null)
         {
             return false;
@@ -100,30 +100,6 @@ public sealed class EffectVoices
     }
 
     private Voice? Free() => Array.Find(_voices, static voice => !voice.Source.IsPlaying);
-
-    /// <summary>
-    /// The voice that gives way to a sound of another family when all are busy: the repeat that is furthest through its
-    /// clip, which has faded the most; for a reward, when no repeat rings, the reward that is.
-    /// </summary>
-    private Voice? Yielding(bool forRepeat, double now)
-    {
-        Voice? repeat = null, reward = null;
-        foreach (var voice in _voices)
-        {
-            if (voice.Sound!.IsRepeat)
-            {
-                repeat = Further(repeat, voice);
-            }
-            else
-            {
-                reward = Further(reward, voice);
-            }
-        }
-
-        return repeat ?? (forRepeat ? null : reward);
-
-        Voice Further(Voice? one, Voice other) => one is null || other.Through(now) > one.Through(now) ? other : one;
-    }
 
     private sealed class Voice(AudioSource source)
     {
@@ -142,8 +118,5 @@ public sealed class EffectVoices
         /// <summary>Whether a start of a take of its sound now would be heard as this one.</summary>
         public bool IsHeardWith(AudioClip take, double now) =>
             now - Started < (take == Source.Clip ? MergeSeconds : TogetherSeconds);
-
-        /// <summary>How far through its clip it is, from 0 at its start to 1 at its end.</summary>
-        public double Through(double now) => (now - Started) / Source.Clip!.Duration;
     }
 }

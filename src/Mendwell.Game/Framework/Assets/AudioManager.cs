@@ -28,8 +28,7 @@ public sealed class AudioManager
 
     /// <summary>
     /// Plays an effect once, in another take than last time if it has several. When every source is busy it takes the
-    /// place of a sound that has rung longer (see <see cref="EffectVoices"/>), and a repeat that finds only rewards ringing
-    /// is dropped.
+    /// place of the oldest copy of its own sound (see <see cref="EffectVoices"/>), and is dropped when none rings.
     /// </summary>
     public void PlaySound(string path, float volume)
     {

@@ -118,45 +118,26 @@ public sealed class VoiceTests : IDisposable
     }
 
     [Fact]
-    public void With_every_source_busy_a_sound_takes_the_place_of_its_familys_oldest_copy_or_else_of_the_repeat_furthest_through()
+    public void With_every_source_busy_a_sound_takes_the_place_of_its_familys_oldest_copy_and_any_other_is_dropped()
     {
-        var repeats = Enumerable.Range(0, Playback.EffectSources - 1).Select(n => WithTakes($"repeat-{(char)('a' + n)}", Hum, repeat: true)).ToList();
+        var others = Enumerable.Range(0, Playback.EffectSources - 1).Select(n => WithTakes($"other-{(char)('a' + n)}", Hum, repeat: true)).ToList();
         var (last, reward) = (WithTakes("last", Hum, repeat: true), WithTakes("reward", Hum));
         var played = new List<bool>();
 
-        // The first repeat, the furthest through, is loud, and all that follow it soft.
+        // The first sound is loud, and all that follow it soft.
         var busy = Playback.Render(1.6, null, [
-            Ask(0.1, repeats[0], 1, played),
-            .. repeats.Skip(1).Select((clip, n) => Ask(0.2 + (n * 0.01), clip, 0.01f, played)),
+            Ask(0.1, others[0], 1, played),
+            .. others.Skip(1).Select((clip, n) => Ask(0.2 + (n * 0.01), clip, 0.01f, played)),
             Ask(0.4, last, 0.01f, played),
             Ask(0.5, last, 0.01f, played),
             Ask(1, reward, 0.01f, played),
         ]);
 
-        // The second of the last takes the first's place and not the loud one's; the reward takes the loud one's.
-        Assert.Equal(Enumerable.Repeat(true, Playback.EffectSources + 2), played);
+        // The second of the last takes the first's place and not the loud one's; the reward finds no place and is dropped.
+        Assert.Equal([.. Enumerable.Repeat(true, Playback.EffectSources + 1), false], played);
         var before = Loudness.Of(Window(busy, 0.1, 0.4)).LoudestMomentary;
         Assert.InRange(Loudness.Of(Window(busy, 0.55, 0.4)).LoudestMomentary - before, -0.5, 0.5);
-        Assert.InRange(Loudness.Of(Window(busy, 1.05, 0.4)).LoudestMomentary - before, double.NegativeInfinity, -20);
-    }
-
-    [Fact]
-    public void With_every_source_busy_with_rewards_a_repeat_is_dropped_and_a_reward_takes_the_place_of_the_one_furthest_through()
-    {
-        var rewards = Enumerable.Range(0, Playback.EffectSources).Select(n => WithTakes($"reward-{(char)('a' + n)}", Hum)).ToList();
-        var (repeat, late) = (WithTakes("repeat", Hum, repeat: true), WithTakes("late", Hum));
-        var played = new List<bool>();
-
-        var busy = Playback.Render(1.4, null, [
-            Ask(0.1, rewards[0], 1, played),
-            .. rewards.Skip(1).Select((clip, n) => Ask(0.2 + (n * 0.01), clip, 0.01f, played)),
-            Ask(0.5, repeat, 1, played),
-            Ask(0.6, late, 0.01f, played),
-        ]);
-
-        Assert.Equal([.. Enumerable.Repeat(true, Playback.EffectSources), false, true], played);
-        Assert.InRange(Loudness.Of(Window(busy, 0.65, 0.4)).LoudestMomentary - Loudness.Of(Window(busy, 0.1, 0.4)).LoudestMomentary,
-            double.NegativeInfinity, -20);
+        Assert.InRange(Loudness.Of(Window(busy, 1.05, 0.4)).LoudestMomentary - before, -0.5, 0.5);
     }
 
     [Fact]
