@@ -132,6 +132,25 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void The_limiter_holds_the_peaks_between_the_samples_under_the_ceiling()
+    {
+        // A tone at a quarter of the rate whose samples all fall halfway up its waves: each sample stays under the ceiling,
+        // while the wave between them peaks about 2 dB over it.
+        var wave = new float[Mixer.SampleRate * Mixer.Channels];
+        for (var i = 0; i < wave.Length; i++)
+        {
+            wave[i] = 1.15f * MathF.Sin((MathF.PI / 2 * (i / Mixer.Channels)) + (MathF.PI / 4));
+        }
+
+        Assert.InRange(wave.Max(MathF.Abs), 0, Mixer.Ceiling);
+        Assert.InRange(Loudness.Of(wave).TruePeak, 0.5, double.PositiveInfinity);
+
+        new Limiter().Process(wave);
+
+        Assert.InRange(Loudness.Of(wave).TruePeak, double.NegativeInfinity, -1);
+    }
+
+    [Fact]
     public void A_recipe_like_another_sounds_at_its_pitch_transposed()
     {
         Load(Hum, "low.sound.json");

@@ -48,8 +48,9 @@ public sealed class VoiceTests : IDisposable
 
         var two = Heard(bell, 0, stepsApart / 60.0);
 
+        // Two copies a step or two apart partly cancel, so one that is heard as the first must be neither louder nor softer.
         var louder = Loudness.Of(two).LoudestMomentary - Loudness.Of(one).LoudestMomentary;
-        Assert.Equal(heardApart, louder > 0.5);
+        Assert.InRange(louder, heardApart ? 0.5 : -0.1, heardApart ? double.PositiveInfinity : 0.1);
         Assert.InRange(Loudness.Of(two).TruePeak - Loudness.Of(one).TruePeak, double.NegativeInfinity, heardApart ? 3 : 0.1);
     }
 
@@ -157,6 +158,33 @@ public sealed class VoiceTests : IDisposable
         Assert.InRange(Loudness.Of(pile).TruePeak, -6, -1);
         Assert.InRange(limited, 1, long.MaxValue);
         Assert.Equal(0, alone);
+    }
+
+    [Fact]
+    public void The_game_never_repeats_a_take_of_a_sound_however_many_other_sounds_play_between()
+    {
+        using var game = Pilot.Start(Profiles.Regular);
+        var turns = new List<int>();
+        AudioManager.Instance.m_pAllAudioSource.Requested += request =>
+        {
+            if (request.Sound == TableSounds.Card)
+            {
+                turns.Add(request.Clip.TakeNumber);
+            }
+        };
+
+        // A card turned, then a foundation note, move after move, as a round plays them.
+        for (var move = 0; move < 40; move++)
+        {
+            foreach (var sound in new[] { TableSounds.Card, TableSounds.Note(1 + (move % 3)) })
+            {
+                AudioManager.Instance.PlaySound(sound, 1);
+                game.Wait(0.2f);
+            }
+        }
+
+        Assert.Equal(40, turns.Count);
+        Assert.DoesNotContain(turns.Zip(turns.Skip(1)), pair => pair.First == pair.Second);
     }
 
     public static TheoryData<string> Rewards =>
