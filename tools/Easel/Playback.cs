@@ -11,7 +11,7 @@ public readonly record struct Start(double At, Action<EffectVoices> Play);
 /// </summary>
 public static class Playback
 {
-    /// <summary>As many as the game keeps for effects; when all are busy the voices give a new one a place as in the game.</summary>
+    /// <summary>As many as the game keeps for effects; when all are busy the voices decide, as in the game, what gives way.</summary>
     public const int EffectSources = 16;
 
     private const int Step = Mixer.SampleRate / 60;
