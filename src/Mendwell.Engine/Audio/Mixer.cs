@@ -67,6 +67,18 @@ public sealed class Mixer
     /// <param name="recipe">The file of its recipe.</param>
     public void KeepReady(string recipe) => _keptRecipes.Add(recipe);
 
+    /// <summary>
+    /// Renders a clip in the background, as its first play would, where a device listens: for a long sound whose screen is
+    /// likely to open soon. Whoever asks keeps the clip, for as long as it is wanted.
+    /// </summary>
+    public void Prepare(AudioClip clip)
+    {
+        if (HasListener)
+        {
+            clip.Prepare();
+        }
+    }
+
     /// <summary>Moves the game's view of every source on by one step of unscaled time.</summary>
     public void Advance(float seconds)
     {

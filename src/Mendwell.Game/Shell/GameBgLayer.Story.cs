@@ -1,3 +1,4 @@
+using Mendwell.Engine.Audio;
 using Mendwell.Engine.Rigs;
 
 namespace Mendwell.Game.Shell;
@@ -24,6 +25,12 @@ public sealed partial class GameBgLayer
     /// <summary>The rigs that the player's next visit to the story will show first, kept so that they stay ready.</summary>
     private RigData?[] _preparedRigs = [];
 
+    /// <summary>
+    /// The sound of the story's unseen cut-scene, rendered with its first part while home shows: made only when the
+    /// cut-scene starts, it would trail its picture by a tenth of a second.
+    /// </summary>
+    private AudioClip? _preparedCutSceneSound;
+
     private bool _isLifted = true;
     private Tween? _lift;
 
@@ -45,6 +52,11 @@ public sealed partial class GameBgLayer
             var isUnseen = User.GetNewUser() || User.GetShowCutSceneNum() < User.GetUnlockStoryNum();
             _preparedRigs = [isUnseen ? StoryArt.CutScenePart(story, 1) : null, StoryArt.Scene(story)];
             Array.ForEach(_preparedRigs, rig => StoryArt.Prepare(rig));
+            _preparedCutSceneSound = isUnseen ? Run.Current.Assets.Find<AudioClip>(StorySounds.CutScene(story)) : null;
+            if (_preparedCutSceneSound is { } sound)
+            {
+                Run.Current.Mixer.Prepare(sound);
+            }
         }
     }
 
@@ -186,6 +198,7 @@ public sealed partial class GameBgLayer
     {
         m_pCutScene?.Destroy();
         m_pCutScene = null;
+        _preparedCutSceneSound = null;
         m_pStoryScene?.Active = true;
         SetLayerSetActive(true);
         RefreshBackdrop();

@@ -4,6 +4,7 @@ using Mendwell.Engine.Audio;
 using Mendwell.Game.Events;
 using Mendwell.Game.Framework;
 using Mendwell.Game.Look;
+using Mendwell.Game.Player;
 using Mendwell.Game.Shops;
 using Mendwell.Game.Solitaire;
 using Mendwell.Game.Story;
@@ -214,6 +215,18 @@ public sealed class VoiceTests : IDisposable
     }
 
     /// <summary>The sound asked for at each moment, in the takes that the voices choose.</summary>
+    [Fact]
+    public void An_unseen_cut_scenes_sound_is_rendered_while_home_shows_so_that_it_starts_with_its_picture()
+    {
+        using var game = Pilot.Start(Profiles.RegularWith(user => user.SetShowCutSceneNum(0)));
+        game.Run.Mixer.Read(new float[((Mixer.SampleRate / 60) + Mixer.LatencyFrames) * Mixer.Channels]);
+        game.Wait(3);
+
+        var clip = AudioClip.Load(Content.FileOf(StorySounds.CutScene(UserData.Instance.GetCurStoryId()))!);
+
+        Assert.True(SpinWait.SpinUntil(() => clip.Rendered.Length == clip.SampleCount, TimeSpan.FromSeconds(20)));
+    }
+
     private static float[] Heard(AudioClip clip, params double[] starts) =>
         Playback.Render(2, null, starts.Select(at => new Start(0.1 + at, voices => voices.Play("bell", clip, 1))));
 
