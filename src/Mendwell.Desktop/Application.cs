@@ -60,7 +60,9 @@ public sealed class Application
             using var window = NativeChatter.ToLog(_log, "video", Open);
             using var host = new GameHost(window, renderer, _log, _options.FrameShown);
             _device.GraphicsInterface = window.Description;
-            return Play(host, opening, launching);
+            var size = window.Viewport;
+            var heading = $"{GameWindow.Title} {GameWindow.Version}, {window.Description}, {size.Width}×{size.Height} pixels";
+            return Play(host, heading, opening, launching);
         }
         catch (NoDisplayException failure)
         {
@@ -90,12 +92,13 @@ public sealed class Application
         }
     }
 
-    private ExitCode Play(GameHost host, Task<SqliteStore> opening, Task<Run> launching)
+    /// <param name="heading">The log's first line: what the game is and where it draws.</param>
+    private ExitCode Play(GameHost host, string heading, Task<SqliteStore> opening, Task<Run> launching)
     {
         try
         {
             var store = opening.GetAwaiter().GetResult();
-            _log.Begin($"{GameWindow.Title} {GameWindow.Version}, {_device.GraphicsInterface}");
+            _log.Begin(heading);
             var run = launching.GetAwaiter().GetResult().Enter();
             var frames = host.BeginRehearsal();
             host.IsStarting = static () => UserData.Instance.m_bIsLogoLayer;

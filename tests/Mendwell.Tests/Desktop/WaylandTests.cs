@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
+using System.Text.RegularExpressions;
 using Mendwell.Desktop;
 using Mendwell.Engine.Drawing;
 using Mendwell.Engine.Storage;
@@ -31,7 +33,7 @@ public sealed class WaylandTests : IDisposable
 
     private readonly HeadlessWeston _weston = new();
     private readonly ScratchFolder _data = new();
-    private readonly Dictionary<(int, int), SKImage> _expected = [];
+    private readonly Dictionary<Viewport, SKBitmap> _expected = [];
 
     /// <summary>A zone in which it is about noon, so that no new day brings its pop-ups during the test.</summary>
     private readonly TimeZoneInfo _zone = TimeZoneInfo.FindSystemTimeZoneById($"Etc/GMT{DateTime.UtcNow.Hour - 12:+0;-0}");
@@ -71,25 +73,45 @@ public sealed class WaylandTests : IDisposable
         Assert.Equal(before["GoldNum"], after["GoldNum"]);
     }
 
-    /// <summary>Whether the compositor shows a window that looks as the Pilot's home screen does at the window's size.</summary>
+    /// <summary>
+    /// Whether the compositor shows a window whose picture looks as the Pilot's home screen does at the window's size. Where
+    /// the compositor leaves the frame to its clients, the window has a title bar and a shadow around its picture.
+    /// </summary>
     private bool ShowsHome()
     {
-        using var shot = _weston.Screenshot();
-        if (WindowIn(shot) is not { Width: > 100, Height: > 100 } window)
+        if (WindowSize() is not { } size)
         {
             return false;
         }
 
-        if (!_expected.TryGetValue((window.Width, window.Height), out var expected))
+        using var shot = _weston.Screenshot();
+        var frame = WindowIn(shot);
+        if (frame.Width < size.Width || frame.Height < size.Height)
         {
-            using var pilot = Pilot.Start(Profiles.Regular, new PilotOptions { Clock = Now }).WaitFor("HomeLayer").Wait(1);
-            expected = _expected[(window.Width, window.Height)] = pilot.Picture(new Viewport(window.Width, window.Height));
+            return false;
         }
 
-        return Distance(expected, shot, window) < SamePicture;
+        if (!_expected.TryGetValue(size, out var expected))
+        {
+            using var pilot = Pilot.Start(Profiles.Regular, new PilotOptions { Clock = Now }).WaitFor("HomeLayer").Wait(1);
+            using var image = pilot.Picture(size);
+            expected = _expected[size] = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            image.ReadPixels(expected.PeekPixels());
+        }
+
+        using var pixels = shot.Copy(SKColorType.Bgra8888);
+        return Distance(expected, pixels, frame) < SamePicture;
     }
 
-    /// <summary>Where the screenshot differs from the empty desktop, below the panel: the game's window.</summary>
+    /// <summary>The size in pixels that the game's log gives its window.</summary>
+    private Viewport? WindowSize()
+    {
+        var found = Regex.Match(ReadWhileWritten(_data["log.txt"]), @"(\d+)×(\d+) pixels");
+        int Number(int group) => int.Parse(found.Groups[group].Value, CultureInfo.InvariantCulture);
+        return found.Success ? new Viewport(Number(1), Number(2)) : null;
+    }
+
+    /// <summary>Where the screenshot differs from the empty desktop, below the panel: the game's window and its frame.</summary>
     private SKRectI WindowIn(SKBitmap shot)
     {
         var empty = _weston.Empty;
@@ -109,21 +131,43 @@ public sealed class WaylandTests : IDisposable
         return right < 0 ? SKRectI.Empty : new SKRectI(left, top, right, bottom);
     }
 
-    private static double Distance(SKImage expected, SKBitmap shot, SKRectI window)
+    /// <summary>
+    /// How far the expected picture is from the part of the frame that it is closest to, as the mean difference of a colour
+    /// channel. The place is found on every eighth pixel of every eighth row, and the distance is then taken on them all.
+    /// </summary>
+    private static double Distance(SKBitmap expected, SKBitmap shot, SKRectI frame)
     {
-        using var pixels = new SKBitmap(expected.Width, expected.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        expected.ReadPixels(pixels.PeekPixels());
-        var sum = 0L;
-        for (var y = 0; y < pixels.Height; y++)
+        var best = (Left: 0, Top: 0, Sum: long.MaxValue);
+        for (var top = frame.Top; top + expected.Height <= frame.Bottom; top++)
         {
-            for (var x = 0; x < pixels.Width; x++)
+            for (var left = frame.Left; left + expected.Width <= frame.Right; left++)
             {
-                var (a, b) = (pixels.GetPixel(x, y), shot.GetPixel(window.Left + x, window.Top + y));
-                sum += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+                if (Sum(expected, shot, left, top, step: 8) is var sum && sum < best.Sum)
+                {
+                    best = (left, top, sum);
+                }
             }
         }
 
-        return sum / (pixels.Width * pixels.Height * 3.0);
+        return Sum(expected, shot, best.Left, best.Top, step: 1) / (expected.Width * expected.Height * 3.0);
+    }
+
+    private static long Sum(SKBitmap expected, SKBitmap shot, int left, int top, int step)
+    {
+        var wanted = expected.GetPixelSpan();
+        var seen = shot.GetPixelSpan();
+        var sum = 0L;
+        for (var y = 0; y < expected.Height; y += step)
+        {
+            var (row, shotRow) = (y * expected.RowBytes, ((top + y) * shot.RowBytes) + (left * 4));
+            for (var x = 0; x < expected.Width * 4; x += step * 4)
+            {
+                sum += Math.Abs(wanted[row + x] - seen[shotRow + x]) + Math.Abs(wanted[row + x + 1] - seen[shotRow + x + 1]) +
+                    Math.Abs(wanted[row + x + 2] - seen[shotRow + x + 2]);
+            }
+        }
+
+        return sum;
     }
 
     private static string ReadWhileWritten(string path)
