@@ -18,7 +18,10 @@ internal sealed class LogFile(string folder) : IDisposable
 
     public string Path { get; } = System.IO.Path.Combine(folder, "log.txt");
 
-    /// <summary>Opens the file. Called once the save is ours, so that a second copy leaves the first one's log alone.</summary>
+    /// <summary>
+    /// Opens the file. Called once the save is ours, so that a second copy leaves the first one's log alone. The heading is
+    /// the file's first line, ahead of what was logged before, such as what the libraries said while the window opened.
+    /// </summary>
     public void Begin(string heading)
     {
         lock (_gate)
@@ -33,7 +36,9 @@ internal sealed class LogFile(string folder) : IDisposable
                 _writer =
                     new StreamWriter(new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
             });
-            Write(LogLevel.Info, heading);
+            _lines++;
+            _unwritten.Insert(0, Line(LogLevel.Info, heading));
+            WriteOut();
         }
     }
 
@@ -55,15 +60,8 @@ internal sealed class LogFile(string folder) : IDisposable
                 Console.Error.WriteLine(message);
             }
 
-            // The lines of one message after its first are indented, so that each line that begins at the margin is a message.
-            var lines = message.ReplaceLineEndings("\n").Replace("\n", Environment.NewLine + "    ", StringComparison.Ordinal);
-            _unwritten.Add(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:s} {level}: {lines}"));
-            if (_writer is not null)
-            {
-                Attempt(() => _unwritten.ForEach(_writer.WriteLine));
-                Attempt(_writer.Flush);
-                _unwritten.Clear();
-            }
+            _unwritten.Add(Line(level, message));
+            WriteOut();
         }
     }
 
@@ -79,6 +77,24 @@ internal sealed class LogFile(string folder) : IDisposable
     }
 
     public void Dispose() => Attempt(() => _writer?.Dispose());
+
+    private static string Line(LogLevel level, string message)
+    {
+        // The lines of one message after its first are indented, so that each line that begins at the margin is a message.
+        var lines = message.ReplaceLineEndings("\n").Replace("\n", Environment.NewLine + "    ", StringComparison.Ordinal);
+        return string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:s} {level}: {lines}");
+    }
+
+    /// <summary>Writes the lines that wait for the file, once there is one.</summary>
+    private void WriteOut()
+    {
+        if (_writer is not null)
+        {
+            Attempt(() => _unwritten.ForEach(_writer.WriteLine));
+            Attempt(_writer.Flush);
+            _unwritten.Clear();
+        }
+    }
 
     private static void Attempt(Action work)
     {
