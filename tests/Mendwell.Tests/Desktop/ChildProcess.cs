@@ -38,18 +38,21 @@ internal sealed class ChildProcess : IDisposable
     private Thread[] Readers { get; }
 
     /// <summary>Fails at once if the program ends without the condition having come true.</summary>
-    public void WaitUntil(Func<bool> condition, string what)
+    public void WaitUntil(Func<bool> condition, string what) => WaitUntil(condition, () => what);
+
+    /// <param name="what">What is awaited, and how far it is, asked only when the wait fails.</param>
+    public void WaitUntil(Func<bool> condition, Func<string> what)
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
         {
             if (HasExited)
             {
                 Array.ForEach(Readers, reader => reader.Join());
-                Assert.True(condition(), Complaint($"Exit code {_process.ExitCode} came before {what}"));
+                Assert.True(condition(), Complaint($"Exit code {_process.ExitCode} came before {what()}"));
                 return;
             }
 
-            Assert.True(waited.Elapsed < Patience, Complaint($"Waited in vain for {what}"));
+            Assert.True(waited.Elapsed < Patience, Complaint($"Waited in vain for {what()}"));
         }
     }
 

@@ -35,6 +35,9 @@ public sealed class WaylandTests : IDisposable
     private readonly ScratchFolder _data = new();
     private readonly Dictionary<Viewport, SKBitmap> _expected = [];
 
+    /// <summary>What the last look at the compositor's output found, for the message of a wait that fails.</summary>
+    private string _seen = "nothing yet";
+
     /// <summary>A zone in which it is about noon, so that no new day brings its pop-ups during the test.</summary>
     private readonly TimeZoneInfo _zone = TimeZoneInfo.FindSystemTimeZoneById($"Etc/GMT{DateTime.UtcNow.Hour - 12:+0;-0}");
 
@@ -61,11 +64,11 @@ public sealed class WaylandTests : IDisposable
             ("XDG_RUNTIME_DIR", _weston.RuntimeFolder), ("WAYLAND_DISPLAY", HeadlessWeston.Socket), ("DISPLAY", null),
             ("SDL_VIDEO_DRIVER", null), ("SDL_AUDIO_DRIVER", "dummy"), ("LC_ALL", "C.UTF-8"), ("TZ", _zone.Id));
 
-        game.WaitUntil(ShowsHome, "the home screen");
+        game.WaitUntil(ShowsHome, () => $"the home screen, where {_seen}");
         game.WaitUntil(() => ReadWhileWritten(_data["log.txt"]).Contains("The rehearsal drew", StringComparison.Ordinal), "the rehearsal");
-        game.WaitUntil(ShowsHome, "the home screen after the rehearsal");
+        game.WaitUntil(ShowsHome, () => $"the home screen after the rehearsal, where {_seen}");
 
-        // SDL hears the signal as a request to quit, as a desktop sends it when the session ends.
+        // The game takes the signal as a request to quit, as a desktop sends it when the session ends.
         Assert.Equal(0, kill(game.Id, 15));
         Assert.Equal(ExitCode.Success, (ExitCode)game.WaitForExit());
         Assert.Contains("wayland with OpenGL", File.ReadAllText(_data["log.txt"]));
@@ -81,6 +84,7 @@ public sealed class WaylandTests : IDisposable
     {
         if (WindowSize() is not { } size)
         {
+            _seen = "the log gave no size for the window";
             return false;
         }
 
@@ -88,6 +92,7 @@ public sealed class WaylandTests : IDisposable
         var frame = WindowIn(shot);
         if (frame.Width < size.Width || frame.Height < size.Height)
         {
+            _seen = $"what differed from the empty desktop, {frame}, could not hold a window of {size.Width} x {size.Height}";
             return false;
         }
 
@@ -100,7 +105,9 @@ public sealed class WaylandTests : IDisposable
         }
 
         using var pixels = shot.Copy(SKColorType.Bgra8888);
-        return Distance(expected, pixels, frame) < SamePicture;
+        var distance = Distance(expected, pixels, frame);
+        _seen = string.Create(CultureInfo.InvariantCulture, $"the window's picture was {distance:F1} from it at best, not under {SamePicture}");
+        return distance < SamePicture;
     }
 
     /// <summary>The size in pixels that the game's log gives its window.</summary>
