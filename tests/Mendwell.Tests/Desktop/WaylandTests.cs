@@ -18,8 +18,11 @@ namespace Mendwell.Tests.Desktop;
 [SupportedOSPlatform("linux")]
 public sealed class WaylandTests : IDisposable
 {
-    /// <summary>The compositor's panel along the top, whose clock turns.</summary>
-    private const int PanelRows = 40;
+    /// <summary>
+    /// The shell's panel along the top, whose clock turns. The shell places a window's picture below it, though the title bar
+    /// that the program draws above its picture may cover the panel: none of the picture is left out with the panel.
+    /// </summary>
+    private const int PanelRows = 32;
 
     /// <summary>How much a channel of a pixel must change to count as the game's window rather than the desktop.</summary>
     private const int Difference = 24;
