@@ -57,7 +57,10 @@ internal sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Repeats something until it has worked, ever more slowly, so that a slow program catches up.</summary>
-    public void Repeat(Action attempt, Func<bool> until, string what)
+    public void Repeat(Action attempt, Func<bool> until, string what) => Repeat(attempt, until, () => what);
+
+    /// <param name="what">What is awaited, and how far it is, asked only when the wait fails.</param>
+    public void Repeat(Action attempt, Func<bool> until, Func<string> what)
     {
         var (waited, due) = (Stopwatch.StartNew(), TimeSpan.Zero);
         WaitUntil(HasWorked, what);

@@ -80,6 +80,8 @@ internal sealed class VirtualScreen : IDisposable
     public void Place(long window, Viewport size) =>
         Do($"windowmove {window} 0 0 windowsize {window} {size.Width} {size.Height}");
 
+    public void MoveTo(Vector2 pixel) => Do($"mousemove {pixel.X:0} {pixel.Y:0}");
+
     /// <summary>
     /// Moves to a pixel, waits there and clicks. Wine may take a press that follows a move at once where the pointer was
     /// before the move.

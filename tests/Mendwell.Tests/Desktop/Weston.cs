@@ -5,18 +5,20 @@ using SkiaSharp;
 namespace Mendwell.Tests.Desktop;
 
 /// <summary>
-/// A Wayland compositor of the test's own, with no screen and no input devices, drawing through OpenGL, and an eye on what
-/// it shows. It lets its own screenshot tool read the output, which writes a file in the folder it is started in.
+/// A Wayland compositor of the test's own, drawing through OpenGL, and an eye on what it shows. It lets its own screenshot
+/// tool read the output, which writes a file in the folder it is started in. Without a screen it has no input devices; in a
+/// window on an X server, it takes that server's mouse.
 /// </summary>
 [SupportedOSPlatform("linux")]
-internal sealed class HeadlessWeston : IDisposable
+internal sealed class Weston : IDisposable
 {
     public const string Socket = "mendwell";
 
     private readonly ScratchFolder _folder = new();
     private readonly ChildProcess _server;
 
-    public HeadlessWeston()
+    /// <param name="screen">Where its output is a window, at the top left and smaller than the screen; none if null.</param>
+    public Weston(VirtualScreen? screen = null)
     {
         var folders = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator);
         string[] tools = ["weston", "weston-screenshooter"];
@@ -29,10 +31,12 @@ internal sealed class HeadlessWeston : IDisposable
         // Wayland's sockets live in a folder that only its user may enter.
         Directory.CreateDirectory(RuntimeFolder);
         File.SetUnixFileMode(RuntimeFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        string[] output = screen is null
+            ? ["--backend=headless-backend.so", "--use-gl", "--width=1280", "--height=1000"]
+            : ["--backend=x11-backend.so", "--width=1200", "--height=960"];
         _server = new ChildProcess(
-            ["weston", "--backend=headless-backend.so", "--use-gl", $"--socket={Socket}", "--width=1280", "--height=1000",
-                "--idle-time=0", "--debug"],
-            ("XDG_RUNTIME_DIR", RuntimeFolder), ("WAYLAND_DISPLAY", null), ("DISPLAY", null));
+            ["weston", .. output, $"--socket={Socket}", "--idle-time=0", "--debug"],
+            ("XDG_RUNTIME_DIR", RuntimeFolder), ("WAYLAND_DISPLAY", null), ("DISPLAY", screen?.Display));
         _server.WaitUntil(() => File.Exists(Path.Combine(RuntimeFolder, Socket)), "the compositor's socket");
 
         // The shell's background and panel come from a client of its own, which draws them a little later.
