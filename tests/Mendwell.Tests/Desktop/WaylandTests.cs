@@ -89,16 +89,21 @@ public sealed class WaylandTests : IDisposable
         using var rehearsal = new Rehearsal(size, Now);
         using var settings = Bitmap(rehearsal.Off);
 
-        // The compositor heeds the pointer's moves only once it has come into its window from outside. The settings close
-        // where the home screen opens them, so a click comes only while home shows.
+        // The compositor heeds the pointer's moves only once it has come into its window from outside, and the pointer
+        // starts inside it: this corner is on the X screen but beyond the compositor's output. The settings close where the
+        // home screen opens them, so a click comes only while home shows.
         _screen.MoveTo(new Vector2(1270, 990));
         game.Repeat(
             () =>
             {
+                // A failed wait tells how far the settings were, not the home screen.
+                var seen = _seen;
                 if (Shows(Home))
                 {
                     _screen.Click(_place + rehearsal.ButtonPixel);
                 }
+
+                _seen = seen;
             },
             until: () => Shows(settings),
             () => $"the settings, by their button, where {_seen}");
