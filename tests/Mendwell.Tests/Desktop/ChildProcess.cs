@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Mendwell.Tests.Desktop;
 
@@ -110,4 +111,33 @@ internal sealed class ChildProcess : IDisposable
         reader.Start();
         return reader;
     }
+
+    /// <summary>Skips the test where a program that it needs is not installed, and fails it there instead under CI.</summary>
+    public static void Require(params string[] tools)
+    {
+        var folders = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator);
+        if (tools.FirstOrDefault(tool => !folders.Any(each => File.Exists(Path.Combine(each, tool)))) is { } missing)
+        {
+            Assert.SkipUnless(Environment.GetEnvironmentVariable("CI") == "true", $"{missing} is not installed.");
+            Assert.Fail($"{missing} is not installed.");
+        }
+    }
+
+    /// <summary>What a program has written to a file so far; empty if there is no file yet.</summary>
+    public static string ReadWhileWritten(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return "";
+        }
+
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Asks the program to end, as a desktop does when its session ends. False if the request could not be sent.</summary>
+    public bool AskToEnd() => kill(_process.Id, 15) == 0;
+
+    [DllImport("libc")]
+    private static extern int kill(int process, int signal);
 }

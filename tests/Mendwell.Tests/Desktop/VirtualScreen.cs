@@ -16,13 +16,7 @@ internal sealed class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        var folders = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator);
-        string[] tools = ["Xvfb", "xdotool"];
-        if (tools.FirstOrDefault(tool => !folders.Any(each => File.Exists(Path.Combine(each, tool)))) is { } missing)
-        {
-            Assert.SkipUnless(Environment.GetEnvironmentVariable("CI") == "true", $"{missing} is not installed.");
-            Assert.Fail($"{missing} is not installed.");
-        }
+        ChildProcess.Require("Xvfb", "xdotool");
 
         _folder = new ScratchFolder();
         _server = new ChildProcess(
@@ -138,7 +132,7 @@ internal sealed class VirtualScreen : IDisposable
     public void Dispose()
     {
         // Asked to end, the server takes its socket with it; killed, it would not.
-        _ = kill(_server.Id, 15);
+        _ = _server.AskToEnd();
         _server.WaitForExit();
         _server.Dispose();
         _folder.Dispose();
@@ -160,9 +154,6 @@ internal sealed class VirtualScreen : IDisposable
         tool.WaitForExit();
         return tool.Lines;
     }
-
-    [DllImport("libc")]
-    private static extern int kill(int process, int signal);
 
     [DllImport(X11)]
     private static extern nint XOpenDisplay(string name);

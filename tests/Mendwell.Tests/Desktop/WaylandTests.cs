@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using System.Text.RegularExpressions;
 using Mendwell.Desktop;
@@ -71,7 +70,7 @@ public sealed class WaylandTests : IDisposable
         using var game = Start();
 
         game.WaitUntil(() => Shows(Home), () => $"the home screen, where {_seen}");
-        game.WaitUntil(() => ReadWhileWritten(_data["log.txt"]).Contains("The rehearsal drew", StringComparison.Ordinal), "the rehearsal");
+        game.WaitUntil(() => ChildProcess.ReadWhileWritten(_data["log.txt"]).Contains("The rehearsal drew", StringComparison.Ordinal), "the rehearsal");
         game.WaitUntil(() => Shows(Home), () => $"the home screen after the rehearsal, where {_seen}");
 
         EndAsTheDesktopAsks(game, before);
@@ -125,7 +124,7 @@ public sealed class WaylandTests : IDisposable
     private void EndAsTheDesktopAsks(ChildProcess game, Dictionary<string, string> before)
     {
         // The game takes the signal as a request to quit, as a desktop sends it when the session ends.
-        Assert.Equal(0, kill(game.Id, 15));
+        Assert.True(game.AskToEnd());
         Assert.Equal(ExitCode.Success, (ExitCode)game.WaitForExit());
         Assert.Contains("wayland with OpenGL", File.ReadAllText(_data["log.txt"]));
         var after = SaveFile.Read(_data[SqliteStore.FileName])!;
@@ -186,7 +185,7 @@ public sealed class WaylandTests : IDisposable
     /// <summary>The size in pixels that the game's log gives its window.</summary>
     private Viewport? WindowSize()
     {
-        var found = Regex.Match(ReadWhileWritten(_data["log.txt"]), @"(\d+)×(\d+) pixels");
+        var found = Regex.Match(ChildProcess.ReadWhileWritten(_data["log.txt"]), @"(\d+)×(\d+) pixels");
         int Number(int group) => int.Parse(found.Groups[group].Value, CultureInfo.InvariantCulture);
         return found.Success ? new Viewport(Number(1), Number(2)) : null;
     }
@@ -251,18 +250,4 @@ public sealed class WaylandTests : IDisposable
 
         return sum;
     }
-
-    private static string ReadWhileWritten(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return "";
-        }
-
-        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return reader.ReadToEnd();
-    }
-
-    [DllImport("libc")]
-    private static extern int kill(int process, int signal);
 }

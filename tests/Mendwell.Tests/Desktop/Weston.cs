@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using SkiaSharp;
 
@@ -20,13 +19,7 @@ internal sealed class Weston : IDisposable
     /// <param name="screen">Where its output is a window, at the top left and smaller than the screen; none if null.</param>
     public Weston(VirtualScreen? screen = null)
     {
-        var folders = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator);
-        string[] tools = ["weston", "weston-screenshooter"];
-        if (tools.FirstOrDefault(tool => !folders.Any(each => File.Exists(Path.Combine(each, tool)))) is { } missing)
-        {
-            Assert.SkipUnless(Environment.GetEnvironmentVariable("CI") == "true", $"{missing} is not installed.");
-            Assert.Fail($"{missing} is not installed.");
-        }
+        ChildProcess.Require("weston", "weston-screenshooter");
 
         // Wayland's sockets live in a folder that only its user may enter.
         Directory.CreateDirectory(RuntimeFolder);
@@ -72,13 +65,10 @@ internal sealed class Weston : IDisposable
     public void Dispose()
     {
         // Asked to end, the compositor takes its socket and the clients that it started with it.
-        _ = kill(_server.Id, 15);
+        _ = _server.AskToEnd();
         _server.WaitForExit();
         _server.Dispose();
         Empty.Dispose();
         _folder.Dispose();
     }
-
-    [DllImport("libc")]
-    private static extern int kill(int process, int signal);
 }

@@ -70,22 +70,11 @@ public sealed class WindowTests : IDisposable
         game.WaitUntil(() => File.ReadAllBytes(sound).Any(sample => sample != 0), "a sound");
 
         // The rehearsal behind the start-up screen is drawn off-screen, on a thread of its own, to its end.
-        game.WaitUntil(() => ReadWhileWritten(_data["log.txt"]).Contains("screens off-screen in", StringComparison.Ordinal), "the rehearsal");
+        game.WaitUntil(() => ChildProcess.ReadWhileWritten(_data["log.txt"]).Contains("screens off-screen in", StringComparison.Ordinal), "the rehearsal");
         _screen.Close(window);
 
         AssertSavedAtExit(game);
         Assert.Contains("OpenGL", File.ReadAllText(_data["log.txt"]));
-    }
-
-    private static string ReadWhileWritten(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return "";
-        }
-
-        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return reader.ReadToEnd();
     }
 
     [Fact]
@@ -96,7 +85,7 @@ public sealed class WindowTests : IDisposable
 
         var window = SwitchMusicOn(game);
         game.WaitUntil(
-            () => ReadWhileWritten(_data["log.txt"]).Contains("screens between the window's frames in", StringComparison.Ordinal),
+            () => ChildProcess.ReadWhileWritten(_data["log.txt"]).Contains("screens between the window's frames in", StringComparison.Ordinal),
             "the rehearsal");
 
         // Frames drawn after it show what changed, and all else as it was.
@@ -276,7 +265,7 @@ public sealed class WindowTests : IDisposable
 
             // On Windows the window's thread draws the rehearsal between its frames, to its end.
             again.WaitUntil(
-                () => ReadWhileWritten(_data["log.txt"]).Contains("screens between the window's frames in", StringComparison.Ordinal),
+                () => ChildProcess.ReadWhileWritten(_data["log.txt"]).Contains("screens between the window's frames in", StringComparison.Ordinal),
                 "the rehearsal");
             _screen.Close(window);
             AssertSavedAtExit(again);
